@@ -1,0 +1,9 @@
+using BenchmarkDotNet.Running;
+
+namespace Stackslide.Bench;
+
+// `dotnet run -c Release --project bench -- --filter '*'` runs every benchmark; pass a filter to pick one.
+public static class BenchMain
+{
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(BenchMain).Assembly).Run(args);
+}
