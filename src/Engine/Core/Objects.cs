@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Stackslide.Engine.Core;
+
+/// <summary>Creating scene objects from templates, destroying them, and keeping them across scene loads.</summary>
+public static class Objects
+{
+    /// <summary>Destroys the object and everything under it at the end of the frame.</summary>
+    public static void Destroy(SceneObject target) => target.runtime.MarkDestroy(target);
+
+    /// <summary>Removes the component at the end of the frame.</summary>
+    public static void Destroy(Component target) => target.sceneObject.runtime.MarkDestroy(target);
+
+    /// <summary>Keeps a root object (and everything under it) when scenes load.</summary>
+    public static void DontDestroyOnLoad(SceneObject target)
+    {
+        var root = target.transform.root.sceneObject;
+        root.survivesSceneLoad = true;
+    }
+
+    public static SceneObject Instantiate(SceneObject template) => SceneCloner.Clone(template, null, false, null, null);
+
+    public static SceneObject Instantiate(SceneObject template, Transform? parent, bool worldPositionStays = false) =>
+        SceneCloner.Clone(template, parent, worldPositionStays, null, null);
+
+    public static SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        SceneCloner.Clone(template, parent, false, position, rotation);
+
+    /// <summary>Clones the template component's object and returns the matching component of the copy.</summary>
+    public static T Instantiate<T>(T template, Transform? parent = null) where T : Component =>
+        (T)SceneCloner.CloneFor(template, parent, null, null);
+
+    public static T Instantiate<T>(T template, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component =>
+        (T)SceneCloner.CloneFor(template, parent, position, rotation);
+}

@@ -1,0 +1,192 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Stackslide.Engine.Core;
+
+/// <summary>
+/// The persisted key-value store (int, float, string) in <c>prefs.json</c> of <see cref="dataDirectory"/>.
+/// Every change is written through at once, to a temporary file that then replaces the old one, so a crash
+/// leaves either the old or the new file. An unreadable file is moved aside under a new name, reported once,
+/// and the store starts empty; it is never overwritten.
+/// </summary>
+public static class Prefs
+{
+    public const string fileName = "prefs.json";
+
+    static readonly Dictionary<string, PrefValue> values = new();
+    static string directory = defaultDataDirectory;
+    static bool loaded;
+    static bool writeFailureReported;
+    static string? blockedPath;
+
+    /// <summary>$XDG_DATA_HOME/stackslide, else ~/.local/share/stackslide.</summary>
+    public static string defaultDataDirectory
+    {
+        get
+        {
+            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            var baseDir = string.IsNullOrEmpty(xdg)
+                ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
+                : xdg;
+            return Path.Combine(baseDir, "stackslide");
+        }
+    }
+
+    public static string dataDirectory
+    {
+        get => directory;
+        set
+        {
+            directory = value;
+            loaded = false;
+            writeFailureReported = false;
+            blockedPath = null;
+            values.Clear();
+        }
+    }
+
+    public static string filePath => Path.Combine(directory, fileName);
+
+    public static int GetInt(string key, int defaultValue = 0) =>
+        Lookup(key) is { kind: PrefKind.Int } v ? (int)v.number : defaultValue;
+
+    public static float GetFloat(string key, float defaultValue = 0f) =>
+        Lookup(key) is { kind: PrefKind.Float } v ? (float)v.number : defaultValue;
+
+    public static string GetString(string key, string defaultValue = "") =>
+        Lookup(key) is { kind: PrefKind.String } v ? v.text! : defaultValue;
+
+    public static void SetInt(string key, int value) => Store(key, new PrefValue(PrefKind.Int, value, null));
+    public static void SetFloat(string key, float value) => Store(key, new PrefValue(PrefKind.Float, value, null));
+    public static void SetString(string key, string value) => Store(key, new PrefValue(PrefKind.String, 0, value));
+
+    public static bool HasKey(string key)
+    {
+        EnsureLoaded();
+        return values.ContainsKey(key);
+    }
+
+    public static void DeleteKey(string key)
+    {
+        EnsureLoaded();
+        if (values.Remove(key)) Write();
+    }
+
+    public static void DeleteAll()
+    {
+        EnsureLoaded();
+        values.Clear();
+        Write();
+    }
+
+    static PrefValue? Lookup(string key)
+    {
+        EnsureLoaded();
+        return values.TryGetValue(key, out var v) ? v : null;
+    }
+
+    static void Store(string key, PrefValue value)
+    {
+        EnsureLoaded();
+        values[key] = value;
+        Write();
+    }
+
+    static void EnsureLoaded()
+    {
+        if (loaded) return;
+        loaded = true;
+        values.Clear();
+        var path = filePath;
+        if (!File.Exists(path)) return;
+        try
+        {
+            Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            values.Clear();
+            MoveAside(path, e.Message);
+        }
+    }
+
+    static void Parse(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+        foreach (var entry in doc.RootElement.EnumerateObject())
+        {
+            var v = entry.Value;
+            if (v.ValueKind != JsonValueKind.Object || !v.TryGetProperty("type", out var type) || !v.TryGetProperty("value", out var raw))
+                throw new FormatException($"entry '{entry.Name}' has no type and value");
+            values[entry.Name] = type.GetString() switch
+            {
+                "int" => new PrefValue(PrefKind.Int, raw.GetInt32(), null),
+                "float" => new PrefValue(PrefKind.Float, raw.GetDouble(), null),
+                "string" => new PrefValue(PrefKind.String, 0, raw.GetString() ?? throw new FormatException($"entry '{entry.Name}' is not a string")),
+                var other => throw new FormatException($"entry '{entry.Name}' has an unknown type '{other}'"),
+            };
+        }
+    }
+
+    static void MoveAside(string path, string reason)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = Path.Combine(directory, $"prefs.unreadable-{stamp}.json");
+        for (int n = 2; File.Exists(aside); n++) aside = Path.Combine(directory, $"prefs.unreadable-{stamp}-{n}.json");
+        try
+        {
+            File.Move(path, aside);
+            EngineLog.Warn($"the saved state '{path}' could not be read ({reason}); it was moved to '{aside}' and the game starts from fresh state.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The bad file cannot be moved: leave it alone and keep the state in memory only, so it is never overwritten.
+            writeFailureReported = true;
+            blockedPath = path;
+            EngineLog.Warn($"the saved state '{path}' could not be read ({reason}) nor moved aside ({e.Message}); progress is kept in memory only.");
+        }
+    }
+
+    static void Write()
+    {
+        var path = filePath;
+        if (blockedPath == path) return;
+        try
+        {
+            Directory.CreateDirectory(directory);
+            var temp = path + ".tmp";
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                {
+                    writer.WriteStartObject();
+                    foreach (var (key, v) in values)
+                    {
+                        writer.WriteStartObject(key);
+                        switch (v.kind)
+                        {
+                            case PrefKind.Int: writer.WriteString("type", "int"); writer.WriteNumber("value", (int)v.number); break;
+                            case PrefKind.Float: writer.WriteString("type", "float"); writer.WriteNumber("value", (float)v.number); break;
+                            default: writer.WriteString("type", "string"); writer.WriteString("value", v.text); break;
+                        }
+                        writer.WriteEndObject();
+                    }
+                    writer.WriteEndObject();
+                }
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (writeFailureReported) return;
+            writeFailureReported = true;
+            EngineLog.Warn($"the saved state could not be written to '{path}' ({e.Message}); progress is kept in memory only.");
+        }
+    }
+
+    enum PrefKind { Int, Float, String }
+
+    readonly record struct PrefValue(PrefKind kind, double number, string? text);
+}

@@ -1,0 +1,190 @@
+namespace Stackslide.Engine.Core;
+
+/// <summary>
+/// The engine's frame loop and the owner of every scene object. One runtime runs at a time; creating one
+/// resets the process-wide state (time, input, random generator, saved-state folder, scenes, events).
+/// One <see cref="Frame"/>: time, input, pending Starts, fixed steps from the accumulated scaled time
+/// (FixedUpdate, then each system's FixedStep), Update, systems' Update, LateUpdate, systems' LateUpdate,
+/// systems' Draw, then the destructions of this frame, then a requested scene load.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    /// <summary>Past this many fixed steps in one frame the rest of the backlog is dropped.</summary>
+    public const int maxFixedStepsPerFrame = 24;
+
+    static Runtime? running;
+
+    static readonly Action<Behaviour> callUpdate = b => b.InvokeUpdate();
+    static readonly Action<Behaviour> callFixedUpdate = b => b.InvokeFixedUpdate();
+    static readonly Action<Behaviour> callLateUpdate = b => b.InvokeLateUpdate();
+
+    internal readonly List<Transform> roots = new();
+    readonly List<EngineSystem> systems = new();
+    readonly BehaviourList updates = new(0), fixedUpdates = new(1), lateUpdates = new(2);
+    readonly List<Behaviour> pendingStarts = new(), startBatch = new();
+    double fixedAccumulator;
+    int requestedScene = -1;
+    bool disposed;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        running?.Dispose();
+        running = this;
+        Time.Reset();
+        Input.Reset();
+        Screen.Reset();
+        Scenes.Reset();
+        EventDispatcher.Reset();
+        Rand.Seed(options.seed);
+        Prefs.dataDirectory = options.dataDirectory ?? Prefs.defaultDataDirectory;
+    }
+
+    public static Runtime current => running ?? throw new InvalidOperationException("No engine runtime is running.");
+    public static bool isRunning => running != null;
+
+    public Scene activeScene { get; private set; } = new(-1, "");
+    public IInputSource? inputSource { get; set; }
+    public IReadOnlyList<EngineSystem> engineSystems => systems;
+
+    /// <summary>The root transforms of every loaded object, in sibling order.</summary>
+    public IReadOnlyList<Transform> rootTransforms => roots;
+
+    internal int cloneDepth;
+    internal bool isBuildingClone => cloneDepth > 0;
+
+    public void Frame(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        Input.BeginFrame(inputSource);
+        RunPendingStarts();
+        RunFixedSteps();
+        RunPendingStarts();
+        updates.Visit(callUpdate);
+        for (int i = 0; i < systems.Count; i++) systems[i].Update();
+        lateUpdates.Visit(callLateUpdate);
+        for (int i = 0; i < systems.Count; i++) systems[i].LateUpdate();
+        for (int i = 0; i < systems.Count; i++) systems[i].Draw();
+        FlushDestroyed();
+        ApplySceneLoad();
+        Time.EndFrame();
+    }
+
+    public T AddSystem<T>(T system) where T : EngineSystem
+    {
+        int at = systems.Count;
+        while (at > 0 && systems[at - 1].order > system.order) at--;
+        systems.Insert(at, system);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : EngineSystem
+    {
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i] is T match) return match;
+        return null;
+    }
+
+    public T GetOrAddSystem<T>() where T : EngineSystem, new() => GetSystem<T>() ?? AddSystem(new T());
+
+    /// <summary>Loads a scene at once, outside the frame loop (the first scene of a run).</summary>
+    public void LoadSceneNow(int buildIndex)
+    {
+        Scenes.LoadScene(buildIndex);
+        ApplySceneLoad();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var root in roots.ToArray()) MarkDestroy(root.sceneObject);
+        FlushDestroyed();
+        foreach (var system in systems) system.Dispose();
+        systems.Clear();
+        if (running == this) running = null;
+    }
+
+    internal void RequestSceneLoad(int buildIndex) => requestedScene = buildIndex;
+
+    internal void OnBehaviourLive(Behaviour b)
+    {
+        var kind = BehaviourKind.Of(b.GetType());
+        if (kind.hasUpdate) updates.Add(b);
+        if (kind.hasFixedUpdate) fixedUpdates.Add(b);
+        if (kind.hasLateUpdate) lateUpdates.Add(b);
+        if (!b.started && !b.startQueued)
+        {
+            b.startQueued = true;
+            pendingStarts.Add(b);
+        }
+    }
+
+    internal void OnBehaviourDead(Behaviour b)
+    {
+        updates.Remove(b);
+        fixedUpdates.Remove(b);
+        lateUpdates.Remove(b);
+    }
+
+    void RunFixedSteps()
+    {
+        fixedAccumulator += Time.deltaTime;
+        int steps = 0;
+        // The tolerance keeps float rounding from skipping a step that is due (6 × 1/60 s = 5 × 0.02 s).
+        while (fixedAccumulator >= Time.fixedDeltaTime - 1e-6)
+        {
+            if (steps == maxFixedStepsPerFrame)
+            {
+                fixedAccumulator = 0;
+                break;
+            }
+            fixedAccumulator -= Time.fixedDeltaTime;
+            Time.AdvanceFixed();
+            Time.inFixedTimeStep = true;
+            try
+            {
+                fixedUpdates.Visit(callFixedUpdate);
+                for (int i = 0; i < systems.Count; i++) systems[i].FixedStep();
+            }
+            finally
+            {
+                Time.inFixedTimeStep = false;
+            }
+            steps++;
+            RunPendingStarts();
+        }
+    }
+
+    void RunPendingStarts()
+    {
+        while (pendingStarts.Count > 0)
+        {
+            startBatch.AddRange(pendingStarts);
+            pendingStarts.Clear();
+            foreach (var b in startBatch)
+            {
+                b.startQueued = false;
+                if (!b.live || b.started) continue;
+                b.started = true;
+                b.InvokeStart();
+            }
+            startBatch.Clear();
+        }
+    }
+
+    void ApplySceneLoad()
+    {
+        if (requestedScene < 0) return;
+        int index = requestedScene;
+        requestedScene = -1;
+        for (int i = 0; i < systems.Count; i++) systems[i].OnSceneUnloading();
+        foreach (var root in roots.ToArray())
+            if (!root.sceneObject.survivesSceneLoad) MarkDestroy(root.sceneObject);
+        FlushDestroyed();
+        var entry = Scenes.GetEntry(index);
+        activeScene = new Scene(index, entry.name);
+        entry.build();
+        Scenes.RaiseLoaded(activeScene);
+    }
+}

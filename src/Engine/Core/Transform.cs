@@ -1,0 +1,250 @@
+using System.Numerics;
+
+namespace Stackslide.Engine.Core;
+
+/// <summary>
+/// Position, rotation and scale of a <see cref="SceneObject"/>, relative to its parent. World values are
+/// derived and cached; any change marks this transform and everything under it stale, and bumps
+/// <see cref="version"/> so that mirrors (physics bodies, draw lists) can resync only what moved.
+/// Matrices follow System.Numerics' row-vector convention: <c>Vector3.Transform(p, localToWorldMatrix)</c>.
+/// </summary>
+public sealed class Transform
+{
+    readonly List<Transform> children = new();
+    Vector3 localPositionValue;
+    Quaternion localRotationValue = Quaternion.Identity;
+    Vector3 localScaleValue = Vector3.One;
+    Matrix4x4 worldMatrix;
+    Quaternion worldRotation;
+    bool worldStale = true;
+
+    internal Transform(SceneObject owner) => sceneObject = owner;
+
+    public SceneObject sceneObject { get; }
+    public Transform? parent { get; private set; }
+    public string name => sceneObject.name;
+
+    /// <summary>Changes whenever this transform's world pose may have changed.</summary>
+    public int version { get; private set; }
+
+    public int childCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+    public Transform root => parent == null ? this : parent.root;
+
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set { localPositionValue = value; MarkStale(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRotationValue;
+        set { localRotationValue = Quaternion.Normalize(value); MarkStale(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set { localScaleValue = value; MarkStale(); }
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => QuaternionUtil.ToEuler(localRotationValue);
+        set => localRotation = QuaternionUtil.Euler(value);
+    }
+
+    public Vector3 position
+    {
+        get => localToWorldMatrix.Translation;
+        set => localPosition = parent == null ? value : Vector3.Transform(value, parent.worldToLocalMatrix);
+    }
+
+    public Quaternion rotation
+    {
+        get { Refresh(); return worldRotation; }
+        set => localRotation = parent == null ? value : Quaternion.Inverse(parent.rotation) * value;
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => QuaternionUtil.ToEuler(rotation);
+        set => rotation = QuaternionUtil.Euler(value);
+    }
+
+    /// <summary>World scale, ignoring the skew a rotated, non-uniformly scaled parent would add.</summary>
+    public Vector3 lossyScale => parent == null ? localScaleValue : parent.lossyScale * localScaleValue;
+
+    public Vector3 forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, rotation);
+        set => rotation = QuaternionUtil.LookRotation(value);
+    }
+
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+
+    public Matrix4x4 localToWorldMatrix
+    {
+        get { Refresh(); return worldMatrix; }
+    }
+
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            Matrix4x4.Invert(localToWorldMatrix, out var inverse);
+            return inverse;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, localToWorldMatrix);
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, worldToLocalMatrix);
+    public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, rotation);
+    public Vector3 InverseTransformDirection(Vector3 worldDirection) => Vector3.Transform(worldDirection, Quaternion.Inverse(rotation));
+    public Vector3 TransformVector(Vector3 localVector) => Vector3.TransformNormal(localVector, localToWorldMatrix);
+    public Vector3 InverseTransformVector(Vector3 worldVector) => Vector3.TransformNormal(worldVector, worldToLocalMatrix);
+
+    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotationValue)
+    {
+        rotation = worldRotationValue;
+        position = worldPosition;
+    }
+
+    public void Translate(Vector3 translation, Space relativeTo = Space.Self) =>
+        position += relativeTo == Space.Self ? TransformDirection(translation) : translation;
+
+    public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
+    {
+        var delta = QuaternionUtil.Euler(eulerDegrees);
+        if (relativeTo == Space.Self) localRotation = localRotationValue * delta;
+        else rotation = delta * rotation;
+    }
+
+    public void Rotate(Vector3 axis, float degrees, Space relativeTo = Space.Self)
+    {
+        var delta = QuaternionUtil.AngleAxis(degrees, axis);
+        if (relativeTo == Space.Self) localRotation = localRotationValue * delta;
+        else rotation = delta * rotation;
+    }
+
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var delta = QuaternionUtil.AngleAxis(degrees, axis);
+        position = point + Vector3.Transform(position - point, delta);
+        rotation = delta * rotation;
+    }
+
+    public void LookAt(Vector3 worldPosition, Vector3? worldUp = null)
+    {
+        var direction = worldPosition - position;
+        if (direction.LengthSquared() < 1e-12f) return;
+        rotation = QuaternionUtil.LookRotation(direction, worldUp ?? Vector3.UnitY);
+    }
+
+    public void LookAt(Transform target, Vector3? worldUp = null) => LookAt(target.position, worldUp);
+
+    /// <summary>Reparents; with <paramref name="worldPositionStays"/> the world pose is kept, else the local one.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException($"'{name}' cannot become a child of its own descendant '{newParent!.name}'.");
+
+        Vector3 keptPosition = default, keptScale = default;
+        Quaternion keptRotation = default;
+        if (worldPositionStays)
+        {
+            keptPosition = position;
+            keptRotation = rotation;
+            keptScale = lossyScale;
+        }
+
+        siblings.Remove(this);
+        parent = newParent;
+        siblings.Add(this);
+        MarkStale();
+
+        if (worldPositionStays)
+        {
+            rotation = keptRotation;
+            position = keptPosition;
+            var parentScale = parent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(Divide(keptScale.X, parentScale.X), Divide(keptScale.Y, parentScale.Y), Divide(keptScale.Z, parentScale.Z));
+        }
+        sceneObject.OnParentChanged();
+    }
+
+    public int GetSiblingIndex() => siblings.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        var list = siblings;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>The direct child with this name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current.children)
+                if (child.name == part) { next = child; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var p = this; p != null; p = p.parent)
+            if (p == other) return true;
+        return false;
+    }
+
+    internal List<Transform> childList => children;
+
+    // Roots live in the runtime's list, so a root's siblings are the other roots.
+    List<Transform> siblings => parent != null ? parent.children : sceneObject.runtime.roots;
+
+    internal void DetachFromParentForDestroy()
+    {
+        siblings.Remove(this);
+        parent = null;
+    }
+
+    void MarkStale()
+    {
+        version++;
+        if (worldStale) return;
+        worldStale = true;
+        foreach (var child in children) child.MarkStale();
+    }
+
+    void Refresh()
+    {
+        if (!worldStale) return;
+        var local = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) * Matrix4x4.CreateTranslation(localPositionValue);
+        if (parent == null)
+        {
+            worldMatrix = local;
+            worldRotation = localRotationValue;
+        }
+        else
+        {
+            worldMatrix = local * parent.localToWorldMatrix;
+            worldRotation = Quaternion.Normalize(parent.rotation * localRotationValue);
+        }
+        worldStale = false;
+    }
+
+    static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+}
