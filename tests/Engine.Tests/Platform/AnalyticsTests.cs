@@ -1,0 +1,46 @@
+using System.Text.Json;
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Platform;
+
+public class AnalyticsTests
+{
+    [Fact]
+    public void EachNotificationAppendsOneJsonLine()
+    {
+        using var host = new HeadlessHost();
+        Analytics.GameStarted();
+        Analytics.GameFinished(700);
+
+        var lines = File.ReadAllLines(Path.Combine(Prefs.dataDirectory, "analytics.jsonl"));
+        Assert.Equal(2, lines.Length);
+        using var started = JsonDocument.Parse(lines[0]);
+        using var finished = JsonDocument.Parse(lines[1]);
+        Assert.Equal("gameStarted", started.RootElement.GetProperty("name").GetString());
+        Assert.False(started.RootElement.TryGetProperty("score", out _));
+        Assert.Equal("gameFinished", finished.RootElement.GetProperty("name").GetString());
+        Assert.Equal(700f, finished.RootElement.GetProperty("score").GetSingle());
+        Assert.True(finished.RootElement.GetProperty("time").TryGetDateTime(out _));
+    }
+
+    [Fact]
+    public void AnUnwritableDataFolderNeverStopsTheGame()
+    {
+        var blocker = Path.GetTempFileName();
+        var warnings = new List<string>();
+        var sink = EngineLog.sink;
+        try
+        {
+            using var host = new HeadlessHost(new HostOptions { dataDirectory = Path.Combine(blocker, "sub") });
+            EngineLog.sink = warnings.Add;
+            Analytics.GameStarted();
+            Analytics.GameFinished(100);
+        }
+        finally
+        {
+            EngineLog.sink = sink;
+            File.Delete(blocker);
+        }
+        Assert.True(warnings.Count <= 1);
+    }
+}

@@ -1,0 +1,111 @@
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Backends.Headless;
+
+/// <summary>A launcher and five designed levels; the launcher scene carries the loader.</summary>
+public sealed class LevelLoaderTests : IDisposable
+{
+    private const int Levels = 5;
+    private readonly HeadlessHost host;
+
+    public LevelLoaderTests()
+    {
+        LevelLoader.instance = null;
+        var scenes = new List<SceneEntry> { new("Launcher", () => new SceneObject("loader").AddComponent<LevelLoader>()) };
+        for (int i = 1; i <= Levels; i++) scenes.Add(new SceneEntry("Level" + i, () => new SceneObject("board")));
+        host = new HeadlessHost(new HostOptions { scenes = scenes });
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        LevelLoader.instance = null;
+    }
+
+    private void StartUp(int? progress)
+    {
+        if (progress is int p) Prefs.SetInt("LevelProgress", p);
+        host.Step(2);
+    }
+
+    private void Advance()
+    {
+        LevelLoader.LoadNewLevel();
+        host.Step();
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(3, 3)]
+    [InlineData(5, 5)]
+    public void StartUpOpensTheSavedLevel(int? progress, int expectedScene)
+    {
+        StartUp(progress);
+        Assert.Equal(expectedScene, Scenes.activeSceneIndex);
+    }
+
+    [Fact]
+    public void StartUpPastTheLastLevelOpensARandomOneAndKeepsTheCounter()
+    {
+        StartUp(9);
+        Assert.InRange(Scenes.activeSceneIndex, 1, Levels);
+        Assert.Equal(9, LevelLoader.level);
+    }
+
+    [Fact]
+    public void AdvancingRaisesTheCounterAndOpensTheNextLevel()
+    {
+        StartUp(3);
+        Advance();
+        Assert.Equal(4, LevelLoader.level);
+        Assert.Equal(4, Scenes.activeSceneIndex);
+    }
+
+    [Fact]
+    public void AdvancingPastTheLastLevelDrawsEveryLevelOncePerCycleWithoutRepeats()
+    {
+        StartUp(5);
+        var played = new List<int>();
+        for (int i = 0; i < 4 * Levels; i++)
+        {
+            Advance();
+            played.Add(Scenes.activeSceneIndex);
+        }
+        Assert.Equal(5 + 4 * Levels, LevelLoader.level);
+        Assert.Equal(Enumerable.Range(1, Levels), played.Take(Levels).OrderBy(x => x));
+        for (int i = 1; i < played.Count; i++) Assert.NotEqual(played[i - 1], played[i]);
+        Assert.All(played, level => Assert.InRange(level, 1, Levels));
+    }
+
+    [Fact]
+    public void ReloadOpensTheSameLevelAndLeavesTheCounter()
+    {
+        StartUp(4);
+        LevelLoader.ReloadLevel();
+        host.Step();
+        Assert.Equal(4, Scenes.activeSceneIndex);
+        Assert.Equal(4, LevelLoader.level);
+    }
+
+    [Fact]
+    public void WithoutALoaderAdvancingReplaysTheLevel()
+    {
+        StartUp(2);
+        Objects.Destroy(LevelLoader.instance!.sceneObject);
+        host.Step();
+        Advance();
+        Assert.Equal(2, Scenes.activeSceneIndex);
+        Assert.Equal(2, LevelLoader.level);
+    }
+
+    [Fact]
+    public void ASecondLoaderRemovesItself()
+    {
+        StartUp(2);
+        var first = LevelLoader.instance;
+        var copy = new SceneObject("copy").AddComponent<LevelLoader>();
+        host.Step();
+        Assert.True(copy.isDestroyed);
+        Assert.Same(first, LevelLoader.instance);
+        Assert.Equal(2, Scenes.activeSceneIndex);
+    }
+}
