@@ -1,0 +1,18 @@
+/// <summary>The component types a level file may name: every component of the game and the engine,
+/// by its plain type name.</summary>
+public static class LevelComponentTypes
+{
+    static Dictionary<string, Type>? byName;
+
+    public static Type? Find(string name)
+    {
+        byName ??= typeof(LevelReader).Assembly.GetTypes()
+            .Concat(typeof(Component).Assembly.GetTypes())
+            .Where(t => t.IsSubclassOf(typeof(Component)) && !t.IsGenericTypeDefinition && t.IsPublic)
+            .GroupBy(t => t.Name)
+            .ToDictionary(g => g.Key, g => g.First());
+        return byName.GetValueOrDefault(name);
+    }
+
+    public static LevelReader reader { get; } = new(Find);
+}
