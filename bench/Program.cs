@@ -2,7 +2,7 @@ using BenchmarkDotNet.Running;
 
 namespace Stackslide.Bench;
 
-// `dotnet run -c Release --project bench -- --filter '*'` runs every benchmark; pass a filter to pick one.
+// `dotnet run -c Release --project bench/Stackslide.Bench.csproj -- --filter '*'` runs every benchmark; pass a filter to pick one.
 public static class BenchMain
 {
     public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(BenchMain).Assembly).Run(args);

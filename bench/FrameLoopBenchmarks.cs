@@ -1,0 +1,36 @@
+using BenchmarkDotNet.Attributes;
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Bench;
+
+/// <summary>One steady frame of the engine loop with N behaviours that override Update (and FixedUpdate).</summary>
+[MemoryDiagnoser]
+public class FrameLoopBenchmarks
+{
+    HeadlessHost host = null!;
+
+    [Params(1000)]
+    public int behaviours;
+
+    public sealed class Spinner : Behaviour
+    {
+        public float angle;
+        protected override void Update() => angle += Time.deltaTime;
+        protected override void FixedUpdate() => angle -= Time.deltaTime * 0.5f;
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost();
+        for (int i = 0; i < behaviours; i++) new SceneObject("s").AddComponent<Spinner>();
+        host.Step(10);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public void Frame() => host.Step();
+}

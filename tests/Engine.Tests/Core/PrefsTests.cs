@@ -1,0 +1,66 @@
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Tests.Core;
+
+public sealed class PrefsTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "stackslide-prefs-" + Guid.NewGuid().ToString("N"));
+    readonly List<string> messages = new();
+    readonly Action<string> oldSink = EngineLog.sink;
+
+    public PrefsTests() => EngineLog.sink = messages.Add;
+
+    public void Dispose()
+    {
+        EngineLog.sink = oldSink;
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+    }
+
+    HeadlessHost Host() => new(new HostOptions { dataDirectory = folder });
+
+    [Fact]
+    public void Values_are_written_through_and_read_back_by_a_new_run()
+    {
+        using (Host())
+        {
+            Prefs.SetInt("LevelProgress", 4);
+            Prefs.SetFloat("volume", 0.25f);
+            Prefs.SetString("name", "ünïcode");
+            Assert.Equal(new[] { Prefs.fileName }, Directory.GetFiles(folder).Select(Path.GetFileName));
+        }
+        using (Host())
+        {
+            Assert.Equal(4, Prefs.GetInt("LevelProgress", 1));
+            Assert.Equal(0.25f, Prefs.GetFloat("volume"));
+            Assert.Equal("ünïcode", Prefs.GetString("name"));
+            Assert.Equal(1, Prefs.GetInt("absent", 1));
+            Assert.Equal(7, Prefs.GetInt("volume", 7));
+        }
+        Assert.Empty(messages);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"LevelProgress\": {\"type\": \"int\", \"value\": \"three\"}}")]
+    [InlineData("{\"LevelProgress\": 3}")]
+    public void An_unreadable_file_is_moved_aside_reported_once_and_treated_as_absent(string content)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, Prefs.fileName), content);
+        using var host = Host();
+
+        Assert.Equal(1, Prefs.GetInt("LevelProgress", 1));
+        Assert.Equal(1, Prefs.GetInt("LevelProgress", 1));
+        Prefs.SetInt("LevelProgress", 2);
+
+        var aside = Directory.GetFiles(folder, "prefs.unreadable-*.json");
+        Assert.Single(aside);
+        Assert.Equal(content, File.ReadAllText(aside[0]));
+        Assert.Single(messages);
+        Assert.Contains(Path.Combine(folder, Prefs.fileName), messages[0]);
+        Assert.Contains(aside[0], messages[0]);
+        Assert.Equal(2, Prefs.GetInt("LevelProgress"));
+    }
+}

@@ -1,0 +1,74 @@
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Tests.Core;
+
+public class TransformTests
+{
+    static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Reparenting_keeps_the_world_pose_or_the_local_one()
+    {
+        using var host = new HeadlessHost();
+        var parent = new SceneObject("p").transform;
+        parent.position = new Vector3(10, 0, 0);
+        parent.rotation = QuaternionUtil.Euler(0, 90, 0);
+        parent.localScale = new Vector3(2, 2, 2);
+        var a = new SceneObject("a").transform;
+        a.position = new Vector3(10, 0, 2);
+        var b = new SceneObject("b").transform;
+        b.position = new Vector3(1, 0, 0);
+
+        a.SetParent(parent);
+        b.SetParent(parent, worldPositionStays: false);
+
+        Near(new Vector3(10, 0, 2), a.position);
+        Near(Vector3.One, a.lossyScale);
+        Near(new Vector3(1, 0, 0), b.localPosition);
+        // Yaw 90° turns local +X into world −Z, scaled by 2.
+        Near(new Vector3(10, 0, -2), b.position);
+        Near(Vector3.Zero, parent.InverseTransformPoint(parent.position));
+    }
+
+    [Fact]
+    public void Turning_about_up_sends_forward_to_the_right()
+    {
+        using var host = new HeadlessHost();
+        var t = new SceneObject("t").transform;
+        t.rotation = QuaternionUtil.AngleAxis(90, Vector3.UnitY);
+        Near(Vector3.UnitX, t.forward);
+        t.LookAt(new Vector3(0, 0, -5));
+        Near(-Vector3.UnitZ, t.forward);
+        Near(new Vector3(0, -1, 0), Vector3.Transform(Vector3.UnitZ, QuaternionUtil.AngleAxis(90, Vector3.UnitX)));
+    }
+
+    [Theory]
+    [InlineData(10, 20, 30)]
+    [InlineData(0, 270, 0)]
+    [InlineData(45, 0, 350)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        var q = QuaternionUtil.Euler(x, y, z);
+        Near(new Vector3(x, y, z), QuaternionUtil.ToEuler(q));
+    }
+
+    [Fact]
+    public void Children_follow_a_moved_parent_and_report_a_new_version()
+    {
+        using var host = new HeadlessHost();
+        var parent = new SceneObject("p").transform;
+        var child = new SceneObject("c").transform;
+        child.SetParent(parent);
+        child.localPosition = new Vector3(0, 1, 0);
+        _ = child.position;
+        int version = child.version;
+
+        parent.position = new Vector3(3, 0, 0);
+
+        Assert.NotEqual(version, child.version);
+        Near(new Vector3(3, 1, 0), child.position);
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
+    }
+}
