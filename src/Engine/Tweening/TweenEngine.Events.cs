@@ -1,0 +1,47 @@
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Tweening;
+
+// The small event registry: listeners keyed by an event number, each tied to a scene object.
+// Dispatch calls them in slot order; a listener whose object is gone is dropped when met.
+public sealed partial class TweenEngine
+{
+    struct Listener
+    {
+        public int eventId;
+        public SceneObject? owner;
+        public Action<TweenEvent>? callback;
+    }
+
+    Listener[] listeners = new Listener[16];
+    int listenerCount;
+
+    public void AddListener(int eventId, SceneObject? owner, Action<TweenEvent> callback)
+    {
+        int slot = 0;
+        while (slot < listenerCount && listeners[slot].callback != null) slot++;
+        if (slot == listenerCount)
+        {
+            if (listenerCount == listeners.Length) Array.Resize(ref listeners, listeners.Length * 2);
+            listenerCount++;
+        }
+        listeners[slot] = new Listener { eventId = eventId, owner = owner, callback = callback };
+    }
+
+    /// <summary>Calls, now, every listener registered for <paramref name="eventId"/>; listeners added meanwhile wait for the next dispatch.</summary>
+    public void Dispatch(int eventId, object? data = null)
+    {
+        int count = listenerCount;
+        for (int i = 0; i < count; i++)
+        {
+            ref Listener l = ref listeners[i];
+            if (l.callback == null || l.eventId != eventId) continue;
+            if (l.owner is { isDestroyed: true })
+            {
+                l = default;
+                continue;
+            }
+            l.callback(new TweenEvent(eventId, data));
+        }
+    }
+}

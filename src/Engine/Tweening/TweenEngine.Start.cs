@@ -1,0 +1,105 @@
+using System.Numerics;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Tweening;
+
+// Starting tweens. Every tween starts with the linear ease, one run, no delay, on scaled time.
+// A tween with an owner ends silently when the owner is destroyed; transform tweens are owned by
+// their transform's object. Transform tweens take their start value when their delay has run out.
+public sealed partial class TweenEngine
+{
+    /// <summary>Runs <paramref name="callback"/> once after <paramref name="delay"/> seconds (at each run's end when repeated).</summary>
+    public TweenDescr DelayedCall(SceneObject? owner, float delay, Action callback) =>
+        DelayedCall(owner, delay, callback, CallbackForm.Plain, null);
+
+    /// <summary>The same, handing <paramref name="param"/> to the callback (no closure needed).</summary>
+    public TweenDescr DelayedCall(SceneObject? owner, float delay, Action<object?> callback, object? param = null) =>
+        DelayedCall(owner, delay, callback, CallbackForm.WithParam, param);
+
+    TweenDescr DelayedCall(SceneObject? owner, float delay, Delegate callback, CallbackForm form, object? param)
+    {
+        int index = Take(TweenKind.DelayedCall, owner, delay);
+        ref TweenSlot s = ref slots[index];
+        s.onComplete = callback;
+        s.completeForm = form;
+        s.onCompleteParam = param;
+        s.onCompleteOnRepeat = true;
+        return new TweenDescr(this, s.id);
+    }
+
+    public TweenDescr Value(SceneObject? owner, float from, float to, float time) =>
+        Value(owner, new Vector4(from, 0f, 0f, 0f), new Vector4(to, 0f, 0f, 0f), time);
+
+    public TweenDescr Value(SceneObject? owner, Vector2 from, Vector2 to, float time) =>
+        Value(owner, new Vector4(from, 0f, 0f), new Vector4(to, 0f, 0f), time);
+
+    public TweenDescr Value(SceneObject? owner, Vector3 from, Vector3 to, float time) =>
+        Value(owner, new Vector4(from, 0f), new Vector4(to, 0f), time);
+
+    public TweenDescr Value(SceneObject? owner, Color from, Color to, float time) => Value(owner, Widen(from), Widen(to), time);
+
+    /// <summary>A tween of four numbers; the update callback picks the shape it wants to receive.</summary>
+    public TweenDescr Value(SceneObject? owner, Vector4 from, Vector4 to, float time)
+    {
+        int index = Take(TweenKind.Value, owner, time);
+        ref TweenSlot s = ref slots[index];
+        s.from = from;
+        s.to = to;
+        return new TweenDescr(this, s.id);
+    }
+
+    public TweenDescr Move(Transform transform, Vector3 to, float time) => Start(TweenKind.Move, transform, new Vector4(to, 0f), time);
+    public TweenDescr MoveLocal(Transform transform, Vector3 to, float time) => Start(TweenKind.MoveLocal, transform, new Vector4(to, 0f), time);
+    public TweenDescr MoveX(Transform transform, float to, float time) => Start(TweenKind.MoveX, transform, new Vector4(to, 0f, 0f, 0f), time);
+    public TweenDescr MoveY(Transform transform, float to, float time) => Start(TweenKind.MoveY, transform, new Vector4(to, 0f, 0f, 0f), time);
+    public TweenDescr MoveZ(Transform transform, float to, float time) => Start(TweenKind.MoveZ, transform, new Vector4(to, 0f, 0f, 0f), time);
+    public TweenDescr MoveLocalX(Transform transform, float to, float time) => Start(TweenKind.MoveLocalX, transform, new Vector4(to, 0f, 0f, 0f), time);
+    public TweenDescr MoveLocalY(Transform transform, float to, float time) => Start(TweenKind.MoveLocalY, transform, new Vector4(to, 0f, 0f, 0f), time);
+    public TweenDescr MoveLocalZ(Transform transform, float to, float time) => Start(TweenKind.MoveLocalZ, transform, new Vector4(to, 0f, 0f, 0f), time);
+    public TweenDescr Scale(Transform transform, Vector3 to, float time) => Start(TweenKind.Scale, transform, new Vector4(to, 0f), time);
+
+    /// <summary>Turns by <paramref name="degrees"/> about <paramref name="localAxis"/>, from the local rotation the transform has when the tween begins (every repeat starts there again).</summary>
+    public TweenDescr RotateAroundLocal(Transform transform, Vector3 localAxis, float degrees, float time)
+    {
+        TweenDescr d = Start(TweenKind.RotateAroundLocal, transform, new Vector4(degrees, 0f, 0f, 0f), time);
+        float length = localAxis.Length();
+        slots[d.id & IndexMask].axis = length > 0f ? localAxis / length : Vector3.UnitY;
+        return d;
+    }
+
+    /// <summary>Moves the world position along cubic Bezier segments at uniform speed (see <see cref="BezierPath"/> for the point order).</summary>
+    public TweenDescr MoveBezier(Transform transform, Vector3[] points, float time)
+    {
+        TweenDescr d = Start(TweenKind.Path, transform, default, time);
+        int index = d.id & IndexMask;
+        try
+        {
+            (paths[index] ??= new BezierPath()).Set(points);
+        }
+        catch
+        {
+            Release(index);
+            throw;
+        }
+        return d;
+    }
+
+    /// <summary>Fades the alpha of <paramref name="target"/> (a text label, say) to <paramref name="to"/>.</summary>
+    public TweenDescr ColorAlpha(SceneObject? owner, IColorTarget target, float to, float time)
+    {
+        int index = Take(TweenKind.ColorAlpha, owner, time);
+        ref TweenSlot s = ref slots[index];
+        s.colorTarget = target;
+        s.to.X = to;
+        return new TweenDescr(this, s.id);
+    }
+
+    TweenDescr Start(TweenKind kind, Transform transform, Vector4 to, float time)
+    {
+        int index = Take(kind, transform.sceneObject, time);
+        ref TweenSlot s = ref slots[index];
+        s.transform = transform;
+        s.to = to;
+        return new TweenDescr(this, s.id);
+    }
+}

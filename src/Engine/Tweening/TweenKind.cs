@@ -1,0 +1,18 @@
+namespace Stackslide.Engine.Tweening;
+
+/// <summary>What a tween writes on each update.</summary>
+internal enum TweenKind : byte
+{
+    /// <summary>Writes nothing; the completion callback is the point.</summary>
+    DelayedCall,
+    /// <summary>Hands the interpolated vector to the update callback only.</summary>
+    Value,
+    Move,
+    MoveLocal,
+    MoveX, MoveY, MoveZ,
+    MoveLocalX, MoveLocalY, MoveLocalZ,
+    Scale,
+    RotateAroundLocal,
+    Path,
+    ColorAlpha,
+}

@@ -1,0 +1,175 @@
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Tweening;
+
+namespace Stackslide.Engine.Tests.Tweening;
+
+/// <summary>The update step, repeats and ping-pong, time bases and the immediate update.</summary>
+public class TweenTimingTests
+{
+    static HeadlessHost Host() => new(new HostOptions { frameDelta = 0.125f });
+
+    static List<float> Record(TweenDescr d)
+    {
+        var values = new List<float>();
+        d.setOnUpdate(values.Add);
+        return values;
+    }
+
+    [Fact]
+    public void A_new_value_tween_is_linear_on_scaled_time_and_writes_its_end_then_completes()
+    {
+        using var host = Host();
+        int completed = 0;
+        var values = Record(Tweens.Value(null, 2f, 6f, 1f).setOnComplete(() => completed++));
+
+        Time.timeScale = 0.5f;
+        host.Step(8);
+
+        Assert.Equal([2.25f, 2.5f, 2.75f, 3f, 3.25f, 3.5f, 3.75f, 4f], values);
+        Time.timeScale = 1f;
+        host.Step(8);
+        Assert.Equal(6f, values[^1]);
+        Assert.Equal(12, values.Count);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void While_in_its_delay_a_tween_writes_nothing_and_the_step_that_ends_the_delay_writes_nothing_either()
+    {
+        using var host = Host();
+        var values = Record(Tweens.Value(null, 0f, 1f, 0.5f).setDelay(0.25f));
+
+        host.Step(2);
+        Assert.Empty(values);
+        host.Step();
+        Assert.Equal([0.25f], values);
+    }
+
+    [Theory]
+    [InlineData(TimeBase.Scaled, 0.25f, 0.0625f)]
+    [InlineData(TimeBase.Unscaled, 0.25f, 0.25f)]
+    [InlineData(TimeBase.Manual, 0.25f, 0.5f)]
+    public void Each_time_base_counts_its_own_clock(TimeBase timeBase, float timeScale, float afterTwoFrames)
+    {
+        using var host = Host();
+        Tweens.engine.manualDeltaTime = 0.25f;
+        var values = Record(Tweens.Value(null, 0f, 1f, 1f).setTimeBase(timeBase));
+        Time.timeScale = timeScale;
+        host.Step(2);
+        Assert.Equal(afterTwoFrames, values[^1]);
+    }
+
+    [Theory]
+    [InlineData(3, false, 3)]
+    [InlineData(1, false, 1)]
+    [InlineData(0, false, 1)]
+    [InlineData(3, true, 4)]
+    [InlineData(0, true, 2)]
+    public void A_repeated_delayed_call_runs_once_per_period(int repeat, bool callOnStart, int calls)
+    {
+        using var host = Host();
+        var times = new List<float>();
+        var d = Tweens.DelayedCall(null, 0.25f, () => times.Add(Time.time)).setRepeat(repeat).setOnCompleteOnStart(callOnStart);
+
+        host.Step(40);
+
+        Assert.Equal(calls, times.Count);
+        Assert.False(d.isTweening);
+        var expected = Enumerable.Range(1, repeat < 1 ? 1 : repeat).Select(i => 0.25f * i);
+        if (callOnStart) expected = expected.Prepend(0.125f);
+        Assert.Equal(expected, times);
+    }
+
+    [Fact]
+    public void A_negative_repeat_runs_until_cancelled()
+    {
+        using var host = Host();
+        int calls = 0;
+        var d = Tweens.DelayedCall(null, 0.25f, () => calls++).setRepeat(-1);
+        host.Step(80);
+        Assert.Equal(40, calls);
+        d.cancel();
+        host.Step(8);
+        Assert.Equal(40, calls);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 0.5f, 1f, 0.5f, 0f })]
+    [InlineData(2, new[] { 0.5f, 1f, 0.5f, 0f, 0.5f, 1f, 0.5f, 0f })]
+    [InlineData(0, new[] { 0.5f, 1f })]
+    public void Ping_pong_makes_two_half_swings_per_loop_and_comes_to_rest_at_its_start(int loops, float[] expected)
+    {
+        using var host = Host();
+        int completed = 0;
+        var values = Record(Tweens.Value(null, 0f, 1f, 0.25f).setLoopPingPong(loops).setOnComplete(() => completed++));
+        host.Step(20);
+        Assert.Equal(expected, values);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void Repeating_a_tween_restarts_it_and_completes_once_at_the_end()
+    {
+        using var host = Host();
+        int completed = 0;
+        var values = Record(Tweens.Value(null, 0f, 1f, 0.25f).setRepeat(2).setOnComplete(() => completed++));
+        host.Step(10);
+        Assert.Equal([0.5f, 1f, 0.5f, 1f], values);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void The_immediate_update_applies_the_tween_but_never_completes_it()
+    {
+        using var host = Host();
+        host.Step();
+        int completed = 0;
+        var d = Tweens.Value(null, 0f, 1f, 1f).setOnComplete(() => completed++);
+        var values = Record(d);
+
+        d.setPassed(1f).updateNow();
+        Assert.Equal([1f], values);
+        Assert.Equal(0, completed);
+        Assert.True(d.isTweening);
+
+        host.Step();
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void The_immediate_update_during_the_delay_only_shortens_the_delay()
+    {
+        using var host = Host();
+        host.Step();
+        var d = Tweens.Value(null, 0f, 1f, 1f).setDelay(1f);
+        var values = Record(d);
+        d.setPassed(1f).updateNow();
+        Assert.Empty(values);
+        Assert.Equal(0.875f, d.delay);
+    }
+
+    [Fact]
+    public void A_tween_whose_owner_is_destroyed_ends_without_its_completion()
+    {
+        using var host = Host();
+        var owner = new SceneObject("owner");
+        bool called = false;
+        var d = Tweens.DelayedCall(owner, 1f, () => called = true);
+        host.Step(4);
+        Objects.Destroy(owner);
+        host.Step(12);
+        Assert.False(called);
+        Assert.False(d.isTweening);
+    }
+
+    [Fact]
+    public void Destroy_on_complete_destroys_the_owner()
+    {
+        using var host = Host();
+        var owner = new SceneObject("piece");
+        Tweens.Scale(owner.transform, default, 0.25f).setDestroyOnComplete();
+        host.Step(3);
+        Assert.True(owner.isDestroyed);
+    }
+}
