@@ -1,0 +1,100 @@
+namespace TamrinGUI;
+
+/// <summary>
+/// Switches the level's four panels and two backdrops. One per level scene: a new manager replaces
+/// the live <see cref="instance"/> (the older component only). Also holds the level's score.
+/// </summary>
+public sealed class UIManager : ListenerComponent
+{
+    public static UIManager? instance;
+
+    /// <summary>100 × the human's stack at the clash that ended the level.</summary>
+    public static float totalScore;
+
+    /// <summary>Stars shown on the win card; star i shows when totalStar &gt; i.</summary>
+    public static float totalStar;
+
+    public SceneObject blackBG = null!;
+    public SceneObject whiteBG = null!;
+    public SceneObject inGamePanel = null!;
+    public SceneObject failPanel = null!;
+    public SceneObject winPanel = null!;
+    public SceneObject startPanel = null!;
+
+    [NonSerialized] private Action? showWinPanel;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && !instance.isDestroyed) Destroy(instance);
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        ClearData();
+        ShowStartPanel();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public static void DelayShowWinPanel(float time)
+    {
+        var manager = instance!;
+        TweenExt.After(manager, time, manager.showWinPanel ??= manager.ShowWinPanel);
+    }
+
+    public void ClearData()
+    {
+        totalScore = 0;
+        totalStar = 0;
+    }
+
+    public void ShowStartPanel()
+    {
+        HideBG();
+        SetPanels(start: true, inGame: false, fail: false, win: false);
+    }
+
+    [ListenTo(GameEvent.LevelStart)]
+    public void ShowInGamePanel()
+    {
+        HideBG();
+        SetPanels(start: false, inGame: true, fail: false, win: false);
+    }
+
+    public void ShowWinPanel()
+    {
+        ShowWhiteBG();
+        SetPanels(start: false, inGame: false, fail: false, win: true);
+    }
+
+    [ListenTo(GameEvent.LevelFail)]
+    public void ShowFailPanel()
+    {
+        ShowBlackBG();
+        SetPanels(start: false, inGame: false, fail: true, win: false);
+    }
+
+    public void ShowBlackBG() => SetBackdrops(black: true, white: false);
+
+    public void ShowWhiteBG() => SetBackdrops(black: false, white: true);
+
+    public void HideBG() => SetBackdrops(black: false, white: false);
+
+    private void SetBackdrops(bool black, bool white)
+    {
+        blackBG.SetActive(black);
+        whiteBG.SetActive(white);
+    }
+
+    private void SetPanels(bool start, bool inGame, bool fail, bool win)
+    {
+        startPanel.SetActive(start);
+        inGamePanel.SetActive(inGame);
+        failPanel.SetActive(fail);
+        winPanel.SetActive(win);
+    }
+}

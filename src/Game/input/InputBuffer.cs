@@ -1,0 +1,22 @@
+/// <summary>A flag that remembers an input for <see cref="bufferDuration"/> seconds of real time.</summary>
+public sealed class InputBuffer : Behaviour
+{
+    public float bufferDuration = 0.5f;
+    public bool hasBuffer;
+    public TweenID bufferTween;
+
+    [NonSerialized] private Action? resetBuffer;
+
+    /// <summary>Counts unscaled time, so slow motion does not stretch the buffer.</summary>
+    public void StartBuffer()
+    {
+        hasBuffer = true;
+        TweenExt.After(this, bufferDuration, resetBuffer ??= ResetBuffer).setIgnoreTimeScale(true).setTweenId(ref bufferTween);
+    }
+
+    public void ResetBuffer()
+    {
+        hasBuffer = false;
+        bufferTween.Cancel();
+    }
+}
