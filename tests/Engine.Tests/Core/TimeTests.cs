@@ -49,7 +49,7 @@ public class TimeTests
         using var host = new HeadlessHost();
         var seen = new List<string>();
         var watcher = new SceneObject("w").AddComponent<LifecycleTests.Spawner>();
-        watcher.onUpdate = () => seen.Add($"{Input.GetKeyDown(Key.Space)}/{Input.GetKey(Key.Space)}/{Input.GetKeyUp(Key.Space)}/{Input.anyKeyDown}");
+        watcher.onUpdate = () => seen.Add($"{Stackslide.Engine.Core.Input.GetKeyDown(Key.Space)}/{Stackslide.Engine.Core.Input.GetKey(Key.Space)}/{Stackslide.Engine.Core.Input.GetKeyUp(Key.Space)}/{Stackslide.Engine.Core.Input.anyKeyDown}");
         host.input.At(1, i => i.Tap(Key.Space));
         host.Step(4);
         Assert.Equal(new[] { "False/False/False/False", "True/True/False/True", "False/False/True/False", "False/False/False/False" }, seen);

@@ -1,4 +1,6 @@
+using Stackslide.Engine.Audio;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
 
 namespace Stackslide.Engine.Backends.Headless;
 
@@ -22,6 +24,8 @@ public sealed class HeadlessHost : IDisposable
         }
         runtime = new Runtime(new RuntimeOptions { seed = options.seed, dataDirectory = dataDirectory });
         runtime.inputSource = input;
+        runtime.GetOrAddSystem<RenderSystem>().backend = renderer;
+        runtime.GetOrAddSystem<AudioSystem>().backend = audio;
         if (options.scenes is { Count: > 0 } scenes)
         {
             Scenes.SetBuildList(scenes);
@@ -31,6 +35,12 @@ public sealed class HeadlessHost : IDisposable
 
     public Runtime runtime { get; }
     public ScriptedInput input { get; } = new();
+
+    /// <summary>What would have been drawn: the last frame's draw list and UI, and totals.</summary>
+    public HeadlessRenderer renderer { get; } = new();
+
+    /// <summary>What would have been heard.</summary>
+    public HeadlessAudio audio { get; } = new();
     public float frameDelta { get; }
 
     /// <summary>Simulated seconds since the host started.</summary>

@@ -1,0 +1,10 @@
+namespace Stackslide.Engine.Audio;
+
+/// <summary>Plays clips on a sound device, or records them. Every play is a new voice: nothing already playing is cut.</summary>
+public interface IAudioBackend
+{
+    /// <summary>False when there is no sound device; plays are then accepted and stay silent.</summary>
+    bool available { get; }
+
+    void Play(AudioClip clip, float volume, float pitch);
+}

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Stackslide.Engine.Rendering;
+
+public readonly record struct AnimationKey(float time, Vector3 value);

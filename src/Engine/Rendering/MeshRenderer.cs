@@ -1,0 +1,13 @@
+namespace Stackslide.Engine.Rendering;
+
+/// <summary>Draws <see cref="mesh"/> at its transform; renderers sharing mesh and material are drawn in one instanced call.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    public Mesh? mesh;
+
+    internal override void Collect(RenderFrameBuilder builder)
+    {
+        if (mesh is null) return;
+        builder.AddInstance(mesh, materialForDrawing, transform.localToWorldMatrix);
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Rendering;
+
+/// <summary>
+/// Emits camera-facing square particles in world space: continuously (<see cref="rateOverTime"/>,
+/// <see cref="rateOverDistance"/>) while playing, or in bursts (<see cref="Emit"/>, <see cref="burstCount"/> on Play).
+/// Particles leave along the object's up axis within <see cref="spreadAngle"/>, fall by gravity, shrink and
+/// fade over their life. Simulated on scaled time in Update. Ranges are (x = min, y = max).
+/// </summary>
+public sealed class ParticleSystem : Renderer
+{
+    public bool playOnAwake = true;
+    public int maxParticles = 1000;
+    public Vector2 startLifetime = new(0.6f, 1f);
+    public Vector2 startSpeed = new(2f, 4f);
+    public Vector2 startSize = new(0.1f, 0.2f);
+    public Color startColor = Color.white;
+
+    /// <summary>When not empty, each particle takes one of these colours at random instead of <see cref="startColor"/>.</summary>
+    public Color[] palette = Array.Empty<Color>();
+
+    /// <summary>Degrees from the emission axis: 0 shoots straight along it, 180 in every direction.</summary>
+    public float spreadAngle = 25f;
+    public float shapeRadius;
+    public float gravityModifier = 1f;
+    public float rateOverTime;
+    public float rateOverDistance;
+
+    /// <summary>Particles emitted at once by <see cref="Play"/>.</summary>
+    public int burstCount;
+    public bool fadeOut = true;
+    public bool shrink = true;
+    public int seed = 1;
+
+    [NonSerialized] Particle[] particles = Array.Empty<Particle>();
+    [NonSerialized] int alive;
+    [NonSerialized] float pendingEmission;
+    [NonSerialized] Vector3 lastPosition;
+    [NonSerialized] Random? random;
+    [NonSerialized] GeometryBatch? batch;
+
+    protected override Shader defaultShader => Shader.unlit;
+
+    public bool isPlaying { get; private set; }
+    public bool isEmitting => isPlaying;
+    public int particleCount => alive;
+    public ReadOnlySpan<Particle> liveParticles => particles.AsSpan(0, alive);
+
+    protected override void Awake()
+    {
+        random = new Random(seed);
+        if (playOnAwake) Play();
+    }
+
+    /// <summary>Starts continuous emission and fires the burst.</summary>
+    public void Play()
+    {
+        isPlaying = true;
+        lastPosition = transform.position;
+        pendingEmission = 0f;
+        if (burstCount > 0) Emit(burstCount);
+    }
+
+    /// <summary>Stops emitting; particles already out live their life.</summary>
+    public void Stop() => isPlaying = false;
+
+    public void Clear() => alive = 0;
+
+    public void Emit(int count)
+    {
+        random ??= new Random(seed);
+        int wanted = Math.Min(maxParticles, alive + count);
+        if (particles.Length < wanted) Array.Resize(ref particles, Math.Min(maxParticles, Math.Max(wanted, Math.Max(16, particles.Length * 2))));
+        var origin = transform.position;
+        var rotation = transform.rotation;
+        for (int i = 0; i < count && alive < wanted; i++)
+        {
+            var direction = Vector3.Transform(RandomDirection(), rotation);
+            particles[alive++] = new Particle
+            {
+                position = origin + Vector3.Transform(RandomDisc() * shapeRadius, rotation),
+                velocity = direction * Range(startSpeed),
+                lifetime = MathF.Max(0.01f, Range(startLifetime)),
+                size = Range(startSize),
+                color = palette.Length > 0 ? palette[random.Next(palette.Length)] : startColor,
+            };
+        }
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.deltaTime;
+        var gravity = new Vector3(0f, -9.81f * gravityModifier, 0f);
+        for (int i = 0; i < alive;)
+        {
+            ref var p = ref particles[i];
+            p.age += dt;
+            if (p.age >= p.lifetime)
+            {
+                particles[i] = particles[--alive];
+                continue;
+            }
+            p.velocity += gravity * dt;
+            p.position += p.velocity * dt;
+            i++;
+        }
+        if (!isPlaying) return;
+        var position = transform.position;
+        pendingEmission += rateOverTime * dt + rateOverDistance * Vector3.Distance(position, lastPosition);
+        lastPosition = position;
+        int due = (int)pendingEmission;
+        if (due <= 0) return;
+        pendingEmission -= due;
+        Emit(due);
+    }
+
+    internal override void Collect(RenderFrameBuilder builder)
+    {
+        if (alive == 0) return;
+        var camera = builder.target.camera;
+        var right = camera.right * 0.5f;
+        var up = camera.up * 0.5f;
+        batch ??= new GeometryBatch();
+        batch.Clear();
+        batch.material = materialForDrawing;
+        for (int i = 0; i < alive; i++)
+        {
+            ref readonly var p = ref particles[i];
+            float life = p.age / p.lifetime;
+            float size = shrink ? p.size * (1f - life * 0.7f) : p.size;
+            var color = fadeOut ? p.color.WithAlpha(p.color.a * (1f - life)) : p.color;
+            var r = right * size;
+            var u = up * size;
+            int a = batch.AddVertex(p.position - r - u, color, new Vector2(0f, 0f));
+            int b = batch.AddVertex(p.position - r + u, color, new Vector2(0f, 1f));
+            int c = batch.AddVertex(p.position + r + u, color, new Vector2(1f, 1f));
+            int d = batch.AddVertex(p.position + r - u, color, new Vector2(1f, 0f));
+            batch.AddQuad(a, b, c, d);
+        }
+        builder.AddBatch(batch);
+    }
+
+    float Range(Vector2 range) => range.X + (range.Y - range.X) * (float)random!.NextDouble();
+
+    // Uniform over the spherical cap around +Y of half-angle spreadAngle.
+    Vector3 RandomDirection()
+    {
+        float cosMax = MathF.Cos(Math.Clamp(spreadAngle, 0f, 180f) * MathF.PI / 180f);
+        float cos = 1f - (float)random!.NextDouble() * (1f - cosMax);
+        float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
+        float azimuth = (float)random.NextDouble() * MathF.Tau;
+        return new Vector3(sin * MathF.Cos(azimuth), cos, sin * MathF.Sin(azimuth));
+    }
+
+    Vector3 RandomDisc()
+    {
+        float radius = MathF.Sqrt((float)random!.NextDouble());
+        float azimuth = (float)random.NextDouble() * MathF.Tau;
+        return new Vector3(radius * MathF.Cos(azimuth), 0f, radius * MathF.Sin(azimuth));
+    }
+}

@@ -1,0 +1,57 @@
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Rendering;
+
+/// <summary>
+/// Base of everything drawn in the world. It is drawn while it is enabled and its object is active
+/// in the hierarchy: it registers with the <see cref="RenderSystem"/> in OnEnable and leaves in OnDisable.
+/// <see cref="sharedMaterial"/> is the asset shared with other renderers; reading <see cref="material"/>
+/// makes this renderer's own copy on first use and draws with it from then on.
+/// </summary>
+public abstract class Renderer : Behaviour, ICloneCallback
+{
+    Material? shared;
+    Material? instance;
+    [NonSerialized] internal int registryIndex = -1;
+
+    public Material? sharedMaterial
+    {
+        get => shared;
+        set
+        {
+            shared = value;
+            instance = null;
+        }
+    }
+
+    /// <summary>This renderer's own material; created from <see cref="sharedMaterial"/> on first request.</summary>
+    public Material material
+    {
+        get => instance ??= shared is null ? new Material(defaultShader, name) : new Material(shared) { name = shared.name + " (Instance)" };
+        set => instance = value;
+    }
+
+    /// <summary>What is drawn: the own instance once one exists, else the shared material.</summary>
+    public Material? drawnMaterial => instance ?? shared;
+
+    /// <summary>True once <see cref="material"/> has made (or been given) an own instance.</summary>
+    public bool hasOwnMaterial => instance is not null;
+
+    protected virtual Shader defaultShader => Shader.lit;
+
+    /// <summary>The material to draw with; a renderer given none draws with a fresh own default.</summary>
+    protected Material materialForDrawing => drawnMaterial ?? material;
+
+    /// <summary>A copy draws like its template but must not share the template's own material.</summary>
+    public void OnCloned(CloneMap map)
+    {
+        if (instance is not null) instance = new Material(instance);
+    }
+
+    protected override void OnEnable() => Runtime.current.GetOrAddSystem<RenderSystem>().Register(this);
+
+    protected override void OnDisable() => Runtime.current.GetSystem<RenderSystem>()?.Unregister(this);
+
+    /// <summary>Adds what this renderer draws this frame; called only while it is registered.</summary>
+    internal abstract void Collect(RenderFrameBuilder builder);
+}

@@ -1,0 +1,33 @@
+namespace Stackslide.Engine.Rendering;
+
+/// <summary>
+/// Names one of the engine's GLSL programs. The backend owns the program itself; materials only say
+/// which one draws them and which property names it reads.
+/// </summary>
+public sealed class Shader
+{
+    /// <summary>Diffuse + ambient lighting of "_BaseColor" × "_BaseMap", plus "_EmissionColor"; a rim light while "DR_RIM_ON" is on.</summary>
+    public static readonly Shader lit = new("Lit");
+
+    /// <summary>"_BaseColor" × "_BaseMap" × vertex colour, no lighting (lines, trails, particles, flat shapes).</summary>
+    public static readonly Shader unlit = new("Unlit");
+
+    /// <summary>A vertical gradient from "_BottomColor" through "_HorizonColor" to "_TopColor", drawn behind everything.</summary>
+    public static readonly Shader sky = new("Sky");
+
+    static readonly Shader[] all = { lit, unlit, sky };
+
+    public readonly string name;
+
+    Shader(string name) => this.name = name;
+
+    /// <summary>The shader with this name, or null.</summary>
+    public static Shader? Find(string name)
+    {
+        foreach (var shader in all)
+            if (string.Equals(shader.name, name, StringComparison.OrdinalIgnoreCase)) return shader;
+        return null;
+    }
+
+    public override string ToString() => name;
+}

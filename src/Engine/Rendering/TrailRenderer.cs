@@ -1,0 +1,110 @@
+using System.Numerics;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Rendering;
+
+/// <summary>
+/// A ribbon left behind by a moving object: a point is dropped whenever the object has moved
+/// <see cref="minVertexDistance"/>, and each point lives <see cref="time"/> seconds (scaled time) while the
+/// colour runs along <see cref="colorGradient"/> from the head (0) to the oldest point (1), fading out by default.
+/// While <see cref="emitting"/> is off no points are added; the existing ones fade away.
+/// </summary>
+public sealed class TrailRenderer : Renderer
+{
+    const int Capacity = 256;
+
+    [NonSerialized] Vector3[] pointPositions = new Vector3[Capacity];
+    [NonSerialized] float[] pointTimes = new float[Capacity];
+    [NonSerialized] int first;
+    [NonSerialized] int count;
+    [NonSerialized] Vector3[] scratchPoints = new Vector3[Capacity + 1];
+    [NonSerialized] float[] scratchWidths = new float[Capacity + 1];
+    [NonSerialized] Color[] scratchColors = new Color[Capacity + 1];
+    [NonSerialized] GeometryBatch? batch;
+
+    public float time = 0.5f;
+    public float minVertexDistance = 0.1f;
+    public float startWidth = 0.5f;
+    public float endWidth = 0f;
+    public bool emitting = true;
+    public Gradient colorGradient = Gradient.Between(Color.white, Color.white.WithAlpha(0f));
+
+    protected override Shader defaultShader => Shader.unlit;
+
+    public int positionCount => count;
+
+    public Color startColor
+    {
+        get => colorGradient.Evaluate(0f);
+        set => colorGradient = Gradient.Between(value, endColor);
+    }
+
+    public Color endColor
+    {
+        get => colorGradient.Evaluate(1f);
+        set => colorGradient = Gradient.Between(startColor, value);
+    }
+
+    public void Clear()
+    {
+        first = 0;
+        count = 0;
+    }
+
+    public Vector3 GetPosition(int index) => pointPositions[(first + index) % Capacity];
+
+    protected override void OnEnable()
+    {
+        Clear();
+        base.OnEnable();
+    }
+
+    protected override void LateUpdate()
+    {
+        float now = Time.time;
+        while (count > 0 && now - pointTimes[first] > time)
+        {
+            first = (first + 1) % Capacity;
+            count--;
+        }
+        if (!emitting) return;
+        var head = transform.position;
+        if (count > 0 && Vector3.DistanceSquared(head, pointPositions[(first + count - 1) % Capacity]) < minVertexDistance * minVertexDistance) return;
+        if (count == Capacity)
+        {
+            first = (first + 1) % Capacity;
+            count--;
+        }
+        int slot = (first + count) % Capacity;
+        pointPositions[slot] = head;
+        pointTimes[slot] = now;
+        count++;
+    }
+
+    internal override void Collect(RenderFrameBuilder builder)
+    {
+        if (count == 0 || time <= 0f) return;
+        float now = Time.time;
+        int n = 0;
+        if (emitting) Push(ref n, transform.position, 0f);
+        for (int i = count - 1; i >= 0; i--)
+        {
+            int slot = (first + i) % Capacity;
+            Push(ref n, pointPositions[slot], Math.Clamp((now - pointTimes[slot]) / time, 0f, 1f));
+        }
+        if (n < 2) return;
+        batch ??= new GeometryBatch();
+        batch.Clear();
+        batch.material = materialForDrawing;
+        Ribbon.Add(batch, scratchPoints.AsSpan(0, n), scratchWidths.AsSpan(0, n), scratchColors.AsSpan(0, n), builder.target.camera.position);
+        builder.AddBatch(batch);
+    }
+
+    void Push(ref int n, Vector3 position, float age)
+    {
+        scratchPoints[n] = position;
+        scratchWidths[n] = startWidth + (endWidth - startWidth) * age;
+        scratchColors[n] = colorGradient.Evaluate(age);
+        n++;
+    }
+}

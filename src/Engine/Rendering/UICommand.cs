@@ -1,0 +1,20 @@
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Rendering;
+
+/// <summary>One screen-space drawing instruction, in canvas draw order. Rectangles are in screen pixels, origin bottom-left.</summary>
+public struct UICommand
+{
+    public UICommandKind kind;
+    public Rect rect;
+    public Color color;
+    public float cornerRadius;
+    public float fillAmount;
+    public Texture? texture;
+    public string? text;
+    public float fontSize;
+    public TextAnchor alignment;
+
+    /// <summary>The component that asked for it (an image or label), for tests and debugging.</summary>
+    public object? source;
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+
+namespace Stackslide.Engine.UI;
+
+/// <summary>
+/// Lays out every enabled canvas, hands its drawing to the frame (after the world), answers pointer
+/// raycasts against the UI, and turns press-and-release on a button into its click. The layout runs
+/// again before each raycast, so hits match what is on screen after tweens and resizes.
+/// </summary>
+public sealed class CanvasSystem : EngineSystem, IOverlaySource
+{
+    readonly List<Canvas> canvases = new();
+    readonly List<Graphic> drawOrder = new();
+    readonly List<Graphic> scratchGraphics = new();
+    readonly List<Canvas> sortedCanvases = new();
+
+    public override int order => 900;
+
+    /// <summary>The button under the pointer when it went down, while it is held.</summary>
+    public Button? pressedButton { get; private set; }
+
+    /// <summary>Graphics in the order they were last laid out (drawn), back to front.</summary>
+    public IReadOnlyList<Graphic> graphics => drawOrder;
+
+    internal void Register(Canvas canvas)
+    {
+        if (canvases.Contains(canvas)) return;
+        canvases.Add(canvas);
+        Runtime.current.GetOrAddSystem<RenderSystem>().AddOverlay(this);
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    /// <summary>The topmost raycast target under a screen point, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        Layout();
+        for (int i = drawOrder.Count - 1; i >= 0; i--)
+            if (IsHit(drawOrder[i], screenPoint)) return drawOrder[i];
+        return null;
+    }
+
+    /// <summary>Every raycast target under a screen point, topmost first, into <paramref name="results"/> (cleared first).</summary>
+    public int RaycastAll(Vector2 screenPoint, List<Graphic> results)
+    {
+        Layout();
+        results.Clear();
+        for (int i = drawOrder.Count - 1; i >= 0; i--)
+            if (IsHit(drawOrder[i], screenPoint)) results.Add(drawOrder[i]);
+        return results.Count;
+    }
+
+    public bool IsPointerOverUI() => Raycast(Core.Input.mousePosition) is not null;
+
+    public override void Update()
+    {
+        if (Core.Input.GetMouseButtonDown(0)) pressedButton = ButtonAt(Core.Input.mousePosition);
+        if (!Core.Input.GetMouseButtonUp(0) || pressedButton is null) return;
+        var released = pressedButton;
+        pressedButton = null;
+        if (ButtonAt(Core.Input.mousePosition) == released && released.isActiveAndEnabled) released.onClick.Invoke();
+    }
+
+    public void AddOverlay(RenderFrame frame)
+    {
+        Layout();
+        foreach (var graphic in drawOrder)
+        {
+            var tint = pressedButton is not null && graphic.sceneObject == pressedButton.sceneObject ? pressedButton.pressedTint : Color.white;
+            graphic.Emit(frame, graphic.rectTransform.screenRect, tint, ScaleOf(graphic));
+        }
+    }
+
+    public override void OnSceneUnloading() => pressedButton = null;
+
+    Button? ButtonAt(Vector2 screenPoint)
+    {
+        var hit = Raycast(screenPoint);
+        var button = hit?.GetComponentInParent<Button>();
+        return button is { interactable: true, isActiveAndEnabled: true } ? button : null;
+    }
+
+    static bool IsHit(Graphic graphic, Vector2 point) => graphic.raycastTarget && graphic.rectTransform.ContainsScreenPoint(point);
+
+    static float ScaleOf(Graphic graphic) => MathF.Abs(graphic.transform.lossyScale.Y);
+
+    void Layout()
+    {
+        drawOrder.Clear();
+        sortedCanvases.Clear();
+        sortedCanvases.AddRange(canvases);
+        // Insertion sort: stable, allocation-free, and there are only a few canvases.
+        for (int i = 1; i < sortedCanvases.Count; i++)
+        {
+            var canvas = sortedCanvases[i];
+            int j = i - 1;
+            for (; j >= 0 && sortedCanvases[j].sortingOrder > canvas.sortingOrder; j--) sortedCanvases[j + 1] = sortedCanvases[j];
+            sortedCanvases[j + 1] = canvas;
+        }
+        foreach (var canvas in sortedCanvases)
+        {
+            canvas.FitScreen();
+            Visit(canvas.transform);
+        }
+    }
+
+    void Visit(Transform node)
+    {
+        node.sceneObject.GetComponent<RectTransform>()?.Relayout();
+        scratchGraphics.Clear();
+        node.sceneObject.GetComponents(scratchGraphics);
+        foreach (var graphic in scratchGraphics)
+            if (graphic.enabled) drawOrder.Add(graphic);
+        for (int i = 0; i < node.childCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.sceneObject.activeSelf) Visit(child);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Stackslide.Engine.UI;
+
+public enum FillMethod
+{
+    /// <summary>Shows the left part (or the right part when <see cref="Image.fillOrigin"/> is 1).</summary>
+    Horizontal,
+
+    /// <summary>Shows the bottom part (or the top part when <see cref="Image.fillOrigin"/> is 1).</summary>
+    Vertical,
+
+    /// <summary>A pie from 12 o'clock, clockwise.</summary>
+    Radial360,
+}

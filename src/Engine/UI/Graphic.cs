@@ -1,0 +1,22 @@
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+using Stackslide.Engine.Tweening;
+
+namespace Stackslide.Engine.UI;
+
+/// <summary>
+/// A visible UI element with a colour, drawn in hierarchy order under its canvas (parents before
+/// children, siblings in order). With <see cref="raycastTarget"/> it can be hit by the pointer.
+/// </summary>
+public abstract class Graphic : Behaviour, IColorTarget
+{
+    public Color color { get; set; } = Color.white;
+    public bool raycastTarget = true;
+
+    public RectTransform rectTransform => sceneObject.GetComponent<RectTransform>() ?? sceneObject.AddComponent<RectTransform>();
+
+    protected override void Awake() => _ = rectTransform;
+
+    /// <summary>Adds this element's drawing instructions for the given screen rectangle and tint.</summary>
+    internal abstract void Emit(RenderFrame frame, Rect screen, Color tint, float scale);
+}

@@ -1,0 +1,58 @@
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+
+namespace Stackslide.Engine.UI;
+
+/// <summary>
+/// A filled rectangle: a flat colour, or a texture tinted by the colour; rounded by
+/// <see cref="cornerRadius"/> (canvas pixels); cut by <see cref="fillAmount"/> along <see cref="fillMethod"/>.
+/// </summary>
+public sealed class Image : Graphic
+{
+    float fill = 1f;
+
+    public Texture? texture;
+    public float cornerRadius;
+    public FillMethod fillMethod = FillMethod.Horizontal;
+    public int fillOrigin;
+
+    /// <summary>0…1; 1 shows the whole image.</summary>
+    public float fillAmount
+    {
+        get => fill;
+        set => fill = Math.Clamp(value, 0f, 1f);
+    }
+
+    internal override void Emit(RenderFrame frame, Rect screen, Color tint, float scale)
+    {
+        if (fill <= 0f) return;
+        var command = new UICommand
+        {
+            kind = UICommandKind.Rect,
+            rect = screen,
+            color = color * tint,
+            cornerRadius = cornerRadius * scale,
+            fillAmount = fill,
+            texture = texture,
+            source = this,
+        };
+        if (fill < 1f)
+        {
+            switch (fillMethod)
+            {
+                case FillMethod.Horizontal:
+                    command.rect.width = screen.width * fill;
+                    if (fillOrigin == 1) command.rect.x = screen.xMax - command.rect.width;
+                    break;
+                case FillMethod.Vertical:
+                    command.rect.height = screen.height * fill;
+                    if (fillOrigin == 1) command.rect.y = screen.yMax - command.rect.height;
+                    break;
+                case FillMethod.Radial360:
+                    command.kind = UICommandKind.RadialRect;
+                    break;
+            }
+        }
+        frame.AddUI(command);
+    }
+}

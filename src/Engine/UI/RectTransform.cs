@@ -1,0 +1,159 @@
+using System.Numerics;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.UI;
+
+/// <summary>
+/// The rectangle of a UI element inside its parent's rectangle (or the canvas). Units are canvas
+/// pixels, origin bottom-left, y up. <see cref="anchorMin"/>/<see cref="anchorMax"/> pick a region of the
+/// parent (0…1 each axis); the element's size is that region plus <see cref="sizeDelta"/>; its
+/// <see cref="pivot"/> sits at <see cref="anchoredPosition"/> from the pivot-weighted anchor point.
+/// The transform's position stays the truth, so tweens may move it like any object; when the parent
+/// is resized the canvas layout shifts the transform so that the anchored position is kept.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    Vector2 min = new(0.5f, 0.5f);
+    Vector2 max = new(0.5f, 0.5f);
+    Vector2 pivotPoint = new(0.5f, 0.5f);
+    Vector2 delta = new(100f, 100f);
+    Vector2 anchored;
+    // What this component last wrote into the transform, and against which reference point: a
+    // different local position since then means someone moved the transform (a tween, the pointer).
+    Vector3 writtenLocal;
+    Vector2 writtenReference;
+    bool written;
+
+    public Vector2 anchorMin
+    {
+        get => min;
+        set => Set(value, max, pivotPoint, size, anchoredPosition);
+    }
+
+    public Vector2 anchorMax
+    {
+        get => max;
+        set => Set(min, value, pivotPoint, size, anchoredPosition);
+    }
+
+    public Vector2 pivot
+    {
+        get => pivotPoint;
+        set => Set(min, max, value, size, anchoredPosition);
+    }
+
+    public Vector2 sizeDelta
+    {
+        get => delta;
+        set => delta = value;
+    }
+
+    /// <summary>The element's width and height in canvas pixels; setting it changes <see cref="sizeDelta"/>.</summary>
+    public Vector2 size
+    {
+        get => AnchorSpan() + delta;
+        set => delta = value - AnchorSpan();
+    }
+
+    public Vector2 anchoredPosition
+    {
+        get
+        {
+            AdoptOutsideMove();
+            return anchored;
+        }
+        set
+        {
+            anchored = value;
+            Write();
+        }
+    }
+
+    /// <summary>The rectangle in the element's own space: the pivot is at the origin.</summary>
+    public Rect rect
+    {
+        get
+        {
+            var s = size;
+            return new Rect(-s * pivotPoint, s);
+        }
+    }
+
+    /// <summary>Where the element covers the screen, in pixels (position and scale; rotation is not drawn).</summary>
+    public Rect screenRect
+    {
+        get
+        {
+            var position = transform.position;
+            var scale = transform.lossyScale;
+            var s = size * new Vector2(scale.X, scale.Y);
+            return new Rect(new Vector2(position.X, position.Y) - s * pivotPoint, s);
+        }
+    }
+
+    public bool ContainsScreenPoint(Vector2 point) => screenRect.Contains(point);
+
+    /// <summary>Sets anchors, pivot, size and anchored position at once (changing anchors or pivot alone keeps size and anchored position).</summary>
+    public void Set(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size, Vector2 anchoredPosition)
+    {
+        min = anchorMin;
+        max = anchorMax;
+        pivotPoint = pivot;
+        this.size = size;
+        this.anchoredPosition = anchoredPosition;
+    }
+
+    /// <summary>Canvas layout: puts the transform where the anchored position says, against the parent's current size.</summary>
+    internal void Relayout()
+    {
+        AdoptOutsideMove();
+        if (ReferencePoint() != writtenReference || !written) Write();
+    }
+
+    void AdoptOutsideMove()
+    {
+        var local = transform.localPosition;
+        if (!written)
+        {
+            anchored = new Vector2(local.X, local.Y) - ReferencePoint();
+            Write();
+        }
+        else if (local != writtenLocal)
+        {
+            anchored = new Vector2(local.X, local.Y) - writtenReference;
+            writtenLocal = local;
+        }
+    }
+
+    void Write()
+    {
+        writtenReference = ReferencePoint();
+        writtenLocal = new Vector3(writtenReference + anchored, transform.localPosition.Z);
+        written = true;
+        transform.localPosition = writtenLocal;
+    }
+
+    /// <summary>The parent's rectangle in its own space; the canvas or no parent counts as a rectangle of the screen.</summary>
+    Rect ParentRect()
+    {
+        var parent = transform.parent;
+        var parentRect = parent?.sceneObject.GetComponent<RectTransform>();
+        return parentRect?.rect ?? new Rect(0f, 0f, Screen.width, Screen.height);
+    }
+
+    Vector2 AnchorSpan()
+    {
+        if (transform.parent is null) return Vector2.Zero;
+        return ParentRect().size * (max - min);
+    }
+
+    // The point the pivot sits on when anchoredPosition is zero, in the parent's space.
+    Vector2 ReferencePoint()
+    {
+        if (transform.parent is null) return Vector2.Zero;
+        var parent = ParentRect();
+        var anchorLow = parent.position + parent.size * min;
+        var anchorHigh = parent.position + parent.size * max;
+        return anchorLow + (anchorHigh - anchorLow) * pivotPoint;
+    }
+}

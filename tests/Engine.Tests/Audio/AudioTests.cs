@@ -1,0 +1,48 @@
+using Stackslide.Engine.Audio;
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Tests.Audio;
+
+public class AudioTests
+{
+    [Fact]
+    public void Plays_overlap_and_carry_the_source_pitch_and_volume()
+    {
+        using var host = new HeadlessHost();
+        var source = new SceneObject("sfx").AddComponent<AudioSource>();
+        var pop = AudioSynth.Pop();
+        var crash = AudioSynth.Crash();
+
+        source.pitch = 1.5f;
+        source.PlayOneShot(pop);
+        source.pitch = 2f;
+        source.volume = 0.5f;
+        source.PlayOneShot(crash);
+
+        var plays = host.runtime.GetSystem<AudioSystem>()!.recentPlays.ToArray();
+        Assert.Equal(new[] { (pop, 1f, 1.5f), (crash, 0.5f, 2f) }, plays.Select(p => (p.clip, p.volume, p.pitch)));
+        Assert.Equal(2, host.audio.plays);
+        Assert.True(source.isPlaying);
+        host.Run(crash.length / 2f + 0.05f);
+        Assert.False(source.isPlaying);
+    }
+
+    public static TheoryData<string> Clips => new() { "pop", "crash", "tone" };
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void Synthesised_clips_are_short_audible_and_never_clip(string which)
+    {
+        var clip = which switch
+        {
+            "pop" => AudioSynth.Pop(),
+            "crash" => AudioSynth.Crash(),
+            _ => AudioSynth.Tone(440f, 0.2f),
+        };
+        Assert.InRange(clip.length, 0.05f, 1f);
+        Assert.All(clip.samples, s => Assert.InRange(s, -1f, 1f));
+        Assert.True(clip.samples.Max(MathF.Abs) > 0.2f, "the clip should be audible");
+        Assert.True(MathF.Abs(clip.samples[^1]) < 0.05f, "the clip should end near silence, without a click");
+    }
+}

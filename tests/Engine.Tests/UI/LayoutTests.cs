@@ -1,0 +1,129 @@
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+using Stackslide.Engine.UI;
+
+namespace Stackslide.Engine.Tests.UI;
+
+public class LayoutTests
+{
+    // anchor (= pivot), anchored position, then the expected bottom-left corner at 1280×720 and at 800×600.
+    public static TheoryData<Vector2, Vector2, Vector2, Vector2> Corners => new()
+    {
+        { new(0, 0), new(20, 20), new(20, 20), new(20, 20) },
+        { new(1, 1), new(-20, -20), new(1280 - 20 - 100, 720 - 20 - 50), new(800 - 120, 600 - 70) },
+        { new(0, 1), new(20, -20), new(20, 720 - 70), new(20, 600 - 70) },
+        { new(1, 0), new(-20, 20), new(1280 - 120, 20), new(800 - 120, 20) },
+        { new(0.5f, 0.5f), new(0, 0), new(640 - 50, 360 - 25), new(400 - 50, 300 - 25) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Corners))]
+    public void Elements_stay_in_their_corner_when_the_window_is_resized(Vector2 anchor, Vector2 position, Vector2 atStart, Vector2 afterResize)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UITestScene.Canvas();
+        var box = UITestScene.Box(canvas.transform, "box", anchor, new Vector2(100, 50), position);
+
+        host.Step();
+        Assert.Equal(new Rect(atStart, new Vector2(100, 50)), DrawnRect(host, box));
+
+        Screen.width = 800;
+        Screen.height = 600;
+        host.Step();
+        Assert.Equal(new Rect(afterResize, new Vector2(100, 50)), DrawnRect(host, box));
+        Assert.Equal(position, box.rectTransform.anchoredPosition);
+    }
+
+    [Fact]
+    public void A_stretched_element_follows_the_window_and_its_children_keep_their_anchors()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UITestScene.Canvas();
+        var bar = UITestScene.Box(canvas.transform, "bar", new Vector2(0, 1), new Vector2(0, 80), Vector2.Zero);
+        bar.rectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(1280, 80), Vector2.Zero);
+        var badge = UITestScene.Box(bar.transform, "badge", new Vector2(1, 0.5f), new Vector2(40, 40), new Vector2(-10, 0));
+
+        Screen.width = 1000;
+        host.Step();
+
+        Assert.Equal(new Rect(0, 640, 1000, 80), DrawnRect(host, bar));
+        Assert.Equal(new Rect(1000 - 10 - 40, 660, 40, 40), DrawnRect(host, badge));
+    }
+
+    [Fact]
+    public void A_moved_element_keeps_its_offset_from_its_anchor_through_a_resize()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UITestScene.Canvas();
+        var hand = UITestScene.Box(canvas.transform, "hand", new Vector2(1, 0), new Vector2(10, 10), new Vector2(-100, 100));
+        host.Step();
+
+        hand.transform.position += new Vector3(30, 0, 0);
+        Screen.width = 1000;
+        host.Step();
+
+        Assert.Equal(new Vector2(-70, 100), hand.rectTransform.anchoredPosition);
+        Assert.Equal(new Vector3(930, 100, 0), hand.transform.position);
+    }
+
+    [Fact]
+    public void Drawing_follows_the_hierarchy_and_canvas_order()
+    {
+        using var host = new HeadlessHost();
+        var top = UITestScene.Canvas(sortingOrder: 5);
+        var bottom = UITestScene.Canvas(sortingOrder: 0);
+        UITestScene.Box(top.transform, "a", Vector2.Zero, Vector2.One, Vector2.Zero);
+        var b = UITestScene.Box(bottom.transform, "b", Vector2.Zero, Vector2.One, Vector2.Zero);
+        UITestScene.Box(b.transform, "b.child", Vector2.Zero, Vector2.One, Vector2.Zero);
+        UITestScene.Box(bottom.transform, "c", Vector2.Zero, Vector2.One, Vector2.Zero);
+        var hidden = UITestScene.Box(bottom.transform, "hidden", Vector2.Zero, Vector2.One, Vector2.Zero);
+        hidden.sceneObject.SetActive(false);
+
+        host.Step();
+
+        var order = host.renderer.lastFrame!.ui.Select(u => ((Image)u.source!).name).ToArray();
+        Assert.Equal(new[] { "b", "b.child", "c", "a" }, order);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, 0, 0, 25, 40)]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, 75, 0, 25, 40)]
+    [InlineData(FillMethod.Vertical, 0, 0.5f, 0, 0, 100, 20)]
+    [InlineData(FillMethod.Vertical, 1, 0.5f, 0, 20, 100, 20)]
+    public void Fill_amount_cuts_the_image_from_its_origin(FillMethod method, int origin, float fill, float x, float y, float w, float h)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UITestScene.Canvas();
+        var bar = UITestScene.Box(canvas.transform, "bar", Vector2.Zero, new Vector2(100, 40), Vector2.Zero);
+        bar.fillMethod = method;
+        bar.fillOrigin = origin;
+        bar.fillAmount = fill;
+
+        host.Step();
+
+        Assert.Equal(new Rect(x, y, w, h), host.renderer.lastFrame!.ui.Single().rect);
+    }
+
+    [Fact]
+    public void A_reference_resolution_scales_sizes_positions_and_text()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UITestScene.Canvas();
+        canvas.referenceResolution = new Vector2(640, 360);
+        var box = UITestScene.Box(canvas.transform, "box", new Vector2(1, 1), new Vector2(50, 20), new Vector2(-10, -10));
+        var label = new SceneObject("label");
+        label.transform.SetParent(box.transform, worldPositionStays: false);
+        label.AddComponent<Label>().text = "Level 1";
+
+        host.Step();
+
+        var drawn = host.renderer.lastFrame!.ui;
+        Assert.Equal(new Rect(1280 - 20 - 100, 720 - 20 - 40, 100, 40), drawn[0].rect);
+        Assert.Equal(72f, drawn[1].fontSize);
+        Assert.Equal(UICommandKind.Text, drawn[1].kind);
+    }
+
+    static Rect DrawnRect(HeadlessHost host, Image image) =>
+        host.renderer.lastFrame!.ui.Single(u => u.source == image).rect;
+}
