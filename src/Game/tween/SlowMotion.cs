@@ -1,0 +1,65 @@
+/// <summary>
+/// The end-of-level slow motion: after <see cref="enterDelay"/> the time scale ramps to
+/// <see cref="slowmoScale"/>, holds for <see cref="duration"/>, then the exit tween writes the scale
+/// back. All of it counts real time, so it is not slowed by itself. The newest instance wins.
+/// </summary>
+public class SlowMotion : Behaviour
+{
+    public static SlowMotion? instance;
+
+    public float slowmoScale = 0.1f;
+    public float enterDelay = 0.2f;
+    public float enterDuration = 0.1f;
+    public float duration = 1f;
+    public float exitDuration = 0.5f;
+    public TweenID slowmoTween;
+
+    Action<float>? updateTimeScale;
+
+    public static void Play() => instance?._Play();
+
+    public void _Play()
+    {
+        TweenSeq seq = TweenExt.sequence(ref slowmoTween);
+        seq.append(enterDelay);
+        seq.append(Enter());
+        seq.append(duration);
+        seq.append(Exit());
+    }
+
+    public TweenDescr Enter() => TimeScaleTween(slowmoScale, enterDuration);
+
+    /// <summary>Runs from the time scale at the moment it is built, which is usually 1, to 1.</summary>
+    public TweenDescr Exit() => TimeScaleTween(1f, exitDuration);
+
+    public void UpdateTimeScale(float _value)
+    {
+        // Back and elastic eases dip below 0; the engine's time scale cannot.
+        Time.timeScale = MathF.Max(0f, _value);
+        GameUtil.UpdatePhysicsTimeScale();
+    }
+
+    TweenDescr TimeScaleTween(float to, float time) =>
+        TweenExt.Tween(this, Time.timeScale, to)
+            .setOnUpdate(updateTimeScale ??= UpdateTimeScale)
+            .setIgnoreTimeScale(true)
+            .setTime(time);
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this) Destroy(instance);
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        Time.timeScale = 1f;
+        GameUtil.UpdatePhysicsTimeScale();
+    }
+
+    protected override void OnDestroy()
+    {
+        slowmoTween.Cancel();
+        if (instance == this) instance = null;
+    }
+}

@@ -1,0 +1,9 @@
+/// <summary>Developer aid: holding Z runs the game at a tenth of its speed.</summary>
+public class TimeHacking : Behaviour
+{
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Z)) Time.timeScale = 0.1f;
+        else if (Input.GetKeyUp(Key.Z)) Time.timeScale = 1f;
+    }
+}

@@ -1,0 +1,62 @@
+/// <summary>
+/// The manual tween clock: once every <see cref="deltaTime"/> seconds of real time it lets the
+/// engine's next update advance manual-time tweens by <see cref="deltaTime"/>, and by nothing in the
+/// frames between. The step is opened in Update and closed in LateUpdate, after the engine's update.
+/// </summary>
+public class TweenManualTime : Behaviour
+{
+    public static float deltaTime = 0.1f;
+    public static TweenManualTime? instance;
+
+    float waited;
+    bool running;
+    bool stepOpen;
+
+    public static void LazyInit()
+    {
+        if (instance != null) return;
+        var go = new SceneObject("~TweenManualTime");
+        go.AddComponent<TweenManualTime>();
+        Objects.DontDestroyOnLoad(go);
+    }
+
+    public bool alreadyHaveInstance => instance != null;
+
+    protected override void Awake()
+    {
+        if (alreadyHaveInstance && instance != this)
+        {
+            Destroy(this);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        running = instance == this;
+        Tweens.engine.manualDeltaTime = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (!running || stepOpen) return;
+        waited += Time.unscaledDeltaTime;
+        if (waited < deltaTime) return;
+        waited -= deltaTime;
+        Tweens.engine.manualDeltaTime = deltaTime;
+        stepOpen = true;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!stepOpen || !TweenExt.HasFinishedThisFrame()) return;
+        Tweens.engine.manualDeltaTime = 0f;
+        stepOpen = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}

@@ -1,0 +1,189 @@
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Tweening;
+
+public class SlowMotionTests
+{
+    const float Frame = 0.01f;
+
+    static HeadlessHost Host()
+    {
+        TimeScale.ResetTimeScale();
+        return new HeadlessHost(new HostOptions { frameDelta = Frame });
+    }
+
+    static SlowMotion NewSlowMotion(HeadlessHost host)
+    {
+        var slowMotion = new SceneObject("slowmo").AddComponent<SlowMotion>();
+        host.Step();
+        return slowMotion;
+    }
+
+    /// <summary>Steps until <paramref name="realTime"/> seconds after <paramref name="start"/>.</summary>
+    static void RunTo(HeadlessHost host, float start, float realTime)
+    {
+        while (host.elapsed - start < realTime - Frame / 2) host.Step();
+    }
+
+    public static TheoryData<float, float, float> DefaultTimeline => new()
+    {
+        // real seconds after Play, time scale, fixed step
+        { 0.19f, 1f, 0.02f },
+        { 0.25f, 0.55f, 0.011f },
+        { 0.32f, 0.1f, 0.002f },
+        { 1.25f, 0.1f, 0.002f },
+        { 1.33f, 1f, 0.02f },
+        { 2.5f, 1f, 0.02f },
+    };
+
+    [Theory]
+    [MemberData(nameof(DefaultTimeline))]
+    public void Play_slows_the_game_to_a_tenth_and_snaps_back_in_real_time(float at, float scale, float fixedStep)
+    {
+        using var host = Host();
+        NewSlowMotion(host);
+        float start = host.elapsed;
+        SlowMotion.Play();
+
+        RunTo(host, start, at);
+
+        Assert.Equal(scale, Time.timeScale, 0.06f);
+        Assert.Equal(fixedStep, Time.fixedDeltaTime, 0.0012f);
+    }
+
+    [Fact]
+    public void Scaled_time_crawls_during_the_hold()
+    {
+        using var host = Host();
+        NewSlowMotion(host);
+        float start = host.elapsed, scaledStart = Time.time;
+        SlowMotion.Play();
+        var scaledCall = new List<float>();
+        Tweens.DelayedCall(null, 0.3f, () => scaledCall.Add(host.elapsed - start));
+
+        RunTo(host, start, 1.3f);
+
+        // 0.2 s at full speed, the ramp averages 0.55, then a second at 0.1.
+        Assert.Equal(0.2f + 0.055f + 0.1f, Time.time - scaledStart, 0.03f);
+        Assert.Single(scaledCall);
+        Assert.InRange(scaledCall[0], 0.6f, 0.8f);
+    }
+
+    [Fact]
+    public void Play_from_half_speed_ramps_from_there_and_the_exit_climbs_back_to_one()
+    {
+        using var host = Host();
+        NewSlowMotion(host);
+        Time.timeScale = 0.5f;
+        float start = host.elapsed;
+        SlowMotion.Play();
+
+        RunTo(host, start, 0.25f);
+        Assert.Equal(0.3f, Time.timeScale, 0.05f);
+        RunTo(host, start, 1.32f);
+        Assert.Equal(0.5f, Time.timeScale, 0.05f);
+        RunTo(host, start, 1.55f);
+        Assert.Equal(0.75f, Time.timeScale, 0.05f);
+        RunTo(host, start, 1.9f);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_second_Play_cancels_the_first_and_starts_over_from_the_current_scale()
+    {
+        using var host = Host();
+        var slowMotion = NewSlowMotion(host);
+        float start = host.elapsed;
+        SlowMotion.Play();
+        RunTo(host, start, 0.5f);
+        var first = slowMotion.slowmoTween;
+        SlowMotion.Play();
+
+        RunTo(host, start, 1.6f);
+        Assert.Equal(0.1f, Time.timeScale, 0.01f);
+        RunTo(host, start, 2.05f);
+        Assert.Equal(0.55f, Time.timeScale, 0.05f);
+        RunTo(host, start, 2.4f);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.NotEqual(first.unwrapValue, slowMotion.slowmoTween.unwrapValue);
+    }
+
+    [Fact]
+    public void Destroying_the_component_during_the_hold_leaves_the_scale_where_it_was()
+    {
+        using var host = Host();
+        var slowMotion = NewSlowMotion(host);
+        float start = host.elapsed;
+        SlowMotion.Play();
+        RunTo(host, start, 0.8f);
+        Objects.Destroy(slowMotion.sceneObject);
+        RunTo(host, start, 3f);
+
+        Assert.Equal(0.1f, Time.timeScale, 0.001f);
+        Assert.Null(SlowMotion.instance);
+        SlowMotion.Play();
+    }
+
+    [Fact]
+    public void The_newest_instance_wins_and_each_start_resets_the_clock()
+    {
+        using var host = Host();
+        var old = NewSlowMotion(host);
+        Time.timeScale = 0.3f;
+        var newer = NewSlowMotion(host);
+        Assert.Same(newer, SlowMotion.instance);
+        Assert.True(old.isDestroyed);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_frame_pause_outlasts_a_main_loop_pause_and_a_later_one_moves_the_restart()
+    {
+        using var host = new HeadlessHost(new HostOptions { frameDelta = 0.02f });
+        TimeScale.ResetTimeScale();
+        TimeScale.Pause();
+        TimeScale.FramePause(3);
+        TimeScale.Recover();
+        Assert.Equal(0f, Time.timeScale);
+        host.Step(3);
+        Assert.Equal(1f, Time.timeScale);
+
+        TimeScale.FramePause(2);
+        host.Step(1);
+        TimeScale.FramePause(2);
+        host.Step(1);
+        Assert.Equal(0f, Time.timeScale);
+        host.Step(1);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0.02f, Time.fixedDeltaTime);
+    }
+
+    [Fact]
+    public void Manual_time_tweens_step_a_tenth_of_a_second_ten_times_a_second_whatever_the_scale()
+    {
+        using var host = new HeadlessHost(new HostOptions { frameDelta = 0.025f });
+        TimeScale.ResetTimeScale();
+        var values = new List<float>();
+        Tweens.Value(null, 0f, 1f, 1f).setOnUpdate(values.Add).UseStopMotion();
+        Time.timeScale = 0.2f;
+
+        host.Step(40);
+
+        Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f], values.Distinct().Where(v => v > 0f).Select(v => MathF.Round(v, 4)));
+        TweenManualTime.LazyInit();
+        Assert.Single(host.runtime.rootTransforms, t => t.sceneObject.name == "~TweenManualTime");
+    }
+
+    [Fact]
+    public void Holding_Z_runs_the_game_at_a_tenth()
+    {
+        using var host = Host();
+        new SceneObject("dev").AddComponent<TimeHacking>();
+        host.input.Hold(Key.Z);
+        host.Step(3);
+        Assert.Equal(0.1f, Time.timeScale);
+        host.input.Release(Key.Z);
+        host.Step();
+        Assert.Equal(1f, Time.timeScale);
+    }
+}

@@ -1,0 +1,129 @@
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Tweening;
+
+public class TweenSeqTests
+{
+    const float Frame = 0.125f;
+    static readonly Dictionary<string, float> durations = new() { ["A"] = 1f, ["B"] = 2f, ["C"] = 0.5f };
+
+    static HeadlessHost Host() => new(new HostOptions { frameDelta = Frame });
+
+    // Steps: "A" appends tween A, "+0.2" appends a pause, "join B", "insert B", "section 2".
+    public static TheoryData<string, string> Timelines => new()
+    {
+        { "A C", "A=0 C=1" },
+        { "+0.2 A +1 C", "A=0.2 C=2.2" },
+        { "A join:B C", "A=0 B=0 C=1" },
+        { "A +0.5 join:B C", "A=0 B=0 C=1" },
+        { "A section:2 join:B C", "A=0 section=1 B=1 C=3" },
+        { "A insert:B C", "A=0 B=1 C=2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Timelines))]
+    public void Steps_start_where_the_timeline_puts_them(string steps, string expected)
+    {
+        using var host = Host();
+        var seq = TweenSeq.sequence(true)!;
+        var tweens = new Dictionary<string, TweenDescr>();
+        var started = new Dictionary<string, float>();
+        foreach (var step in steps.Split(' '))
+        {
+            if (step[0] == '+') { seq.append(float.Parse(step[1..])); continue; }
+            var (op, name) = step.Contains(':') ? (step.Split(':')[0], step.Split(':')[1]) : ("append", step);
+            TweenDescr t;
+            if (op == "section")
+            {
+                seq.appendSection(float.Parse(name));
+                t = seq.current.previous!.tween!.Value;
+                name = "section";
+            }
+            else
+            {
+                t = Tweens.Value(null, 0f, 1f, durations[name]);
+                if (op == "join") seq.join(t);
+                else if (op == "insert") seq.insert(t);
+                else seq.append(t);
+            }
+            string key = name;
+            t.setOnStart(() => started[key] = Time.time - Frame);
+            tweens[key] = t;
+        }
+
+        var starts = expected.Split(' ').Select(e => e.Split('=')).ToDictionary(p => p[0], p => float.Parse(p[1]));
+        foreach (var (name, start) in starts) Assert.Equal(start, tweens[name].delay, 5);
+
+        host.Run(6f);
+        foreach (var (name, start) in starts) Assert.InRange(started[name] - start, -1e-4f, Frame + 1e-4f);
+    }
+
+    [Fact]
+    public void Scaling_stretches_delays_and_durations()
+    {
+        using var host = Host();
+        var a = Tweens.Value(null, 0f, 1f, 1f);
+        var c = Tweens.Value(null, 0f, 1f, 0.5f);
+        TweenSeq.sequence(true)!.append(a).append(c).setScale(2f);
+        Assert.Equal((0f, 2f), (a.delay, a.time));
+        Assert.Equal((2f, 1f), (c.delay, c.time));
+    }
+
+    [Fact]
+    public void Cancelling_the_id_removes_the_waiting_steps_and_leaves_finished_ones_alone()
+    {
+        using var host = Host();
+        var log = new List<string>();
+        TweenID handle = default;
+        TweenExt.sequence(ref handle)
+            .append(() => log.Add("first"))
+            .append(1f).append(() => log.Add("second"));
+        Assert.False(handle.isTweening);
+
+        host.Step(3);
+        handle.Cancel();
+        host.Step(20);
+
+        Assert.Equal(["first"], log);
+    }
+
+    [Fact]
+    public void A_new_sequence_on_a_handle_cancels_the_old_one_but_binding_a_sequence_cancels_nothing()
+    {
+        using var host = Host();
+        var log = new List<string>();
+        TweenID handle = default, other = default;
+        TweenExt.sequence(ref handle).append(0.5f).append(() => log.Add("old"));
+        TweenExt.sequence(ref handle).append(0.5f).append(() => log.Add("new"));
+        Tweens.DelayedCall(null, 0.25f, () => log.Add("tween")).setTweenId(ref other);
+        TweenSeq.sequence(true)!.setTweenId(ref other);
+
+        host.Step(8);
+
+        Assert.Equal(["tween", "new"], log);
+    }
+
+    [Fact]
+    public void Ids_stay_outside_the_engine_s_slots_and_change_when_a_node_is_reused()
+    {
+        using var host = Host();
+        host.runtime.AddSystem(new TweenEngine(capacity: 400));
+        var node = TweenSeq.sequence(true)!;
+        node.init(403, 5);
+        Assert.Equal(403 + 5 * 65536, node.id);
+
+        var seen = new HashSet<int>();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                var seq = TweenSeq.sequence(true)!;
+                Assert.True((seq.id & 0xFFFF) >= 400);
+                Assert.True(seq.id >= 0);
+                Assert.True(seen.Add(seq.id));
+                seq.append(0.1f);
+            }
+            host.Step();
+        }
+    }
+}
