@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Stackslide.Engine.Core;
+global using Stackslide.Engine.Physics;
 global using Stackslide.Engine.Tweening;
 global using Stackslide.Engine.Rendering;
 global using Stackslide.Engine.UI;

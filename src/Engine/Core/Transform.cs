@@ -27,6 +27,9 @@ public sealed class Transform
     /// <summary>Changes whenever this transform's world pose may have changed.</summary>
     public int version { get; private set; }
 
+    /// <summary>Bumped by every change of any transform, so a mirror can tell at once that nothing moved.</summary>
+    internal static int changeStamp { get; private set; }
+
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
     public Transform root => parent == null ? this : parent.root;
@@ -224,6 +227,7 @@ public sealed class Transform
     void MarkStale()
     {
         version++;
+        changeStamp++;
         if (worldStale) return;
         worldStale = true;
         foreach (var child in children) child.MarkStale();

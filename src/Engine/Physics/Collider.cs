@@ -1,0 +1,73 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Physics;
+
+/// <summary>
+/// A shape that rays, overlaps and other colliders meet. It takes part while it is enabled and its object
+/// is active, sits on its object's layer and follows its transform (position, rotation and world scale).
+/// With a <see cref="Rigidbody"/> on its object or a parent it moves with that body; without one it is
+/// scenery, which may still be moved through its transform. A trigger makes no contacts: it reports who is
+/// inside it (<c>OnTriggerStay</c>, <c>OnTriggerExit</c>) when a rigid body takes part on either side.
+/// </summary>
+public abstract class Collider : Behaviour
+{
+    bool isTriggerValue;
+    Vector3 centerValue;
+
+    [NonSerialized] internal PhysicsWorld? world;
+    [NonSerialized] internal ColliderShape? shape;
+    [NonSerialized] internal Rigidbody? attached;
+    [NonSerialized] internal RigidBody? ownBody;
+    [NonSerialized] internal int worldIndex = -1;
+    [NonSerialized] internal int triggerIndex = -1;
+    [NonSerialized] internal int serial;
+    [NonSerialized] internal int syncedVersion;
+    [NonSerialized] internal bool shapeDirty;
+
+    public bool isTrigger
+    {
+        get => isTriggerValue;
+        set
+        {
+            if (isTriggerValue == value) return;
+            isTriggerValue = value;
+            world?.Reregister(this);
+        }
+    }
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector3 center
+    {
+        get => centerValue;
+        set
+        {
+            centerValue = value;
+            shapeDirty = true;
+        }
+    }
+
+    /// <summary>The live rigid body this collider moves with, if any.</summary>
+    public Rigidbody? attachedRigidbody
+    {
+        get
+        {
+            world?.SyncTransforms();
+            return attached;
+        }
+    }
+
+    internal override void OnLiveChanged(bool isLive)
+    {
+        if (isLive) PhysicsWorld.current.Add(this);
+        else world?.Remove(this);
+    }
+
+    protected void MarkShapeDirty() => shapeDirty = true;
+
+    internal abstract ColliderShape CreateShape();
+
+    /// <summary>Sizes the shape for this world scale; true when its size changed.</summary>
+    internal abstract bool ResizeShape(Vector3 lossyScale);
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Physics;
+
+// Colliders and rigid bodies join while they are live and leave when they are not.
+public sealed partial class PhysicsWorld
+{
+    internal void Add(Collider collider)
+    {
+        collider.world = this;
+        collider.serial = nextSerial++;
+        collider.shape = collider.CreateShape();
+        collider.ResizeShape(collider.transform.lossyScale);
+        collider.shapeDirty = false;
+        collider.worldIndex = colliders.Count;
+        colliders.Add(collider);
+        if (collider.isTrigger)
+        {
+            collider.triggerIndex = triggers.Count;
+            triggers.Add(collider);
+        }
+        Attach(collider, FindRigidbody(collider.transform));
+    }
+
+    internal void Remove(Collider collider)
+    {
+        Detach(collider);
+        RemoveAt(colliders, collider.worldIndex, static (c, i) => c.worldIndex = i);
+        if (collider.triggerIndex >= 0) RemoveAt(triggers, collider.triggerIndex, static (c, i) => c.triggerIndex = i);
+        collider.worldIndex = collider.triggerIndex = -1;
+        collider.shape = null;
+        collider.world = null;
+    }
+
+    /// <summary>Joins again from scratch, so a changed trigger flag drops the contacts and pairs it had.</summary>
+    internal void Reregister(Collider collider)
+    {
+        Remove(collider);
+        Add(collider);
+    }
+
+    internal void Add(Rigidbody rb)
+    {
+        rb.world = this;
+        var t = rb.transform;
+        var body = world.CreateRigidBody();
+        rb.body = body;
+        body.Position = t.position;
+        body.Orientation = t.rotation;
+        rb.syncedVersion = t.version;
+        rb.ConfigureBody();
+        body.BeginCollide += beginCollide;
+        rb.worldIndex = rigidbodies.Count;
+        rigidbodies.Add(rb);
+
+        // Colliders already live under this body move over to it.
+        rb.sceneObject.GetComponentsInChildren(scratchColliders);
+        foreach (var collider in scratchColliders)
+            if (collider.world == this) Rehome(collider);
+        scratchColliders.Clear();
+        rb.ApplyMass();
+    }
+
+    internal void Remove(Rigidbody rb)
+    {
+        var body = rb.body!;
+        body.BeginCollide -= beginCollide;
+        RemoveAt(rigidbodies, rb.worldIndex, static (r, i) => r.worldIndex = i);
+        rb.worldIndex = -1;
+        scratchColliders.AddRange(rb.colliders);
+        foreach (var collider in scratchColliders) body.RemoveShape(collider.shape!, MassInertiaUpdateMode.Preserve);
+        rb.body = null;
+        world.Remove(body);
+        rb.colliders.Clear();
+        foreach (var collider in scratchColliders)
+        {
+            collider.attached = null;
+            Attach(collider, FindRigidbody(collider.transform));
+        }
+        scratchColliders.Clear();
+        rb.world = null;
+    }
+
+    void Rehome(Collider collider)
+    {
+        var rb = FindRigidbody(collider.transform);
+        if (rb == collider.attached && (rb != null || collider.ownBody != null)) return;
+        Detach(collider);
+        Attach(collider, rb);
+    }
+
+    /// <summary>The nearest live rigid body on the object or above it.</summary>
+    static Rigidbody? FindRigidbody(Transform start)
+    {
+        for (var t = start; t != null; t = t.parent)
+        {
+            var rb = t.sceneObject.GetComponent<Rigidbody>();
+            if (rb?.body != null) return rb;
+        }
+        return null;
+    }
+
+    void Attach(Collider collider, Rigidbody? rb)
+    {
+        var shape = collider.shape!;
+        var t = collider.transform;
+        collider.syncedVersion = t.version;
+        if (rb == null)
+        {
+            var body = world.CreateRigidBody();
+            body.MotionType = MotionType.Static;
+            body.Position = t.TransformPoint(collider.center);
+            body.Orientation = t.rotation;
+            body.Tag = collider;
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            collider.ownBody = body;
+            return;
+        }
+        LocalPose(collider, rb, out var position, out var rotation);
+        shape.SetLocalPose(position, rotation);
+        rb.body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        rb.colliders.Add(collider);
+        rb.massDirty = true;
+        collider.attached = rb;
+    }
+
+    void Detach(Collider collider)
+    {
+        if (collider.ownBody != null)
+        {
+            collider.ownBody.RemoveShape(collider.shape!, MassInertiaUpdateMode.Preserve);
+            world.Remove(collider.ownBody);
+            collider.ownBody = null;
+        }
+        else if (collider.attached is { } rb)
+        {
+            rb.body!.RemoveShape(collider.shape!, MassInertiaUpdateMode.Preserve);
+            rb.colliders.Remove(collider);
+            rb.massDirty = true;
+            collider.attached = null;
+        }
+        collider.shape!.SetLocalPose(default, Jitter2.LinearMath.JQuaternion.Identity);
+    }
+
+    /// <summary>The collider's centre and rotation in its rigid body's (unscaled) frame.</summary>
+    static void LocalPose(Collider collider, Rigidbody rb, out Vector3 position, out Quaternion rotation)
+    {
+        var t = collider.transform;
+        var bodyTransform = rb.transform;
+        var inverse = Quaternion.Conjugate(bodyTransform.rotation);
+        position = Vector3.Transform(t.TransformPoint(collider.center) - bodyTransform.position, inverse);
+        rotation = collider.transform == bodyTransform ? Quaternion.Identity : Quaternion.Normalize(inverse * t.rotation);
+    }
+
+    static void RemoveAt<T>(List<T> list, int index, Action<T, int> setIndex)
+    {
+        int last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+}

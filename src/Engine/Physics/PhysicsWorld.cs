@@ -1,0 +1,59 @@
+using Jitter2;
+using Jitter2.Dynamics;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Physics;
+
+/// <summary>
+/// The runtime's physics scene over a Jitter2 world: one static Jitter body per collider without a rigid
+/// body, one Jitter body per <see cref="Rigidbody"/> carrying the shapes of its colliders. Each fixed step
+/// it brings moved transforms in, steps by <see cref="Time.fixedDeltaTime"/> on the main thread, writes
+/// dynamic bodies back to their transforms, then calls the contact callbacks and the trigger callbacks.
+/// Queries first bring in whatever moved since, so they see the scene as it is.
+/// </summary>
+public sealed partial class PhysicsWorld : EngineSystem
+{
+    readonly World world = new();
+    readonly LayerCollisionFilter layerFilter = new();
+    readonly List<Collider> colliders = new();
+    readonly List<Collider> triggers = new();
+    readonly List<Rigidbody> rigidbodies = new();
+    readonly List<Collider> scratchColliders = new();
+    int nextSerial;
+    int syncedStamp = -1;
+
+    public PhysicsWorld()
+    {
+        world.BroadPhaseFilter = layerFilter;
+        rayPre = RayPreFilter;
+        rayPost = RayPostFilter;
+        beginCollide = OnBeginCollide;
+    }
+
+    /// <summary>The running runtime's physics world, created on first use.</summary>
+    public static PhysicsWorld current => Runtime.current.GetOrAddSystem<PhysicsWorld>();
+
+    internal World jitterWorld => world;
+
+    public override void FixedStep()
+    {
+        float dt = Time.fixedDeltaTime;
+        SyncTransforms();
+        DriveBodies(dt);
+        world.Step(dt, false);
+        WriteBackBodies();
+        DeliverContacts();
+        PollTriggers();
+    }
+
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore) => layerFilter.Set(layer1, layer2, ignore);
+
+    public bool GetIgnoreLayerCollision(int layer1, int layer2)
+    {
+        LayerCollisionFilter.Check(layer1);
+        LayerCollisionFilter.Check(layer2);
+        return layerFilter.Ignores(layer1, layer2);
+    }
+
+    public override void Dispose() => world.Dispose();
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Stackslide.Engine.Physics;
+
+/// <summary>A half-line: an origin and a unit direction (normalised on construction; zero stays zero).</summary>
+public readonly struct Ray
+{
+    public Ray(Vector3 origin, Vector3 direction)
+    {
+        this.origin = origin;
+        float length = direction.Length();
+        this.direction = length > 0f ? direction / length : Vector3.Zero;
+    }
+
+    public Vector3 origin { get; }
+    public Vector3 direction { get; }
+
+    public Vector3 GetPoint(float distance) => origin + direction * distance;
+
+    public override string ToString() => $"Ray({origin}, {direction})";
+}

@@ -1,0 +1,109 @@
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+using static Stackslide.Engine.Tests.Physics.Scenery;
+
+namespace Stackslide.Engine.Tests.Physics;
+using Stackslide.Engine.Physics;
+
+public class RigidbodyTests
+{
+    static Rigidbody Crate(Vector3 position)
+    {
+        var box = Box("crate", position);
+        return box.sceneObject.AddComponent<Rigidbody>();
+    }
+
+    [Fact]
+    public void A_dynamic_body_falls_onto_the_floor_and_writes_its_pose_back()
+    {
+        using var host = new HeadlessHost();
+        Box("floor", Vector3.Zero, new Vector3(10, 1, 10));
+        var rb = Crate(new Vector3(0, 3, 0));
+
+        host.Run(3f);
+
+        Assert.Equal(1f, rb.transform.position.Y, 1);
+        Assert.Equal(rb.position, rb.transform.position);
+    }
+
+    [Theory]
+    [InlineData(false, RigidbodyConstraints.None, 5f, 0f)]
+    [InlineData(true, RigidbodyConstraints.FreezePositionY, 5f, 0f)]
+    [InlineData(true, RigidbodyConstraints.FreezePosition, 0f, 0f)]
+    [InlineData(true, RigidbodyConstraints.FreezeAll, 0f, 0f)]
+    [InlineData(true, RigidbodyConstraints.None, 5f, 5f)]
+    public void Constraints_lock_axes(bool gravityOff, RigidbodyConstraints constraints, float expectedX, float expectedY)
+    {
+        using var host = new HeadlessHost();
+        Physics.gravity = new Vector3(0, -10, 0);
+        var rb = Crate(new Vector3(0, 10, 0));
+        rb.useGravity = !gravityOff;
+        rb.constraints = constraints;
+        rb.mass = 2f;
+        rb.AddForce(new Vector3(10, 10, 0), ForceMode.Impulse);
+        Assert.Equal(constraints.HasFlag(RigidbodyConstraints.FreezePositionX) ? 0f : 5f, rb.velocity.X, 2);
+
+        host.Run(1f);
+
+        var moved = rb.transform.position - new Vector3(0, 10, 0);
+        Assert.Equal(expectedX, moved.X, 0);
+        Assert.Equal(expectedY, moved.Y, 0);
+    }
+
+    /// <summary>Walks its kinematic body along +X by MovePosition, a little each fixed step.</summary>
+    public sealed class Walker : Behaviour
+    {
+        public float stepLength = 0.04f;
+        public int steps;
+
+        protected override void FixedUpdate()
+        {
+            if (steps == 0) return;
+            steps--;
+            var rb = GetComponent<Rigidbody>()!;
+            rb.MovePosition(rb.position + new Vector3(stepLength, 0, 0));
+        }
+    }
+
+    [Fact]
+    public void A_kinematic_body_follows_its_move_targets_and_pushes_what_is_in_the_way()
+    {
+        using var host = new HeadlessHost();
+        Physics.gravity = Vector3.Zero;
+        var pusher = Crate(Vector3.Zero);
+        pusher.isKinematic = true;
+        var walker = pusher.sceneObject.AddComponent<Walker>();
+        var pushed = Crate(new Vector3(1.2f, 0, 0));
+
+        walker.steps = 25;
+        host.StepUntil(() => walker.steps == 0);
+        host.Step(2);
+
+        Assert.Equal(1f, pusher.transform.position.X, 3);
+        Assert.True(pushed.transform.position.X > 1.9f, $"pushed body at {pushed.transform.position}");
+        Assert.True(pushed.velocity.X > 0.5f, $"pushed body's velocity {pushed.velocity}");
+    }
+
+    [Fact]
+    public void A_child_collider_moves_with_its_body()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject("figure");
+        var rb = root.AddComponent<Rigidbody>();
+        rb.useGravity = false;
+        var child = Box("hat", new Vector3(0, 2, 0));
+        child.transform.SetParent(root.transform);
+        var hits = new RaycastHit[1];
+        Assert.Same(rb, child.attachedRigidbody);
+
+        root.transform.position = new Vector3(5, 0, 0);
+
+        Assert.Equal(1, Down(new Vector3(5, 10, 0), hits));
+        Assert.Equal(7.5f, hits[0].distance, 3);
+        Assert.Equal(0, Down(new Vector3(0, 10, 0), hits));
+
+        rb.enabled = false;
+        Assert.Null(child.attachedRigidbody);
+        Assert.Equal(1, Down(new Vector3(5, 10, 0), hits));
+    }
+}
