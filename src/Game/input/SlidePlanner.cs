@@ -3,13 +3,15 @@
 /// through probes: a slide runs on while the next cell holds a tile, exactly as a figure's does. Each
 /// of the four slides is scored: tiles it would collect, a win for running into a smaller rival, a
 /// loss for running into a rival that would still be as big or bigger, and a small risk for ending in
-/// the open line of such a rival.
+/// the open line of such a rival. Ties between slides that gather nothing are broken towards smaller
+/// rivals and away from bigger ones, so a board whose tiles are all taken still ends in a clash.
 /// </summary>
 public sealed class SlidePlanner
 {
     public const float WinScore = 1000;
     public const float LossScore = -10000;
     public const float ExposedScore = -8;
+    public const float ApproachScore = 0.2f;
 
     public static readonly GridPoint[] Directions = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
 
@@ -57,7 +59,14 @@ public sealed class SlidePlanner
         }
         var end = path[^1];
         for (var r = 0; r < rivals.Count; r++)
-            if (rivals[r].tileCount >= count && InOpenLine(board, rivals[r].cell, end)) score += ExposedScore;
+        {
+            var rival = rivals[r];
+            if (rival.tileCount == 0) continue;
+            var stronger = rival.tileCount >= count;
+            if (stronger && InOpenLine(board, rival.cell, end)) score += ExposedScore;
+            var closer = Distance(rival.cell, from) - Distance(rival.cell, end);
+            score += (stronger ? -ApproachScore : ApproachScore) * closer / (board.width + board.depth);
+        }
         return score;
     }
 
@@ -72,6 +81,8 @@ public sealed class SlidePlanner
             next = new GridPoint(next.x + step.x, next.z + step.z);
         }
     }
+
+    static int Distance(GridPoint a, GridPoint b) => Math.Abs(a.x - b.x) + Math.Abs(a.z - b.z);
 
     /// <summary>Whether a figure at <paramref name="a"/> could slide straight onto <paramref name="b"/>.</summary>
     static bool InOpenLine(LevelBoard board, GridPoint a, GridPoint b)

@@ -56,7 +56,18 @@ public class SlidePlannerTests
         var exposed = planner.Score(board, _ => false, board.humanStart, new GridPoint(0, -1), 0, rival);
         var sheltered = planner.Score(board, _ => false, board.humanStart, new GridPoint(1, 0), 0, rival);
 
-        Assert.Equal(SlidePlanner.ExposedScore, exposed);
-        Assert.Equal(0, sheltered);
+        Assert.InRange(exposed - sheltered, SlidePlanner.ExposedScore - 1, SlidePlanner.ExposedScore + 1);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(9, 3)]
+    public void On_a_bare_board_it_drifts_towards_smaller_rivals_and_away_from_bigger_ones(int rivalCount, int expected)
+    {
+        // No slide reaches the rival in the bottom-left corner; left ends nearest to it, right farthest.
+        var board = Board("..H..\n2....");
+        var rival = new[] { new PlannedFigure(new GridPoint(0, 0), rivalCount) };
+
+        Assert.Equal(expected, new SlidePlanner().Choose(board, _ => false, board.humanStart, 5, rival, _ => 0));
     }
 }
