@@ -1,0 +1,64 @@
+/// <summary>
+/// Blinks a target a fixed number of times between its off look (captured when the blink begins) and
+/// an on look, which the subclass defines through <see cref="StoreState"/> and <see cref="UpdateState"/>.
+/// A blink flips at once (at the tween engine's next update) and then every <see cref="duration"/>
+/// seconds, 2 × <see cref="times"/> flips in all, ending off; <see cref="callback"/> runs when it
+/// completes and on every <see cref="Reset"/>. The completion always counts scaled time, so under slow
+/// motion with <see cref="ignoreTimeScale"/> set the flips keep real time and the completion comes later.
+/// </summary>
+public class Flicker : Behaviour
+{
+    public float duration = 0.1f;
+    public int times = 2;
+    public bool resetWhenStart;
+    public bool ignoreTimeScale;
+    public Action? callback;
+    public bool stateOn;
+    public TweenID flickerTween;
+    public TweenID delayTween;
+
+    [NonSerialized] Action? flip;
+    [NonSerialized] Action? complete;
+
+    /// <summary>Repeats of the flip call after its first, immediate run.</summary>
+    public int flickerTimes => 2 * times - 1;
+
+    protected override void Start() => StoreState();
+
+    /// <summary>Captures the target's current look as the off look.</summary>
+    public virtual void StoreState() { }
+
+    /// <summary>Applies the on look when <see cref="stateOn"/>, else the off look.</summary>
+    public virtual void UpdateState() { }
+
+    public void Blink()
+    {
+        if (resetWhenStart) Reset();
+        else if (flickerTween.isTweening) return;
+        StoreState();
+        flip ??= Flip;
+        TweenExt.Every(this, duration, flip)
+            .setIgnoreTimeScale(ignoreTimeScale)
+            .setRepeat(flickerTimes)
+            .setOnStart(flip)
+            .setTweenId(ref flickerTween);
+        TweenExt.After(this, flickerTimes * duration, complete ??= CallOnComplete).setTweenId(ref delayTween);
+    }
+
+    public void Reset()
+    {
+        flickerTween.Cancel();
+        delayTween.Cancel();
+        stateOn = false;
+        UpdateState();
+        CallOnComplete();
+    }
+
+    public void Flip()
+    {
+        stateOn = !stateOn;
+        UpdateState();
+    }
+
+    public void CallOnComplete() => callback?.Invoke();
+}
