@@ -1,0 +1,14 @@
+/// <summary>Blinks the rim light of the figure's material. The off look always has the rim off,
+/// whatever the material had before.</summary>
+public class RimFlicker : Flicker
+{
+    public const string RIM = "DR_RIM_ON";
+
+    public Renderer mainRenderer = null!;
+
+    public override void UpdateState()
+    {
+        if (stateOn) mainRenderer.material.EnableKeyword(RIM);
+        else mainRenderer.material.DisableKeyword(RIM);
+    }
+}
