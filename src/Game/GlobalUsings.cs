@@ -6,3 +6,4 @@ global using Stackslide.Engine.Rendering;
 global using Stackslide.Engine.UI;
 global using Stackslide.Engine.Audio;
 global using Stackslide.Engine.Input;
+global using Stackslide.Engine.Platform;

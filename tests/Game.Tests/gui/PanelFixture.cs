@@ -34,6 +34,7 @@ public sealed class PanelFixture
     private static SceneObject Panel(string name)
     {
         var go = new SceneObject(name);
+        go.SetActive(false);
         go.AddComponent<ShowCounter>();
         return go;
     }

@@ -1,3 +1,4 @@
+using Stackslide.Engine.Rendering;
 using Stackslide.Engine.Core;
 using System.Numerics;
 
@@ -54,5 +55,32 @@ public class GameUtilTests
     {
         Assert.Equal(expected, new Vector3(x, 0, 0).NotZeroMagnitue());
         Assert.Equal(expected, new Vector2(x, 0).NotZeroMagnitue());
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 0f, 1f, 1f)]
+    [InlineData(0f, 1f, 1f, 1f, 0f, 0f)]
+    [InlineData(0.5f, 0.25f, 0.25f, 0.25f, 0.5f, 0.5f)]
+    public void NegetiveTurnsTheHueHalfwayAndIsOpaque(float r, float g, float b, float er, float eg, float eb)
+    {
+        var c = new Color(r, g, b, 0.5f).Negetive();
+        Assert.Equal(er, c.r, 4);
+        Assert.Equal(eg, c.g, 4);
+        Assert.Equal(eb, c.b, 4);
+        Assert.Equal(1f, c.a);
+    }
+
+    [Fact]
+    public void GradientKeysChangeOnlyThroughAssignment()
+    {
+        var gradient = new Gradient { colorKeys = new[] { new GradientColorKey(Color.red, 0), new GradientColorKey(Color.blue, 0.7f) } };
+        gradient.colorKeys[0].color = Color.green;
+        Assert.Equal(Color.red, gradient.GetStart());
+
+        gradient.SetEnd(Color.white);
+        gradient.SetStart(Color.black);
+        Assert.Equal(Color.black, gradient.GetColor(0));
+        Assert.Equal(Color.white, gradient.GetEnd());
+        Assert.Equal(0.7f, gradient.colorKeys[1].time);
     }
 }

@@ -1,0 +1,47 @@
+using TamrinGUI;
+
+/// <summary>
+/// The level's state: waiting for the first touch, played, ended. The only sender of the level
+/// events; its two static flags make sure the start and the end are each announced once, whichever
+/// clash tries to end the level. The flags are static, so each level scene's manager resets them.
+/// </summary>
+public sealed class LevelManager : Behaviour
+{
+    private const float WinPanelDelay = 0.7f;
+
+    public static bool levelStarted;
+    public static bool levelEnd;
+
+    protected override void Start()
+    {
+        Time.targetFrameRate = 60;
+        levelStarted = false;
+        levelEnd = false;
+    }
+
+    public static void LevelStart()
+    {
+        if (levelStarted) return;
+        levelStarted = true;
+        Analytics.GameStarted();
+        EventDispatcher.Dispatch(GameEvent.LevelStart);
+    }
+
+    public static void LevelComplete()
+    {
+        if (levelEnd) return;
+        levelEnd = true;
+        SlowMotion.Play();
+        EventDispatcher.Dispatch(GameEvent.LevelComplete);
+        UIManager.DelayShowWinPanel(WinPanelDelay);
+        Analytics.GameFinished(UIManager.totalScore);
+    }
+
+    public static void LevelFail()
+    {
+        if (levelEnd) return;
+        levelEnd = true;
+        SlowMotion.Play();
+        EventDispatcher.Dispatch(GameEvent.LevelFail);
+    }
+}
