@@ -94,6 +94,17 @@ public sealed partial class TweenEngine
         return new TweenDescr(this, s.id);
     }
 
+    /// <summary>
+    /// Chases <paramref name="target"/>'s world position with one critically damped step per update
+    /// until cancelled (or either object is destroyed). Float update callbacks receive the distance left.
+    /// </summary>
+    public TweenDescr FollowDamp(Transform follower, Transform target, float smoothTime, float maxSpeed = float.PositiveInfinity)
+    {
+        TweenDescr d = Start(TweenKind.FollowDamp, follower, new Vector4(smoothTime, maxSpeed, 0f, 0f), float.PositiveInfinity);
+        slots[d.id & IndexMask].followTarget = target;
+        return d;
+    }
+
     TweenDescr Start(TweenKind kind, Transform transform, Vector4 to, float time)
     {
         int index = Take(kind, transform.sceneObject, time);

@@ -25,7 +25,7 @@ public sealed partial class TweenEngine
     {
         ref TweenSlot s = ref slots[index];
         int id = s.id;
-        if (s.owner is { isDestroyed: true })
+        if (s.owner is { isDestroyed: true } || s.followTarget is { sceneObject.isDestroyed: true })
         {
             Release(index);
             return;
@@ -72,7 +72,7 @@ public sealed partial class TweenEngine
         float ratio = s.time > 0f ? passed / s.time : (s.direction > 0f ? 1f : 0f);
         if (s.kind != TweenKind.DelayedCall)
         {
-            Apply(index, ref s, ratio);
+            Apply(index, ref s, ratio, dt);
             if (s.id != id) return;
         }
         if (perFrame && runEnded) EndRun(index, ref s, MathF.Min(over, s.time));
@@ -102,7 +102,7 @@ public sealed partial class TweenEngine
         s.onStart?.Invoke();
     }
 
-    void Apply(int index, ref TweenSlot s, float ratio)
+    void Apply(int index, ref TweenSlot s, float ratio, float dt)
     {
         float eased = Easing.Evaluate(s.ease, ratio, s.overshoot);
         Vector4 v = s.from + (s.to - s.from) * eased;
@@ -125,6 +125,18 @@ public sealed partial class TweenEngine
                 v = Widen(paths[index]!.PointAt(eased));
                 t!.position = Narrow(v);
                 break;
+            case TweenKind.FollowDamp:
+            {
+                // The velocity of the chase lives in the otherwise unused start vector.
+                Vector3 velocity = Narrow(s.from);
+                Vector3 goal = s.followTarget!.position;
+                Vector3 p = TweenMath.SmoothDamp(t!.position, goal, ref velocity, s.to.X, dt, s.to.Y);
+                s.from = Widen(velocity);
+                t.position = p;
+                v = Widen(p);
+                eased = Vector3.Distance(p, goal);
+                break;
+            }
             case TweenKind.ColorAlpha:
             {
                 Color c = s.colorTarget!.color;

@@ -15,4 +15,6 @@ internal enum TweenKind : byte
     RotateAroundLocal,
     Path,
     ColorAlpha,
+    /// <summary>Chases another transform's world position with a critically damped step; runs until cancelled.</summary>
+    FollowDamp,
 }

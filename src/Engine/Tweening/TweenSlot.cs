@@ -35,6 +35,7 @@ internal struct TweenSlot
 
     public Transform? transform;
     public IColorTarget? colorTarget;
+    public Transform? followTarget;
     public Delegate? onComplete;
     public object? onCompleteParam;
     public Action? onStart;

@@ -43,6 +43,7 @@ public static class Tweens
     public static TweenDescr Scale(Transform transform, Vector3 to, float time) => engine.Scale(transform, to, time);
     public static TweenDescr RotateAroundLocal(Transform transform, Vector3 localAxis, float degrees, float time) => engine.RotateAroundLocal(transform, localAxis, degrees, time);
     public static TweenDescr MoveBezier(Transform transform, Vector3[] points, float time) => engine.MoveBezier(transform, points, time);
+    public static TweenDescr FollowDamp(Transform follower, Transform target, float smoothTime, float maxSpeed = float.PositiveInfinity) => engine.FollowDamp(follower, target, smoothTime, maxSpeed);
     public static TweenDescr ColorAlpha(SceneObject? owner, IColorTarget target, float to, float time) => engine.ColorAlpha(owner, target, to, time);
 
     public static bool IsTweening(int id) => engine.IsTweening(id);

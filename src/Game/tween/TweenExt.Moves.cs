@@ -42,8 +42,8 @@ public static partial class TweenExt
         return Tweens.Scale(go.transform, scale, 0.2f);
     }
 
-    /// <summary>Fades the alpha of the text label (any colour target) on <paramref name="go"/>.</summary>
+    /// <summary>Fades the alpha of the text label on <paramref name="go"/>.</summary>
     public static TweenDescr textAlpha(this SceneObject go, float to, float time) =>
-        Tweens.ColorAlpha(go, go.GetComponent<IColorTarget>()
+        Tweens.ColorAlpha(go, go.GetComponent<Label>()
             ?? throw new InvalidOperationException($"'{go.name}' has no text label to fade."), to, time);
 }

@@ -1,0 +1,76 @@
+using BenchmarkDotNet.Attributes;
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Tweening;
+
+namespace Stackslide.Bench;
+
+/// <summary>
+/// One engine update over N live value tweens with a mix of eases, each writing a float through
+/// its callback; beside it the floor any engine stands on, a bare loop over a struct array doing
+/// the same time step, clamp, ease and write. Divide by N for the cost per tween.
+/// </summary>
+[MemoryDiagnoser]
+public class TweenUpdateBenchmarks
+{
+    static readonly TweenEase[] mix =
+    [
+        TweenEase.Linear, TweenEase.OutQuad, TweenEase.InOutCubic, TweenEase.OutSine,
+        TweenEase.OutBack, TweenEase.OutBounce, TweenEase.InOutExpo, TweenEase.OutElastic,
+    ];
+
+    static float sink;
+    static readonly Action<float> write = v => sink = v;
+
+    struct Bare
+    {
+        public float passed, time, from, to;
+        public TweenEase ease;
+    }
+
+    [Params(1000, 10000, 64000)]
+    public int tweens;
+
+    HeadlessHost host = null!;
+    TweenEngine engine = null!;
+    Bare[] bare = null!;
+    float[] output = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost();
+        engine = host.runtime.AddSystem(new TweenEngine(65000));
+        bare = new Bare[tweens];
+        output = new float[tweens];
+        for (int i = 0; i < tweens; i++)
+        {
+            float time = 1f + i % 7 * 0.25f;
+            TweenEase ease = mix[i % mix.Length];
+            engine.Value(null, 0f, 1f, time).setEase(ease).setRepeat(-1).setOnUpdate(write);
+            bare[i] = new Bare { time = time, to = 1f, ease = ease };
+        }
+        engine.Advance(1f / 60f, 1f / 60f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public void EngineUpdate() => engine.Advance(1f / 60f, 1f / 60f);
+
+    [Benchmark(Baseline = true)]
+    public void BareLoop()
+    {
+        const float dt = 1f / 60f;
+        Bare[] items = bare;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref Bare b = ref items[i];
+            float passed = b.passed + dt;
+            if (passed >= b.time) passed -= b.time;
+            b.passed = passed;
+            float ratio = Math.Clamp(passed / b.time, 0f, 1f);
+            output[i] = b.from + (b.to - b.from) * Easing.Evaluate(b.ease, ratio);
+        }
+    }
+}
