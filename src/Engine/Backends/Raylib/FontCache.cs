@@ -1,0 +1,78 @@
+using Stackslide.Engine.Core;
+using static Raylib_cs.Raylib;
+using RlFont = Raylib_cs.Font;
+
+namespace Stackslide.Engine.Backends.Raylib;
+
+/// <summary>
+/// The game's font (DejaVu Sans, shipped beside the executable) rasterised at a ladder of pixel sizes, so
+/// the common label sizes draw pixel-exact and tweened sizes draw scaled from the next size up. Each
+/// character a label shows is added to the font's character set the first time it appears (the
+/// atlases are rebuilt then), so any text the font covers draws, not only ASCII.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    static readonly int[] ladder = { 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192, 256 };
+
+    readonly string? path;
+    readonly bool[] known = new bool[char.MaxValue + 1];
+    readonly List<int> codepoints = new();
+    readonly Dictionary<int, RlFont> fonts = new();
+    bool charactersAdded;
+
+    public FontCache()
+    {
+        var candidate = Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
+        if (File.Exists(candidate)) path = candidate;
+        else EngineLog.Warn($"font not found at {candidate}; text uses raylib's built-in font");
+        for (int c = 32; c < 127; c++) Add((char)c);
+        for (int c = 160; c < 384; c++) Add((char)c);
+        foreach (char c in "–—‘’“”•…€→←↑↓★☆✓✔×÷") Add(c);
+        charactersAdded = false;
+    }
+
+    /// <summary>Makes sure every character of <paramref name="text"/> is in the atlases from the next <see cref="Get"/> on.</summary>
+    public void Require(string text)
+    {
+        foreach (char c in text)
+            if (!known[c] && c >= 32 && !char.IsSurrogate(c)) Add(c);
+    }
+
+    /// <summary>The font to draw <paramref name="pixelSize"/> text with: its own size when on the ladder, else the next size up.</summary>
+    public RlFont Get(float pixelSize)
+    {
+        if (path is null) return GetFontDefault();
+        if (charactersAdded)
+        {
+            charactersAdded = false;
+            Clear();
+        }
+        int size = ladder[^1];
+        foreach (int step in ladder)
+        {
+            if (step + 0.01f < pixelSize) continue;
+            size = step;
+            break;
+        }
+        if (fonts.TryGetValue(size, out var font)) return font;
+        font = LoadFontEx(path, size, codepoints.ToArray(), codepoints.Count);
+        SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
+        fonts.Add(size, font);
+        return font;
+    }
+
+    void Add(char c)
+    {
+        known[c] = true;
+        codepoints.Add(c);
+        charactersAdded = true;
+    }
+
+    void Clear()
+    {
+        foreach (var font in fonts.Values) UnloadFont(font);
+        fonts.Clear();
+    }
+
+    public void Dispose() => Clear();
+}

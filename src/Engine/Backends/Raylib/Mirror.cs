@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Stackslide.Engine.Backends.Raylib;
+
+/// <summary>
+/// The one place where the engine's left-handed frame meets raylib's right-handed one: Z is mirrored.
+/// Mirroring reverses triangle winding, which is why engine meshes wind clockwise.
+/// </summary>
+internal static class Mirror
+{
+    public static Vector3 Point(Vector3 v) => new(v.X, v.Y, -v.Z);
+
+    /// <summary>An engine world matrix (row vectors) as raylib wants it: mirrored after, then transposed.</summary>
+    public static Matrix4x4 ModelMatrix(in Matrix4x4 m) => new(
+        m.M11, m.M21, m.M31, m.M41,
+        m.M12, m.M22, m.M32, m.M42,
+        -m.M13, -m.M23, -m.M33, -m.M43,
+        m.M14, m.M24, m.M34, m.M44);
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Stackslide.Engine.Core;
+using static Raylib_cs.Raylib;
+using RlKey = Raylib_cs.KeyboardKey;
+
+namespace Stackslide.Engine.Backends.Raylib;
+
+/// <summary>Reads raylib's keyboard and mouse into the engine's input each frame; the pointer is flipped to a bottom-left origin.</summary>
+public sealed class RaylibInput : IInputSource
+{
+    static readonly (Key key, RlKey raylib)[] map = BuildMap();
+
+    public void Poll(InputState state)
+    {
+        foreach (var (key, raylib) in map) state.SetKey(key, IsKeyDown(raylib));
+        state.SetMouseButton(0, IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+        state.SetMouseButton(1, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+        state.SetMouseButton(2, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        state.pointerPosition = new Vector2(GetMouseX(), GetScreenHeight() - GetMouseY());
+    }
+
+    static (Key, RlKey)[] BuildMap()
+    {
+        var pairs = new List<(Key, RlKey)>();
+        for (var key = Key.A; key <= Key.Z; key++) pairs.Add((key, RlKey.A + (key - Key.A)));
+        for (var key = Key.Alpha0; key <= Key.Alpha9; key++) pairs.Add((key, RlKey.Zero + (key - Key.Alpha0)));
+        for (var key = Key.F1; key <= Key.F12; key++) pairs.Add((key, RlKey.F1 + (key - Key.F1)));
+        for (var key = Key.Keypad0; key <= Key.Keypad9; key++) pairs.Add((key, RlKey.Kp0 + (key - Key.Keypad0)));
+        pairs.AddRange(new (Key, RlKey)[]
+        {
+            (Key.Space, RlKey.Space), (Key.Enter, RlKey.Enter), (Key.Escape, RlKey.Escape), (Key.Tab, RlKey.Tab),
+            (Key.Backspace, RlKey.Backspace), (Key.Delete, RlKey.Delete), (Key.Insert, RlKey.Insert), (Key.Home, RlKey.Home),
+            (Key.End, RlKey.End), (Key.PageUp, RlKey.PageUp), (Key.PageDown, RlKey.PageDown),
+            (Key.LeftShift, RlKey.LeftShift), (Key.RightShift, RlKey.RightShift), (Key.LeftControl, RlKey.LeftControl),
+            (Key.RightControl, RlKey.RightControl), (Key.LeftAlt, RlKey.LeftAlt), (Key.RightAlt, RlKey.RightAlt),
+            (Key.UpArrow, RlKey.Up), (Key.DownArrow, RlKey.Down), (Key.LeftArrow, RlKey.Left), (Key.RightArrow, RlKey.Right),
+            (Key.Minus, RlKey.Minus), (Key.Equals, RlKey.Equal), (Key.Comma, RlKey.Comma), (Key.Period, RlKey.Period),
+            (Key.Slash, RlKey.Slash), (Key.Backslash, RlKey.Backslash), (Key.Semicolon, RlKey.Semicolon), (Key.Quote, RlKey.Apostrophe),
+            (Key.LeftBracket, RlKey.LeftBracket), (Key.RightBracket, RlKey.RightBracket), (Key.BackQuote, RlKey.Grave),
+            (Key.KeypadEnter, RlKey.KpEnter), (Key.KeypadPlus, RlKey.KpAdd), (Key.KeypadMinus, RlKey.KpSubtract),
+        });
+        return pairs.ToArray();
+    }
+}

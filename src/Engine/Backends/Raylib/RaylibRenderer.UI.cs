@@ -1,0 +1,97 @@
+using System.Numerics;
+using System.Text;
+using Stackslide.Engine.Rendering;
+using static Raylib_cs.Raylib;
+using RlRectangle = Raylib_cs.Rectangle;
+
+namespace Stackslide.Engine.Backends.Raylib;
+
+// The screen-space part: UI rectangles are bottom-left based in the engine and top-left based here.
+public sealed unsafe partial class RaylibRenderer
+{
+    readonly Dictionary<string, byte[]> utf8 = new(StringComparer.Ordinal);
+    byte[] lineBuffer = new byte[256];
+
+    void DrawUI(RenderFrame frame, int screenHeight)
+    {
+        foreach (var command in frame.ui)
+        {
+            var r = command.rect;
+            var rect = new RlRectangle(r.x, screenHeight - r.y - r.height, r.width, r.height);
+            var color = ToRl(command.color);
+            switch (command.kind)
+            {
+                case UICommandKind.Rect when command.texture is not null:
+                    var texture = textures.Get(command.texture);
+                    DrawTexturePro(texture, new RlRectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0f, color);
+                    break;
+                case UICommandKind.Rect when command.cornerRadius > 0.5f:
+                    float shortest = MathF.Max(1f, MathF.Min(rect.Width, rect.Height));
+                    DrawRectangleRounded(rect, MathF.Min(1f, command.cornerRadius * 2f / shortest), 10, color);
+                    break;
+                case UICommandKind.Rect:
+                    DrawRectangleRec(rect, color);
+                    break;
+                case UICommandKind.RadialRect:
+                    var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+                    DrawCircleSector(centre, MathF.Min(rect.Width, rect.Height) * 0.5f, -90f, -90f + 360f * command.fillAmount, 64, color);
+                    break;
+                case UICommandKind.Text:
+                    DrawText(command, rect);
+                    break;
+            }
+        }
+    }
+
+    void DrawText(in UICommand command, RlRectangle rect)
+    {
+        var text = command.text!;
+        fonts.Require(text);
+        var font = fonts.Get(command.fontSize);
+        var bytes = Utf8(text);
+        float size = command.fontSize;
+        int lines = 1;
+        foreach (byte b in bytes) if (b == (byte)'\n') lines++;
+        float blockHeight = lines * size;
+        int vertical = (int)command.alignment / 3;
+        int horizontal = (int)command.alignment % 3;
+        float top = vertical switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + (rect.Height - blockHeight) * 0.5f,
+            _ => rect.Y + rect.Height - blockHeight,
+        };
+        var color = ToRl(command.color);
+        int start = 0;
+        for (int line = 0; line < lines; line++)
+        {
+            int end = Array.IndexOf(bytes, (byte)'\n', start);
+            if (end < 0) end = bytes.Length;
+            int length = end - start;
+            if (lineBuffer.Length < length + 1) lineBuffer = new byte[length * 2 + 1];
+            Array.Copy(bytes, start, lineBuffer, 0, length);
+            lineBuffer[length] = 0;
+            fixed (byte* p = lineBuffer)
+            {
+                float width = MeasureTextEx(font, (sbyte*)p, size, 0f).X;
+                float left = horizontal switch
+                {
+                    0 => rect.X,
+                    1 => rect.X + (rect.Width - width) * 0.5f,
+                    _ => rect.X + rect.Width - width,
+                };
+                DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(left), MathF.Round(top + line * size)), size, 0f, color);
+            }
+            start = end + 1;
+        }
+    }
+
+    byte[] Utf8(string text)
+    {
+        if (utf8.TryGetValue(text, out var bytes)) return bytes;
+        if (utf8.Count > 512) utf8.Clear();
+        bytes = Encoding.UTF8.GetBytes(text);
+        utf8.Add(text, bytes);
+        return bytes;
+    }
+}

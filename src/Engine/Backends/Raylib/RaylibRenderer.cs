@@ -1,0 +1,213 @@
+using System.Numerics;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Stackslide.Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws a <see cref="RenderFrame"/> with raylib: sky, opaque instanced groups (one DrawMeshInstanced
+/// each), transparent groups and CPU-built geometry without depth writes, then the UI. With
+/// <see cref="capture"/> on, the frame is drawn into an off-screen texture first (then shown), so
+/// <see cref="SaveLastFrame"/> can export exactly what was displayed, even from a hidden window.
+/// </summary>
+public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
+{
+    readonly ShaderLibrary shaders = new();
+    readonly MeshCache meshes = new();
+    readonly TextureCache textures = new();
+    readonly FontCache fonts = new();
+    readonly RlTexture whiteTexture;
+    RlMaterial material;
+    Matrix4x4[] instanceScratch = new Matrix4x4[256];
+    Raylib_cs.RenderTexture2D target;
+    bool hasTarget;
+
+    public RaylibRenderer(bool capture = false)
+    {
+        this.capture = capture;
+        material = LoadMaterialDefault();
+        whiteTexture = material.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Texture;
+    }
+
+    /// <summary>Draw into an off-screen texture too, for <see cref="SaveLastFrame"/>.</summary>
+    public bool capture { get; set; }
+
+    /// <summary>Draw calls issued for the world in the last frame (sky, groups, batches).</summary>
+    public int lastDrawCalls { get; private set; }
+
+    public void Render(RenderFrame frame)
+    {
+        int width = Math.Max(1, frame.screenWidth), height = Math.Max(1, frame.screenHeight);
+        if (capture)
+        {
+            EnsureTarget(width, height);
+            BeginTextureMode(target);
+        }
+        else
+        {
+            BeginDrawing();
+        }
+        lastDrawCalls = 0;
+        ClearBackground(ToRl(frame.clearColor));
+        if (frame.hasCamera) DrawWorld(frame, width, height);
+        DrawUI(frame, height);
+        if (!capture)
+        {
+            EndDrawing();
+            return;
+        }
+        EndTextureMode();
+        BeginDrawing();
+        ClearBackground(RlColor.Black);
+        DrawTextureRec(target.Texture, new Raylib_cs.Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
+        EndDrawing();
+    }
+
+    /// <summary>Writes the last captured frame as a PNG; false when capture was off.</summary>
+    public bool SaveLastFrame(string path)
+    {
+        if (!hasTarget) return false;
+        var image = LoadImageFromTexture(target.Texture);
+        ImageFlipVertical(ref image);
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (directory is not null) Directory.CreateDirectory(directory);
+        bool written = ExportImage(image, path);
+        UnloadImage(image);
+        return written;
+    }
+
+    void DrawWorld(RenderFrame frame, int width, int height)
+    {
+        var view = frame.camera;
+        if (frame.sky is not null) DrawSky(frame.sky, view, width, height);
+        var camera = new Raylib_cs.Camera3D(
+            Mirror.Point(view.position),
+            Mirror.Point(view.position + view.forward),
+            Mirror.Point(view.up),
+            view.fieldOfView,
+            Raylib_cs.CameraProjection.Perspective);
+        BeginMode3D(camera);
+        foreach (var group in frame.opaqueGroups) DrawGroup(group, view);
+        Raylib_cs.Rlgl.DisableDepthMask();
+        foreach (var group in frame.transparentGroups) DrawGroup(group, view);
+        foreach (var batch in frame.batches) DrawBatch(batch);
+        Raylib_cs.Rlgl.EnableDepthMask();
+        EndMode3D();
+    }
+
+    void DrawGroup(DrawGroup group, CameraState view)
+    {
+        var program = shaders.For(group.material);
+        SetSurface(program, group.material);
+        program.Set("lightDirection", Mirror.Point(RenderSettings.lightDirection));
+        program.Set("lightColor", new Vector3(RenderSettings.lightColor.r, RenderSettings.lightColor.g, RenderSettings.lightColor.b));
+        program.Set("ambientLight", new Vector3(RenderSettings.ambientLight.r, RenderSettings.ambientLight.g, RenderSettings.ambientLight.b));
+        program.Set("viewPosition", Mirror.Point(view.position));
+        program.Set("_RimColor", group.material.HasProperty("_RimColor") ? group.material.GetColor("_RimColor") : new Color(1f, 1f, 1f, 0.9f));
+        material.Shader = program.shader;
+        material.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Texture = TextureOf(group.material);
+
+        int count = group.count;
+        if (instanceScratch.Length < count) instanceScratch = new Matrix4x4[Math.Max(count, instanceScratch.Length * 2)];
+        var instances = group.instances;
+        for (int i = 0; i < count; i++) instanceScratch[i] = Mirror.ModelMatrix(instances[i]);
+        DrawMeshInstanced(meshes.Get(group.mesh), material, instanceScratch, count);
+        lastDrawCalls++;
+    }
+
+    void DrawBatch(GeometryBatch batch)
+    {
+        var program = shaders.immediate;
+        SetSurface(program, batch.material!);
+        BeginShaderMode(program.shader);
+        Raylib_cs.Rlgl.DisableBackfaceCulling();
+        Raylib_cs.Rlgl.SetTexture(TextureOf(batch.material!).Id);
+        var positions = batch.vertices;
+        var colors = batch.vertexColors;
+        var uvs = batch.vertexUVs;
+        var triangles = batch.triangles;
+        const int chunk = 900;
+        for (int start = 0; start < triangles.Length; start += chunk)
+        {
+            int end = Math.Min(triangles.Length, start + chunk);
+            Raylib_cs.Rlgl.CheckRenderBatchLimit(end - start);
+            Raylib_cs.Rlgl.Begin(Raylib_cs.DrawMode.Triangles);
+            for (int i = start; i < end; i++)
+            {
+                int v = triangles[i];
+                var c = colors[v];
+                Raylib_cs.Rlgl.Color4f(c.r, c.g, c.b, c.a);
+                Raylib_cs.Rlgl.TexCoord2f(uvs[v].X, uvs[v].Y);
+                Raylib_cs.Rlgl.Vertex3f(positions[v].X, positions[v].Y, -positions[v].Z);
+            }
+            Raylib_cs.Rlgl.End();
+        }
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Rlgl.SetTexture(0);
+        Raylib_cs.Rlgl.EnableBackfaceCulling();
+        EndShaderMode();
+        lastDrawCalls++;
+    }
+
+    void DrawSky(Material sky, CameraState view, int width, int height)
+    {
+        var program = shaders.sky;
+        float tan = MathF.Tan(view.fieldOfView * MathF.PI / 360f);
+        program.Set("resolution", new Vector2(width, height));
+        program.Set("cameraRight", view.right);
+        program.Set("cameraUp", view.up);
+        program.Set("cameraForward", view.forward);
+        program.Set("tanHalfFov", new Vector2(tan * width / height, tan));
+        program.Set("_TopColor", SkyColor(sky, "_TopColor", new Color(0.33f, 0.55f, 0.86f)));
+        program.Set("_HorizonColor", SkyColor(sky, "_HorizonColor", new Color(0.86f, 0.9f, 0.96f)));
+        program.Set("_BottomColor", SkyColor(sky, "_BottomColor", new Color(0.55f, 0.58f, 0.66f)));
+        program.Set("_Exponent", sky.HasProperty("_Exponent") ? sky.GetFloat("_Exponent") : 0.6f);
+        BeginShaderMode(program.shader);
+        DrawRectangle(0, 0, width, height, RlColor.White);
+        EndShaderMode();
+        lastDrawCalls++;
+    }
+
+    static Color SkyColor(Material sky, string property, Color fallback) => sky.HasProperty(property) ? sky.GetColor(property) : fallback;
+
+    static void SetSurface(GpuProgram program, Material surface)
+    {
+        program.Set(Material.BaseColor, surface.GetColor(Material.BaseColor));
+        program.Set(Material.EmissionColor, surface.GetColor(Material.EmissionColor));
+        var scale = surface.GetTextureScale(Material.BaseMap);
+        var offset = surface.GetTextureOffset(Material.BaseMap);
+        program.Set("_BaseMap_ST", new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+    }
+
+    RlTexture TextureOf(Material surface)
+    {
+        var texture = surface.GetTexture(Material.BaseMap);
+        return texture is null ? whiteTexture : textures.Get(texture);
+    }
+
+    void EnsureTarget(int width, int height)
+    {
+        if (hasTarget && target.Texture.Width == width && target.Texture.Height == height) return;
+        if (hasTarget) UnloadRenderTexture(target);
+        target = LoadRenderTexture(width, height);
+        hasTarget = true;
+    }
+
+    internal static RlColor ToRl(Color c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+
+    public void Dispose()
+    {
+        if (hasTarget) UnloadRenderTexture(target);
+        hasTarget = false;
+        shaders.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+    }
+}

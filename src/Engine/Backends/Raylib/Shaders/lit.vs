@@ -1,0 +1,24 @@
+#version 330
+// Instanced lit geometry. Positions arrive in the backend's right-handed frame (the engine's Z mirrored).
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in mat4 instanceTransform;
+
+uniform mat4 mvp;
+uniform vec4 _BaseMap_ST;
+
+out vec3 fragPosition;
+out vec3 fragNormal;
+out vec2 fragTexCoord;
+
+void main()
+{
+    vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+    fragPosition = world.xyz;
+    fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+    // Engine v runs up the image; GPU rows run down.
+    vec2 uv = vertexTexCoord * _BaseMap_ST.xy + _BaseMap_ST.zw;
+    fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+    gl_Position = mvp * world;
+}
