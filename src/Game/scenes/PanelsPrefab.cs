@@ -1,0 +1,83 @@
+using TamrinGUI;
+
+/// <summary>
+/// The level screen: two backdrops and the start, in-game, fail and win panels on one canvas, with
+/// the panel switcher and the button glue on the canvas object. Enter presses the shown end panel's button.
+/// </summary>
+public static class PanelsPrefab
+{
+    public const string Hint = "Swipe or press the arrow keys to slide";
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Color Ink = new(0.12f, 0.14f, 0.22f);
+    private static readonly Color Shadow = new(0, 0, 0, 0.35f);
+
+    public static UIManager Build(string levelTitle)
+    {
+        // The canvas covers the screen from its creation on, so every element below is laid out
+        // against the real screen and the hand's stroke ends where the marker is drawn.
+        var root = new SceneObject("Canvas");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.referenceResolution = new Vector2(1280, 720);
+        var manager = root.AddComponent<UIManager>();
+        var controller = root.AddComponent<UIController>();
+        controller.mainManager = manager;
+        var t = root.transform;
+
+        manager.blackBG = Backdrop(t, "BlackBG", new Color(0, 0, 0, 0.55f));
+        manager.whiteBG = Backdrop(t, "WhiteBG", new Color(1, 1, 1, 0.45f));
+        manager.startPanel = StartScreen(t);
+        manager.inGamePanel = InGameScreen(t, levelTitle);
+        manager.failPanel = EndScreen(t, "FailPanel", "Knocked out!", "Retry", new Color(0.86f, 0.3f, 0.3f), controller.ResetLevel);
+        manager.winPanel = EndScreen(t, "WinPanel", "Level complete", "Next", new Color(0.25f, 0.7f, 0.4f), controller.NextLevel);
+        return manager;
+    }
+
+    private static SceneObject Backdrop(Transform parent, string name, Color color)
+    {
+        var rect = UiParts.Stretch(parent, name);
+        UiParts.Image(rect, color).raycastTarget = false;
+        return rect.sceneObject;
+    }
+
+    private static SceneObject StartScreen(Transform parent)
+    {
+        var rect = UiParts.Stretch(parent, "StartPanel");
+        var panel = rect.sceneObject;
+        panel.SetActive(false);
+        var start = panel.AddComponent<StartPanel>();
+        var bottom = new Vector2(0.5f, 0f);
+        start.text1 = UiParts.Label(rect.transform, "HintShadow", "", 44, Shadow, bottom, new Vector2(3, 97));
+        start.text2 = UiParts.Label(rect.transform, "Hint", "", 44, Color.white, bottom, new Vector2(0, 100));
+        var hand = UiParts.Rect(rect.transform, "Hand", bottom, new Vector2(64, 64), new Vector2(-120, 190));
+        UiParts.Image(hand, new Color(1, 0.85f, 0.7f), 32).raycastTarget = false;
+        start.hand = hand.transform;
+        start.handEndPos = UiParts.Rect(rect.transform, "HandEnd", bottom, new Vector2(10, 10), new Vector2(120, 190)).transform;
+        start.text = Hint;
+        start.SetText();
+        return panel;
+    }
+
+    private static SceneObject InGameScreen(Transform parent, string levelTitle)
+    {
+        var rect = UiParts.Stretch(parent, "InGamePanel");
+        rect.sceneObject.SetActive(false);
+        UiParts.Label(rect.transform, "LevelShadow", levelTitle, 48, Shadow, Top, new Vector2(3, -63));
+        UiParts.Label(rect.transform, "Level", levelTitle, 48, Color.white, Top, new Vector2(0, -60));
+        return rect.sceneObject;
+    }
+
+    private static SceneObject EndScreen(Transform parent, string name, string title, string caption, Color buttonColor, Action onPress)
+    {
+        var rect = UiParts.Stretch(parent, name);
+        rect.sceneObject.SetActive(false);
+        var card = UiParts.Rect(rect.transform, "Card", Centre, new Vector2(560, 340), Vector2.Zero);
+        UiParts.Image(card, Color.white, 36);
+        UiParts.Label(card.transform, "Title", title, 56, Ink, Centre, new Vector2(0, 70), 520);
+        var button = UiParts.Button(card.transform, caption, buttonColor, Centre, new Vector2(0, -70));
+        button.onClick.AddListener(onPress);
+        rect.sceneObject.AddComponent<EnterKeyButton>().button = button;
+        return rect.sceneObject;
+    }
+}

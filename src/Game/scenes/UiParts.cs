@@ -1,0 +1,52 @@
+/// <summary>Small builders for screen elements, laid out in canvas pixels (origin bottom-left, y up).</summary>
+public static class UiParts
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
+    {
+        var go = new SceneObject(name);
+        go.transform.SetParent(parent, false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.Set(anchor, anchor, Centre, size, position);
+        return rect;
+    }
+
+    /// <summary>An element covering its whole parent.</summary>
+    public static RectTransform Stretch(Transform parent, string name)
+    {
+        var go = new SceneObject(name);
+        go.transform.SetParent(parent, false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.Set(Vector2.Zero, Vector2.One, Centre, Vector2.Zero, Vector2.Zero);
+        rect.sizeDelta = Vector2.Zero;
+        return rect;
+    }
+
+    public static Image Image(RectTransform rect, Color color, float cornerRadius = 0)
+    {
+        var image = rect.sceneObject.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = cornerRadius;
+        return image;
+    }
+
+    public static Label Label(Transform parent, string name, string text, float fontSize, Color color, Vector2 anchor, Vector2 position, float width = 900)
+    {
+        var rect = Rect(parent, name, anchor, new Vector2(width, fontSize * 1.5f), position);
+        var label = rect.sceneObject.AddComponent<Label>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    public static Button Button(Transform parent, string caption, Color color, Vector2 anchor, Vector2 position)
+    {
+        var rect = Rect(parent, caption + "Button", anchor, new Vector2(300, 96), position);
+        Image(rect, color, 30);
+        Label(rect.transform, "Caption", caption, 48, Color.white, Centre, Vector2.Zero, 300);
+        return rect.sceneObject.AddComponent<Button>();
+    }
+}
