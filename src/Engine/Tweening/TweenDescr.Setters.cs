@@ -43,7 +43,11 @@ public readonly partial struct TweenDescr
     public TweenDescr setTimeBase(TimeBase timeBase) => Set(static (ref TweenSlot s, TimeBase v) => s.timeBase = v, timeBase);
 
     /// <summary>Also runs the completion callback once when the tween starts, at the engine's next update.</summary>
-    public TweenDescr setOnCompleteOnStart(bool call = true) => Set(static (ref TweenSlot s, bool v) => s.callOnStartPending = v, call);
+    public TweenDescr setOnCompleteOnStart(bool call = true) => Set(static (ref TweenSlot s, bool v) =>
+    {
+        s.callOnStartPending = v;
+        if (v) s.started = false;
+    }, call);
 
     /// <summary>Runs the completion callback at the end of every run, not only the last (on by default for delayed calls).</summary>
     public TweenDescr setOnCompleteOnRepeat(bool call = true) => Set(static (ref TweenSlot s, bool v) => s.onCompleteOnRepeat = v, call);

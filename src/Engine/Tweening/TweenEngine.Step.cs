@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Tweening;
@@ -23,9 +24,9 @@ public sealed partial class TweenEngine
     // the callback may have cancelled this tween or replaced it.
     void Step(int index, float scaledDelta, float unscaledDelta, bool perFrame)
     {
-        ref TweenSlot s = ref slots[index];
+        ref TweenSlot s = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(slots), index);
         int id = s.id;
-        if (s.owner is { isDestroyed: true } || s.followTarget is { sceneObject.isDestroyed: true })
+        if (s.owner is { isDestroyed: true })
         {
             Release(index);
             return;
@@ -41,17 +42,23 @@ public sealed partial class TweenEngine
             s.delay -= dt;
             return;
         }
-        if (!s.initialized)
+        if (!s.started)
         {
-            Initialize(ref s);
-            if (s.id != id) return;
+            if (!s.initialized)
+            {
+                Initialize(ref s);
+                if (s.id != id) return;
+            }
+            if (s.callOnStartPending)
+            {
+                if (!perFrame) goto move;
+                s.callOnStartPending = false;
+                InvokeComplete(s.onComplete, s.completeForm, s.onCompleteParam);
+                if (s.id != id) return;
+            }
+            s.started = true;
         }
-        if (perFrame && s.callOnStartPending)
-        {
-            s.callOnStartPending = false;
-            InvokeComplete(s.onComplete, s.completeForm, s.onCompleteParam);
-            if (s.id != id) return;
-        }
+        move:
 
         float passed = s.passed + dt * s.direction;
         float over = 0f;
@@ -70,9 +77,17 @@ public sealed partial class TweenEngine
         }
         s.passed = passed;
         float ratio = s.time > 0f ? passed / s.time : (s.direction > 0f ? 1f : 0f);
-        if (s.kind != TweenKind.DelayedCall)
+        if (s.kind == TweenKind.Value)
         {
-            Apply(index, ref s, ratio, dt);
+            float eased = Easing.Evaluate(s.ease, ratio, s.overshoot);
+            // Float tweens with a plain callback are the common case: no vector, no dispatch.
+            if (s.updateForm == CallbackForm.Float) Unsafe.As<Action<float>>(s.onUpdate!)(s.from.X + (s.to.X - s.from.X) * eased);
+            else if (s.updateForm != CallbackForm.None) InvokeUpdate(ref s, s.from + (s.to - s.from) * eased, 0f);
+            if (s.id != id) return;
+        }
+        else if (s.kind != TweenKind.DelayedCall)
+        {
+            if (!Apply(index, ref s, ratio, dt)) return;
             if (s.id != id) return;
         }
         if (perFrame && runEnded) EndRun(index, ref s, MathF.Min(over, s.time));
@@ -102,7 +117,8 @@ public sealed partial class TweenEngine
         s.onStart?.Invoke();
     }
 
-    void Apply(int index, ref TweenSlot s, float ratio, float dt)
+    /// <summary>Writes the tween's target; false when the tween ended because its target is gone.</summary>
+    bool Apply(int index, ref TweenSlot s, float ratio, float dt)
     {
         float eased = Easing.Evaluate(s.ease, ratio, s.overshoot);
         Vector4 v = s.from + (s.to - s.from) * eased;
@@ -127,6 +143,11 @@ public sealed partial class TweenEngine
                 break;
             case TweenKind.FollowDamp:
             {
+                if (s.followTarget!.sceneObject.isDestroyed)
+                {
+                    Release(index);
+                    return false;
+                }
                 // The velocity of the chase lives in the otherwise unused start vector.
                 Vector3 velocity = Narrow(s.from);
                 Vector3 goal = s.followTarget!.position;
@@ -145,7 +166,8 @@ public sealed partial class TweenEngine
                 break;
             }
         }
-        if (s.updateForm != CallbackForm.None) InvokeUpdate(ref s, v, s.kind == TweenKind.Value ? v.X : eased);
+        if (s.updateForm != CallbackForm.None) InvokeUpdate(ref s, v, eased);
+        return true;
     }
 
     void EndRun(int index, ref TweenSlot s, float over)
@@ -176,8 +198,8 @@ public sealed partial class TweenEngine
         object? p = s.onUpdateParam;
         switch (s.updateForm)
         {
-            case CallbackForm.Float: Unsafe.As<Action<float>>(d)(scalar); break;
-            case CallbackForm.FloatParam: Unsafe.As<Action<float, object?>>(d)(scalar, p); break;
+            case CallbackForm.Float: Unsafe.As<Action<float>>(d)(s.kind == TweenKind.Value ? v.X : scalar); break;
+            case CallbackForm.FloatParam: Unsafe.As<Action<float, object?>>(d)(s.kind == TweenKind.Value ? v.X : scalar, p); break;
             case CallbackForm.Vector2: Unsafe.As<Action<Vector2>>(d)(new Vector2(v.X, v.Y)); break;
             case CallbackForm.Vector2Param: Unsafe.As<Action<Vector2, object?>>(d)(new Vector2(v.X, v.Y), p); break;
             case CallbackForm.Vector3: Unsafe.As<Action<Vector3>>(d)(Narrow(v)); break;

@@ -16,6 +16,8 @@ internal struct TweenSlot
     public CallbackForm updateForm;
     public CallbackForm completeForm;
     public TimeBase timeBase;
+    /// <summary>Initialised and past any call-on-start: the update can skip those checks.</summary>
+    public bool started;
     public bool initialized;
     public bool pingPong;
     public bool callOnStartPending;
