@@ -18,7 +18,8 @@ public sealed class AudioSource : Behaviour
     /// <summary>True while the last clip started here has not yet finished (real time).</summary>
     public bool isPlaying => Time.realtimeSinceStartup < playingUntil;
 
-    protected override void Awake()
+    // Start rather than Awake: a source built in code gets its clip after AddComponent.
+    protected override void Start()
     {
         if (playOnAwake) Play();
     }

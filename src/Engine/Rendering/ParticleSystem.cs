@@ -7,7 +7,7 @@ namespace Stackslide.Engine.Rendering;
 /// Emits camera-facing square particles in world space: continuously (<see cref="rateOverTime"/>,
 /// <see cref="rateOverDistance"/>) while playing, or in bursts (<see cref="Emit"/>, <see cref="burstCount"/> on Play).
 /// Particles leave along the object's up axis within <see cref="spreadAngle"/>, fall by gravity, shrink and
-/// fade over their life. Simulated on scaled time in Update. Ranges are (x = min, y = max).
+/// fade out at the end of their life. Simulated on scaled time in Update. Ranges are (x = min, y = max).
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
@@ -48,9 +48,10 @@ public sealed class ParticleSystem : Renderer
     public int particleCount => alive;
     public ReadOnlySpan<Particle> liveParticles => particles.AsSpan(0, alive);
 
-    protected override void Awake()
+    // Start rather than Awake: a system built in code gets its settings after AddComponent.
+    protected override void Start()
     {
-        random = new Random(seed);
+        random ??= new Random(seed);
         if (playOnAwake) Play();
     }
 
@@ -130,7 +131,8 @@ public sealed class ParticleSystem : Renderer
             ref readonly var p = ref particles[i];
             float life = p.age / p.lifetime;
             float size = shrink ? p.size * (1f - life * 0.7f) : p.size;
-            var color = fadeOut ? p.color.WithAlpha(p.color.a * (1f - life)) : p.color;
+            // Full colour for most of the life, fading over the last third.
+            var color = fadeOut ? p.color.WithAlpha(p.color.a * MathF.Min(1f, (1f - life) * 3f)) : p.color;
             var r = right * size;
             var u = up * size;
             int a = batch.AddVertex(p.position - r - u, color, new Vector2(0f, 0f));

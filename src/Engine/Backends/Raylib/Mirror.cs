@@ -4,7 +4,8 @@ namespace Stackslide.Engine.Backends.Raylib;
 
 /// <summary>
 /// The one place where the engine's left-handed frame meets raylib's right-handed one: Z is mirrored.
-/// Mirroring reverses triangle winding, which is why engine meshes wind clockwise.
+/// The picture stays the same, so engine front faces (clockwise) still arrive clockwise on screen,
+/// where raylib expects counter-clockwise: the renderer culls the other side.
 /// </summary>
 internal static class Mirror
 {

@@ -16,6 +16,8 @@ namespace Stackslide.Engine.Backends.Raylib;
 /// </summary>
 public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
 {
+    const int CullFront = 0, CullBack = 1;
+
     readonly ShaderLibrary shaders = new();
     readonly MeshCache meshes = new();
     readonly TextureCache textures = new();
@@ -91,11 +93,15 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
             view.fieldOfView,
             Raylib_cs.CameraProjection.Perspective);
         BeginMode3D(camera);
+        // The mirror keeps the picture but reverses how raylib reads winding: engine front faces
+        // arrive clockwise on screen, so the front/back choice is swapped for the world pass.
+        Raylib_cs.Rlgl.SetCullFace(CullFront);
         foreach (var group in frame.opaqueGroups) DrawGroup(group, view);
         Raylib_cs.Rlgl.DisableDepthMask();
         foreach (var group in frame.transparentGroups) DrawGroup(group, view);
         foreach (var batch in frame.batches) DrawBatch(batch);
         Raylib_cs.Rlgl.EnableDepthMask();
+        Raylib_cs.Rlgl.SetCullFace(CullBack);
         EndMode3D();
     }
 

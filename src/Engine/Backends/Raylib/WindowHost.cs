@@ -21,7 +21,8 @@ public sealed class WindowHost : IDisposable
     {
         options ??= new WindowOptions();
         if (!hasDisplay) throw new InvalidOperationException("no display to open a window on (DISPLAY is not set)");
-        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        // raylib's own warnings (missing sound card, odd glyph sizes) are noise to a player; the engine reports what matters.
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         var flags = Raylib_cs.ConfigFlags.ResizableWindow;
         if (options.antialiasing) flags |= Raylib_cs.ConfigFlags.Msaa4xHint;
         if (options.hidden) flags |= Raylib_cs.ConfigFlags.HiddenWindow;

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Backends.Raylib;
+
+/// <summary>
+/// Starts the game in a window or headless, from <see cref="GameSettings"/>. A headless run ends by
+/// printing <see cref="summary"/> as one JSON line: frames, seconds (simulated), meanFrameMs (real),
+/// then whatever fields the game added during the run.
+/// </summary>
+public static class GameRun
+{
+    public static RunSummary summary { get; private set; } = new();
+
+    public static int Start(GameSettings settings, IReadOnlyList<SceneEntry> scenes, TextWriter output, TextWriter errors)
+    {
+        GameSettings.current = settings;
+        summary = new RunSummary();
+        // Placeholders keep the host's three fields first, whatever the game adds during the run.
+        summary.Set("frames", 0);
+        summary.Set("seconds", 0.0);
+        summary.Set("meanFrameMs", 0.0);
+        int seed = settings.seed ?? Environment.TickCount;
+        if (settings.headless) return Headless(settings, scenes, seed, output, errors);
+        if (!WindowHost.hasDisplay)
+        {
+            errors.WriteLine("stackslide: no display found (DISPLAY is not set). Run with --headless, or under xvfb-run.");
+            return 1;
+        }
+        return Window(settings, scenes, seed, errors);
+    }
+
+    static int Headless(GameSettings settings, IReadOnlyList<SceneEntry> scenes, int seed, TextWriter output, TextWriter errors)
+    {
+        var interrupted = false;
+        ConsoleCancelEventHandler stop = (_, e) =>
+        {
+            e.Cancel = true;
+            interrupted = true;
+        };
+        Console.CancelKeyPress += stop;
+        int frames = 0;
+        var clock = Stopwatch.StartNew();
+        using (var host = new HeadlessHost(new HostOptions { seed = seed, dataDirectory = settings.dataDirectory, scenes = scenes }))
+        {
+            while (!interrupted && (settings.frames is null || frames < settings.frames))
+            {
+                host.Step();
+                frames++;
+            }
+            clock.Stop();
+            summary.Set("frames", frames);
+            summary.Set("seconds", Math.Round(host.elapsed, 4));
+            summary.Set("meanFrameMs", Math.Round(frames == 0 ? 0 : clock.Elapsed.TotalMilliseconds / frames, 4));
+        }
+        Console.CancelKeyPress -= stop;
+        output.WriteLine(summary.ToJson());
+        if (settings.screenshot is null) return 0;
+        errors.WriteLine($"stackslide: --screenshot needs a window; {settings.screenshot} was not written (drop --headless and run under xvfb-run).");
+        return 2;
+    }
+
+    static int Window(GameSettings settings, IReadOnlyList<SceneEntry> scenes, int seed, TextWriter errors)
+    {
+        bool capture = settings.screenshot is not null;
+        using var host = new WindowHost(new WindowOptions
+        {
+            fullScreen = settings.fullScreen,
+            hidden = capture && settings.frames is not null,
+            capture = capture,
+            seed = seed,
+            dataDirectory = settings.dataDirectory,
+            scenes = scenes,
+        });
+        host.Run(settings.frames);
+        if (settings.screenshot is null || host.SaveScreenshot(settings.screenshot)) return 0;
+        errors.WriteLine($"stackslide: could not write the screenshot {settings.screenshot}");
+        return 2;
+    }
+}

@@ -1,0 +1,27 @@
+/// <summary>What the game was started with, from the command line. The run reads it once at start-up.</summary>
+public sealed record GameSettings
+{
+    public static GameSettings current { get; set; } = new();
+
+    public bool headless { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the window closes (or Ctrl+C, headless).</summary>
+    public int? frames { get; init; }
+
+    /// <summary>The random seed; null picks one from the clock.</summary>
+    public int? seed { get; init; }
+    public string? dataDirectory { get; init; }
+
+    /// <summary>Open this level instead of the saved one.</summary>
+    public int? level { get; init; }
+
+    /// <summary>Write the last frame to this PNG file.</summary>
+    public string? screenshot { get; init; }
+    public bool fullScreen { get; init; }
+
+    /// <summary>A bot steers the human's figure.</summary>
+    public bool autoplay { get; init; }
+
+    /// <summary>Debug keys and overlays.</summary>
+    public bool debug { get; init; }
+}

@@ -1,0 +1,68 @@
+using Stackslide.Engine.Backends.Raylib;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+using Stackslide.Engine.UI;
+using static Raylib_cs.Raylib;
+
+namespace Stackslide.Engine.Tests.Backends;
+
+public class WindowDrawingTests
+{
+    // Looking straight down with +Z up the screen: a red box at +X must appear right of centre, a blue one
+    // at +Z above it, and a green UI square anchored bottom-left in that corner; the clear colour elsewhere.
+    [DisplayFact]
+    public void The_window_draws_the_world_the_right_way_round_and_the_ui_in_its_corner()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"stackslide-draw-{Guid.NewGuid():N}.png");
+        using (var host = new WindowHost(new WindowOptions { width = 320, height = 240, hidden = true, capture = true, antialiasing = false }))
+        {
+            var camera = new SceneObject("camera").AddComponent<Camera>();
+            camera.clearFlags = CameraClearFlags.SolidColor;
+            camera.backgroundColor = Color.black;
+            camera.transform.position = new Vector3(0, 10, 0);
+            camera.transform.rotation = QuaternionUtil.Euler(90, 0, 0);
+            var box = Primitives.Box();
+            Box(box, new Vector3(3, 0, 0), Color.red);
+            Box(box, new Vector3(0, 0, 3), Color.blue);
+            var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+            var corner = new SceneObject("corner");
+            corner.transform.SetParent(canvas.transform, worldPositionStays: false);
+            var image = corner.AddComponent<Image>();
+            image.color = Color.green;
+            image.rectTransform.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(20, 20), Vector2.Zero);
+
+            host.Run(3);
+            Assert.True(host.SaveScreenshot(file));
+        }
+
+        var picture = LoadImage(file);
+        try
+        {
+            Assert.Equal((320, 240), (picture.Width, picture.Height));
+            AssertPixel(picture, 160 + 3 * 240 / 11, 120, 255, 0, 0);   // right of centre
+            AssertPixel(picture, 160, 120 - 3 * 240 / 11, 0, 0, 255);   // above centre (image rows run down)
+            AssertPixel(picture, 5, 240 - 5, 0, 255, 0);                // bottom-left corner
+            AssertPixel(picture, 160 - 3 * 240 / 11, 120, 0, 0, 0);    // nothing at −X
+        }
+        finally
+        {
+            UnloadImage(picture);
+            File.Delete(file);
+        }
+    }
+
+    static void Box(Mesh mesh, Vector3 position, Color color)
+    {
+        var go = new SceneObject("box");
+        go.transform.position = position;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.sharedMaterial = new Material(Shader.unlit) { color = color };
+    }
+
+    static void AssertPixel(Raylib_cs.Image picture, int x, int y, byte r, byte g, byte b)
+    {
+        var c = GetImageColor(picture, x, y);
+        Assert.True(Math.Abs(c.R - r) < 40 && Math.Abs(c.G - g) < 40 && Math.Abs(c.B - b) < 40, $"pixel ({x}, {y}) is ({c.R}, {c.G}, {c.B}), expected ({r}, {g}, {b})");
+    }
+}

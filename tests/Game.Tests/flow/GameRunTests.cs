@@ -1,0 +1,55 @@
+using Stackslide.Engine.Core;
+using System.Text.Json;
+
+public class GameRunTests
+{
+    static readonly SceneEntry[] showcase = { new("Showcase", ShowcaseScene.Build) };
+
+    [Theory]
+    [InlineData(1, 1f / 60f)]
+    [InlineData(90, 1.5f)]
+    public void A_headless_run_ends_with_one_json_line_of_frames_seconds_and_frame_time(int frames, float seconds)
+    {
+        var output = new StringWriter();
+        int code = GameRun.Start(new GameSettings { headless = true, frames = frames, seed = 3 }, showcase, output, TextWriter.Null);
+
+        Assert.Equal(0, code);
+        var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var json = JsonDocument.Parse(line).RootElement;
+        Assert.Equal(new[] { "frames", "seconds", "meanFrameMs" }, json.EnumerateObject().Select(p => p.Name).Take(3));
+        Assert.Equal(frames, json.GetProperty("frames").GetInt32());
+        Assert.Equal(seconds, json.GetProperty("seconds").GetSingle(), 3);
+        Assert.True(json.GetProperty("meanFrameMs").GetDouble() >= 0);
+    }
+
+    [Fact]
+    public void A_screenshot_cannot_be_taken_headless_and_the_run_says_so()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int code = GameRun.Start(new GameSettings { headless = true, frames = 2, screenshot = "shot.png" }, showcase, output, errors);
+
+        Assert.Equal(2, code);
+        Assert.Contains("\"frames\":2", output.ToString());
+        Assert.Contains("shot.png", errors.ToString());
+    }
+
+    [Fact]
+    public void Without_a_display_a_windowed_run_refuses_with_a_message()
+    {
+        var saved = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+        try
+        {
+            var errors = new StringWriter();
+            Assert.Equal(1, GameRun.Start(new GameSettings { frames = 1 }, showcase, TextWriter.Null, errors));
+            Assert.Contains("--headless", errors.ToString());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", saved.Item1);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", saved.Item2);
+        }
+    }
+}
