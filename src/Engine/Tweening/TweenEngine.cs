@@ -120,6 +120,12 @@ public sealed partial class TweenEngine : EngineSystem
     {
         int index = id & IndexMask;
         if (id < 0 || index >= capacity || slots[index].id != id) return ref Unsafe.NullRef<TweenSlot>();
+        // An owner destroyed since the last update ends its tween now, not at the next update.
+        if (slots[index].owner is { isDestroyed: true })
+        {
+            Release(index);
+            return ref Unsafe.NullRef<TweenSlot>();
+        }
         return ref slots[index];
     }
 

@@ -49,11 +49,15 @@ public sealed partial class TweenSeq
         isJoin = false;
     }
 
-    /// <summary>Adds a pause before the next appended step; returns the current node, not the head.</summary>
+    /// <summary>Adds a pause before the next appended step.</summary>
+    /// <remarks>
+    /// Returns the head, like every other step, so that a chain of calls keeps building this
+    /// sequence; handing back the waiting node would let the next chained step fork the timeline.
+    /// </remarks>
     public TweenSeq append(float delay)
     {
         current.totalDelay += delay;
-        return current;
+        return this;
     }
 
     /// <summary>A pause that counts as an appended step (a delayed call that does nothing).</summary>

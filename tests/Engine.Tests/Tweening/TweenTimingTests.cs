@@ -158,9 +158,11 @@ public class TweenTimingTests
         var d = Tweens.DelayedCall(owner, 1f, () => called = true);
         host.Step(4);
         Objects.Destroy(owner);
+        host.Step();
+        // Destruction lands at the end of the frame, after the engine's update: the tween is over already.
+        Assert.False(d.isTweening);
         host.Step(12);
         Assert.False(called);
-        Assert.False(d.isTweening);
     }
 
     [Fact]

@@ -59,6 +59,23 @@ public class TweenSeqTests
     }
 
     [Fact]
+    public void A_chain_of_calls_after_a_pause_keeps_building_the_same_sequence()
+    {
+        using var host = Host();
+        var a = Tweens.Value(null, 0f, 1f, 1f);
+        var c = Tweens.Value(null, 0f, 1f, 0.5f);
+        var d = Tweens.Value(null, 0f, 1f, 0.5f);
+        TweenID handle = default;
+        var seq = TweenExt.sequence(ref handle);
+        seq.append(a).append(0.5f).append(c);
+        seq.append(d);
+
+        Assert.Equal((0f, 1.5f, 2f), (a.delay, c.delay, d.delay));
+        handle.Cancel();
+        Assert.False(a.isTweening || c.isTweening || d.isTweening);
+    }
+
+    [Fact]
     public void Scaling_stretches_delays_and_durations()
     {
         using var host = Host();
