@@ -59,19 +59,8 @@ public sealed class Animator : Behaviour
         for (int i = 0; i < clip.tracks.Count; i++)
         {
             string path = clip.tracks[i].path;
-            targets[i] = path.Length == 0 ? transform : FindPath(path);
+            targets[i] = path.Length == 0 ? transform : transform.Find(path);
         }
-    }
-
-    Transform? FindPath(string path)
-    {
-        Transform? at = transform;
-        foreach (var part in path.Split('/'))
-        {
-            at = at?.Find(part);
-            if (at is null) break;
-        }
-        return at;
     }
 
     void Apply()
