@@ -14,8 +14,9 @@ public sealed unsafe partial class RaylibRenderer
 
     void DrawUI(RenderFrame frame, int screenHeight)
     {
-        foreach (var command in frame.ui)
+        for (int i = 0; i < frame.ui.Count; i++)
         {
+            var command = frame.ui[i];
             var r = command.rect;
             var rect = new RlRectangle(r.x, screenHeight - r.y - r.height, r.width, r.height);
             var color = ToRl(command.color);

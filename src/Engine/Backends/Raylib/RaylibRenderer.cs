@@ -96,10 +96,11 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         // The mirror keeps the picture but reverses how raylib reads winding: engine front faces
         // arrive clockwise on screen, so the front/back choice is swapped for the world pass.
         Raylib_cs.Rlgl.SetCullFace(CullFront);
-        foreach (var group in frame.opaqueGroups) DrawGroup(group, view);
+        // Index loops: a foreach over the read-only list interfaces would box an enumerator every frame.
+        for (int i = 0; i < frame.opaqueGroups.Count; i++) DrawGroup(frame.opaqueGroups[i], view);
         Raylib_cs.Rlgl.DisableDepthMask();
-        foreach (var group in frame.transparentGroups) DrawGroup(group, view);
-        foreach (var batch in frame.batches) DrawBatch(batch);
+        for (int i = 0; i < frame.transparentGroups.Count; i++) DrawGroup(frame.transparentGroups[i], view);
+        for (int i = 0; i < frame.batches.Count; i++) DrawBatch(frame.batches[i]);
         Raylib_cs.Rlgl.EnableDepthMask();
         Raylib_cs.Rlgl.SetCullFace(CullBack);
         EndMode3D();

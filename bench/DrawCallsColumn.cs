@@ -1,0 +1,34 @@
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
+using Stackslide.Engine.Backends.Headless;
+
+namespace Stackslide.Bench;
+
+/// <summary>World draw calls of one frame: the engine's count from its own draw list; the bare loop issues one.</summary>
+public sealed class DrawCallsColumn : IColumn
+{
+    public string Id => nameof(DrawCallsColumn);
+    public string ColumnName => "DrawCalls";
+    public bool AlwaysShow => true;
+    public ColumnCategory Category => ColumnCategory.Custom;
+    public int PriorityInCategory => 0;
+    public bool IsNumeric => true;
+    public UnitType UnitType => UnitType.Dimensionless;
+    public string Legend => "World draw calls per frame";
+
+    public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
+    public bool IsAvailable(Summary summary) => true;
+
+    public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
+
+    public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
+    {
+        if (benchmarkCase.Descriptor.WorkloadMethod.Name != nameof(TileRenderBenchmarks.EngineFrame)) return "1";
+        int tiles = (int)benchmarkCase.Parameters["tiles"];
+        using var host = new HeadlessHost();
+        TileBoard.Build(tiles);
+        host.Step();
+        return host.renderer.lastFrame!.drawCallCount.ToString();
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using Stackslide.Engine.Backends.Raylib;
+using static Raylib_cs.Raylib;
+
+namespace Stackslide.Bench;
+
+/// <summary>
+/// One drawn frame of a board of tiles in a hidden window: the whole engine frame (loop, draw list,
+/// instanced draw, swap) against a bare Raylib-cs loop that draws the same tiles merged into one
+/// pre-uploaded mesh with an equivalent lit shader. Needs a display: run under xvfb-run.
+/// </summary>
+[MemoryDiagnoser]
+[Config(typeof(Config))]
+public class TileRenderBenchmarks
+{
+    sealed class Config : ManualConfig
+    {
+        public Config()
+        {
+            AddColumn(new DrawCallsColumn());
+            AddJob(Job.ShortRun.WithId("short"));
+        }
+    }
+
+    WindowHost? host;
+    Raylib_cs.Mesh merged;
+    Raylib_cs.Material bareMaterial;
+    Raylib_cs.Camera3D bareCamera;
+
+    [Params(1024, 4096)]
+    public int tiles;
+
+    [GlobalSetup(Target = nameof(EngineFrame))]
+    public void SetupEngine()
+    {
+        host = new WindowHost(new WindowOptions { hidden = true, antialiasing = false, targetFrameRate = 0 });
+        TileBoard.Build(tiles);
+        host.Run(10);
+    }
+
+    [GlobalSetup(Target = nameof(BareRaylibFrame))]
+    public void SetupBare()
+    {
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+        SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow | Raylib_cs.ConfigFlags.ResizableWindow);
+        InitWindow(1280, 720, "bare");
+        SetTargetFPS(0);
+        int side = TileBoard.Side(tiles);
+        merged = BareGeometry.Merge(tiles, side);
+        bareMaterial = LoadMaterialDefault();
+        bareMaterial.Shader = BareGeometry.LitShader();
+        var eye = TileBoard.CameraPosition(side);
+        var target = TileBoard.CameraTarget(side);
+        // Same view as the engine's: the engine's Z mirrored into raylib's frame.
+        bareCamera = new Raylib_cs.Camera3D(new Vector3(eye.X, eye.Y, -eye.Z), new Vector3(target.X, target.Y, -target.Z), Vector3.UnitY, 60f, Raylib_cs.CameraProjection.Perspective);
+        for (int i = 0; i < 10; i++) BareRaylibFrame();
+    }
+
+    [Benchmark]
+    public void EngineFrame() => host!.Step();
+
+    [Benchmark(Baseline = true)]
+    public void BareRaylibFrame()
+    {
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.SkyBlue);
+        BeginMode3D(bareCamera);
+        DrawMesh(merged, bareMaterial, Matrix4x4.Identity);
+        EndMode3D();
+        EndDrawing();
+    }
+
+    [GlobalCleanup(Target = nameof(EngineFrame))]
+    public void CleanupEngine() => host?.Dispose();
+
+    [GlobalCleanup(Target = nameof(BareRaylibFrame))]
+    public void CleanupBare()
+    {
+        UnloadMesh(merged);
+        CloseWindow();
+    }
+}
