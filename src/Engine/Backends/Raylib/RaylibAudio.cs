@@ -18,8 +18,11 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public RaylibAudio()
     {
-        InitAudioDevice();
-        available = IsAudioDeviceReady();
+        if (!SurelyNoSound())
+        {
+            InitAudioDevice();
+            available = IsAudioDeviceReady();
+        }
         if (!available) EngineLog.Warn("no sound device: the game runs silently");
     }
 
@@ -37,6 +40,17 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         SetSoundVolume(voice, volume);
         SetSoundPitch(voice, pitch);
         PlaySound(voice);
+    }
+
+    // On a Linux machine with no sound driver and no sound server (containers, CI), opening the device
+    // only fills the console with the sound library's complaints; skip it there.
+    static bool SurelyNoSound()
+    {
+        if (!OperatingSystem.IsLinux() || Directory.Exists("/proc/asound")) return false;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return false;
+        var runtimeDirectory = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return string.IsNullOrEmpty(runtimeDirectory)
+            || !(File.Exists(Path.Combine(runtimeDirectory, "pulse", "native")) || File.Exists(Path.Combine(runtimeDirectory, "pipewire-0")));
     }
 
     public void Dispose()
