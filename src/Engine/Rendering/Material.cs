@@ -65,8 +65,8 @@ public sealed class Material
         set => SetTextureOffset(BaseMap, value);
     }
 
-    /// <summary>Drawn after the opaque objects, blended, when its main colour is not fully opaque.</summary>
-    public bool isTransparent => GetColor(BaseColor).a < 0.999f;
+    /// <summary>Drawn after the opaque objects, blended: a blending shader, or a main colour that is not fully opaque.</summary>
+    public bool isTransparent => shader.transparent || GetColor(BaseColor).a < 0.999f;
 
     public bool HasProperty(string property) =>
         colors.ContainsKey(property) || floats.ContainsKey(property) || vectors.ContainsKey(property) || textures.ContainsKey(property);

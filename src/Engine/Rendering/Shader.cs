@@ -15,11 +15,24 @@ public sealed class Shader
     /// <summary>A vertical gradient from "_BottomColor" through "_HorizonColor" to "_TopColor", drawn behind everything.</summary>
     public static readonly Shader sky = new("Sky");
 
-    static readonly Shader[] all = { lit, unlit, sky };
+    /// <summary>
+    /// A band of light between the floats "EDGE_1" and "EDGE_2" (0…1 across the surface), its coordinate
+    /// shifted by "TEXTURE_OFFSET" and turned by "TEXTURE_ROTATION" (degrees), tinted by "MAIN_COLOR"; always blended.
+    /// </summary>
+    public static readonly Shader shiny = new("Shiny", transparent: true);
+
+    static readonly Shader[] all = { lit, unlit, sky, shiny };
 
     public readonly string name;
 
-    Shader(string name) => this.name = name;
+    /// <summary>Drawn blended after the opaque objects whatever the material's colour.</summary>
+    public readonly bool transparent;
+
+    Shader(string name, bool transparent = false)
+    {
+        this.name = name;
+        this.transparent = transparent;
+    }
 
     /// <summary>The shader with this name, or null.</summary>
     public static Shader? Find(string name)

@@ -54,6 +54,17 @@ public static class ShowcaseScene
         outline.SetPositions(new[] { new Vector3(-0.6f, 0.02f, -0.6f), new Vector3(-0.6f, 0.02f, 7.6f), new Vector3(7.6f, 0.02f, 7.6f), new Vector3(7.6f, 0.02f, -0.6f) });
         outline.startWidth = outline.endWidth = 0.06f;
         outline.sharedMaterial = new Material(Shader.unlit, "Outline") { color = new Color(1f, 1f, 1f, 0.8f) };
+
+        var shine = new SceneObject("Shine");
+        shine.transform.position = new Vector3(0f, 0.01f, 5f);
+        var shineRenderer = shine.AddComponent<MeshRenderer>();
+        shineRenderer.mesh = Primitives.Plane(0.96f);
+        var band = new Material(Shader.shiny, "Shine");
+        band.SetFloat("EDGE_1", 0.35f);
+        band.SetFloat("EDGE_2", 0.6f);
+        band.SetFloat("TEXTURE_ROTATION", 30f);
+        band.SetColor("MAIN_COLOR", new Color(1f, 0.75f, 0.2f, 0.9f));
+        shineRenderer.sharedMaterial = band;
     }
 
     static void BuildFigure(Vector3 at)

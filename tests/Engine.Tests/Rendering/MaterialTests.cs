@@ -47,11 +47,12 @@ public class MaterialTests
     }
 
     [Fact]
-    public void Materials_turn_transparent_with_their_main_alpha()
+    public void Materials_turn_transparent_with_their_main_alpha_or_a_blending_shader()
     {
         var material = new Material(Shader.lit);
         Assert.False(material.isTransparent);
         material.color = Color.white.WithAlpha(0.2f);
         Assert.True(material.isTransparent);
+        Assert.True(new Material(Shader.shiny).isTransparent);
     }
 }

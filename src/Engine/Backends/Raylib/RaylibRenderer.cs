@@ -188,7 +188,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         var scale = surface.GetTextureScale(Material.BaseMap);
         var offset = surface.GetTextureOffset(Material.BaseMap);
         program.Set("_BaseMap_ST", new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+        if (surface.shader != Shader.shiny) return;
+        foreach (var name in ShinyFloats) program.Set(name, surface.GetFloat(name));
+        program.Set("MAIN_COLOR", surface.HasProperty("MAIN_COLOR") ? surface.GetColor("MAIN_COLOR") : Color.white);
     }
+
+    static readonly string[] ShinyFloats = { "EDGE_1", "EDGE_2", "TEXTURE_OFFSET", "TEXTURE_ROTATION" };
 
     RlTexture TextureOf(Material surface)
     {

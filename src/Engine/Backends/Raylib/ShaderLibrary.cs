@@ -17,17 +17,20 @@ internal sealed class ShaderLibrary : IDisposable
     {
         var shader = material.shader;
         if (shader == Shader.lit) return Get("lit", material.IsKeywordEnabled(RimKeyword) ? RimKeyword : "", instanced: true);
+        if (shader == Shader.shiny) return Get("unlit.vs", "shiny.fs", "", instanced: true);
         return Get("unlit", "", instanced: true);
     }
 
     public GpuProgram immediate => Get("unlit", "IMMEDIATE", instanced: false);
     public GpuProgram sky => Get("sky", "", instanced: false);
 
-    GpuProgram Get(string name, string define, bool instanced)
+    GpuProgram Get(string name, string define, bool instanced) => Get(name + ".vs", name + ".fs", define, instanced);
+
+    GpuProgram Get(string vertex, string fragment, string define, bool instanced)
     {
-        if (programs.TryGetValue((name, define), out var program)) return program;
-        program = new GpuProgram(Source(name + ".vs", define), Source(name + ".fs", define), instanced);
-        programs.Add((name, define), program);
+        if (programs.TryGetValue((fragment, define), out var program)) return program;
+        program = new GpuProgram(Source(vertex, define), Source(fragment, define), instanced);
+        programs.Add((fragment, define), program);
         return program;
     }
 
