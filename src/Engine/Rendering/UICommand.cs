@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Rendering;
@@ -14,6 +15,10 @@ public struct UICommand
     public string? text;
     public float fontSize;
     public TextAnchor alignment;
+
+    /// <summary>Degrees counter-clockwise on screen, about <see cref="pivot"/> (screen pixels); the rectangle is the unturned one.</summary>
+    public float rotation;
+    public Vector2 pivot;
 
     /// <summary>The component that asked for it (an image or label), for tests and debugging.</summary>
     public object? source;

@@ -69,7 +69,8 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
         foreach (var graphic in drawOrder)
         {
             var tint = pressedButton is not null && graphic.sceneObject == pressedButton.sceneObject ? pressedButton.pressedTint : Color.white;
-            graphic.Emit(frame, graphic.rectTransform.screenRect, tint, ScaleOf(graphic));
+            var position = graphic.transform.position;
+            graphic.Emit(frame, new UIPlacement(graphic.rectTransform.screenRect, tint, ScaleOf(graphic), TurnOf(graphic.transform), new Vector2(position.X, position.Y)));
         }
     }
 
@@ -85,6 +86,13 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
     static bool IsHit(Graphic graphic, Vector2 point) => graphic.raycastTarget && graphic.rectTransform.ContainsScreenPoint(point);
 
     static float ScaleOf(Graphic graphic) => MathF.Abs(graphic.transform.lossyScale.Y);
+
+    // Degrees counter-clockwise on screen: how far the element's right axis is turned about Z.
+    static float TurnOf(Transform transform)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, transform.rotation);
+        return MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
+    }
 
     void Layout()
     {

@@ -17,6 +17,6 @@ public abstract class Graphic : Behaviour, IColorTarget
 
     protected override void Awake() => _ = rectTransform;
 
-    /// <summary>Adds this element's drawing instructions for the given screen rectangle and tint.</summary>
-    internal abstract void Emit(RenderFrame frame, Rect screen, Color tint, float scale);
+    /// <summary>Adds this element's drawing instructions for where the canvas placed it.</summary>
+    internal abstract void Emit(RenderFrame frame, in UIPlacement placement);
 }

@@ -23,15 +23,18 @@ public sealed class Image : Graphic
         set => fill = Math.Clamp(value, 0f, 1f);
     }
 
-    internal override void Emit(RenderFrame frame, Rect screen, Color tint, float scale)
+    internal override void Emit(RenderFrame frame, in UIPlacement placement)
     {
         if (fill <= 0f) return;
+        var screen = placement.rect;
         var command = new UICommand
         {
             kind = UICommandKind.Rect,
             rect = screen,
-            color = color * tint,
-            cornerRadius = cornerRadius * scale,
+            color = color * placement.tint,
+            cornerRadius = cornerRadius * placement.scale,
+            rotation = placement.rotation,
+            pivot = placement.pivot,
             fillAmount = fill,
             texture = texture,
             source = this,

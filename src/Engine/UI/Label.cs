@@ -12,16 +12,18 @@ public sealed class Label : Graphic
     public float fontSize = 36f;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
 
-    internal override void Emit(RenderFrame frame, Rect screen, Color tint, float scale)
+    internal override void Emit(RenderFrame frame, in UIPlacement placement)
     {
         if (string.IsNullOrEmpty(text)) return;
         frame.AddUI(new UICommand
         {
             kind = UICommandKind.Text,
-            rect = screen,
-            color = color * tint,
+            rect = placement.rect,
+            color = color * placement.tint,
+            rotation = placement.rotation,
+            pivot = placement.pivot,
             text = text,
-            fontSize = fontSize * scale,
+            fontSize = fontSize * placement.scale,
             alignment = alignment,
             source = this,
         });

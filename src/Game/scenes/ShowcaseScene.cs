@@ -180,6 +180,13 @@ public static class ShowcaseScene
         pie.fillMethod = FillMethod.Radial360;
         pie.fillAmount = 0.75f;
 
+        var spinner = Panel(canvas.transform, "Spinner", new Color(0.55f, 0.35f, 0.95f), 8f);
+        spinner.rectTransform.Set(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(40, 40), new Vector2(-130, -98));
+        spinner.transform.localRotation = QuaternionUtil.Euler(0, 0, 30);
+        spinner.sceneObject.AddComponent<ShowcaseSpin>();
+        var spinnerLabel = Text(spinner.transform, "Label", "UI", 20f, TextAnchor.MiddleCenter);
+        spinnerLabel.rectTransform.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(40, 40), Vector2.Zero);
+
         var buttonImage = Panel(canvas.transform, "Burst Button", new Color(0.98f, 0.45f, 0.3f), 22f);
         buttonImage.rectTransform.Set(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(220, 72), new Vector2(-24, 24));
         var buttonLabel = Text(buttonImage.transform, "Label", "Burst!", 32f, TextAnchor.MiddleCenter);

@@ -86,6 +86,25 @@ public class LayoutTests
         Assert.Equal(new[] { "b", "b.child", "c", "a" }, order);
     }
 
+    [Fact]
+    public void A_turned_element_is_drawn_turned_about_its_pivot_and_its_children_with_it()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UITestScene.Canvas();
+        var star = UITestScene.Box(canvas.transform, "star", new Vector2(0.5f, 0.5f), new Vector2(40, 40), Vector2.Zero);
+        UITestScene.Box(star.transform, "tip", new Vector2(0.5f, 0.5f), new Vector2(10, 10), new Vector2(20, 0));
+        star.transform.localRotation = QuaternionUtil.Euler(0, 0, 90);
+
+        host.Step();
+
+        var drawn = host.renderer.lastFrame!.ui;
+        Assert.Equal(90f, drawn[0].rotation, 3);
+        Assert.Equal(new Vector2(640, 360), drawn[0].pivot);
+        Assert.Equal(new Rect(620, 340, 40, 40), drawn[0].rect);
+        Assert.Equal(90f, drawn[1].rotation, 3);
+        Assert.True(Vector2.Distance(new Vector2(640, 380), drawn[1].pivot) < 1e-3f, $"the tip turns with the star: {drawn[1].pivot}");
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, 0, 0.25f, 0, 0, 25, 40)]
     [InlineData(FillMethod.Horizontal, 1, 0.25f, 75, 0, 25, 40)]

@@ -20,6 +20,16 @@ public sealed unsafe partial class RaylibRenderer
             var r = command.rect;
             var rect = new RlRectangle(r.x, screenHeight - r.y - r.height, r.width, r.height);
             var color = ToRl(command.color);
+            bool turned = MathF.Abs(command.rotation) > 0.01f;
+            if (turned)
+            {
+                // Turn about the pivot; raylib's y runs down, so counter-clockwise is a negative angle.
+                float px = command.pivot.X, py = screenHeight - command.pivot.Y;
+                Raylib_cs.Rlgl.PushMatrix();
+                Raylib_cs.Rlgl.Translatef(px, py, 0f);
+                Raylib_cs.Rlgl.Rotatef(-command.rotation, 0f, 0f, 1f);
+                Raylib_cs.Rlgl.Translatef(-px, -py, 0f);
+            }
             switch (command.kind)
             {
                 case UICommandKind.Rect when command.texture is not null:
@@ -41,6 +51,7 @@ public sealed unsafe partial class RaylibRenderer
                     DrawText(command, rect);
                     break;
             }
+            if (turned) Raylib_cs.Rlgl.PopMatrix();
         }
     }
 
