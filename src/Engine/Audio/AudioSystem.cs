@@ -4,7 +4,7 @@ namespace Stackslide.Engine.Audio;
 
 /// <summary>
 /// Routes plays from audio sources to the backend. Without a backend (tests, --headless) plays are
-/// only counted and remembered in <see cref="recentPlays"/>, so tests can check what would be heard.
+/// only remembered in <see cref="recentPlays"/>, so tests can check what would be heard.
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
@@ -13,14 +13,11 @@ public sealed class AudioSystem : EngineSystem
 
     public IAudioBackend? backend;
 
-    public int playCount { get; private set; }
-
     /// <summary>The last plays, oldest first (at most 64).</summary>
     public IReadOnlyCollection<AudioPlay> recentPlays => recent;
 
     internal void Play(AudioSource source, AudioClip clip, float volume, float pitch)
     {
-        playCount++;
         if (recent.Count == RecentCapacity) recent.Dequeue();
         recent.Enqueue(new AudioPlay(clip, volume, pitch, Time.frameCount, source));
         backend?.Play(clip, volume, pitch);

@@ -20,9 +20,6 @@ public sealed class DrawGroup
     /// <summary>World matrices of the instances (row-vector convention, engine frame).</summary>
     public ReadOnlySpan<Matrix4x4> instances => matrices.AsSpan(0, count);
 
-    /// <summary>The backing array, for backends that hand it to a native call; only the first <see cref="count"/> entries count.</summary>
-    public Matrix4x4[] instanceArray => matrices;
-
     internal int lastFrame = -1;
 
     internal void Clear() => count = 0;

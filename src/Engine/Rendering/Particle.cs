@@ -3,7 +3,7 @@ using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Rendering;
 
-public struct Particle
+internal struct Particle
 {
     public Vector3 position;
     public Vector3 velocity;

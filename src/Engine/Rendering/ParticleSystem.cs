@@ -46,7 +46,6 @@ public sealed class ParticleSystem : Renderer
     public bool isPlaying { get; private set; }
     public bool isEmitting => isPlaying;
     public int particleCount => alive;
-    public ReadOnlySpan<Particle> liveParticles => particles.AsSpan(0, alive);
 
     // Start rather than Awake: a system built in code gets its settings after AddComponent.
     protected override void Start()

@@ -34,17 +34,6 @@ public sealed class RenderFrame
     /// <summary>Draw calls this frame asks for: sky, one per group, one per batch; UI not counted.</summary>
     public int drawCallCount => (sky is null || !hasCamera ? 0 : 1) + opaqueList.Count + transparentList.Count + batchList.Count;
 
-    public int instanceCount
-    {
-        get
-        {
-            int total = 0;
-            foreach (var group in opaqueList) total += group.count;
-            foreach (var group in transparentList) total += group.count;
-            return total;
-        }
-    }
-
     /// <summary>Appends a UI instruction; the canvas system calls it during Draw, before the frame is handed over.</summary>
     public void AddUI(in UICommand command) => uiList.Add(command);
 

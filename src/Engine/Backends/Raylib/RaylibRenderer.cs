@@ -38,9 +38,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Draw into an off-screen texture too, for <see cref="SaveLastFrame"/>.</summary>
     public bool capture { get; set; }
 
-    /// <summary>Draw calls issued for the world in the last frame (sky, groups, batches).</summary>
-    public int lastDrawCalls { get; private set; }
-
     public void Render(RenderFrame frame)
     {
         int width = Math.Max(1, frame.screenWidth), height = Math.Max(1, frame.screenHeight);
@@ -53,7 +50,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         {
             BeginDrawing();
         }
-        lastDrawCalls = 0;
         ClearBackground(ToRl(frame.clearColor));
         if (frame.hasCamera) DrawWorld(frame, width, height);
         DrawUI(frame, height);
@@ -123,7 +119,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         var instances = group.instances;
         for (int i = 0; i < count; i++) instanceScratch[i] = Mirror.ModelMatrix(instances[i]);
         DrawMeshInstanced(meshes.Get(group.mesh), material, instanceScratch, count);
-        lastDrawCalls++;
     }
 
     void DrawBatch(GeometryBatch batch)
@@ -157,7 +152,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         Raylib_cs.Rlgl.SetTexture(0);
         Raylib_cs.Rlgl.EnableBackfaceCulling();
         EndShaderMode();
-        lastDrawCalls++;
     }
 
     void DrawSky(Material sky, CameraState view, int width, int height)
@@ -176,7 +170,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         BeginShaderMode(program.shader);
         DrawRectangle(0, 0, width, height, RlColor.White);
         EndShaderMode();
-        lastDrawCalls++;
     }
 
     static Color SkyColor(Material sky, string property, Color fallback) => sky.HasProperty(property) ? sky.GetColor(property) : fallback;
