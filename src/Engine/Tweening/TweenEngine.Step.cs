@@ -49,16 +49,18 @@ public sealed partial class TweenEngine
                 Initialize(ref s);
                 if (s.id != id) return;
             }
-            if (s.callOnStartPending)
+            // The call on start belongs to the engine's update, never to an immediate one.
+            if (perFrame)
             {
-                if (!perFrame) goto move;
-                s.callOnStartPending = false;
-                InvokeComplete(s.onComplete, s.completeForm, s.onCompleteParam);
-                if (s.id != id) return;
+                if (s.callOnStartPending)
+                {
+                    s.callOnStartPending = false;
+                    InvokeComplete(s.onComplete, s.completeForm, s.onCompleteParam);
+                    if (s.id != id) return;
+                }
+                s.started = true;
             }
-            s.started = true;
         }
-        move:
 
         float passed = s.passed + dt * s.direction;
         float over = 0f;
@@ -87,7 +89,7 @@ public sealed partial class TweenEngine
         }
         else if (s.kind != TweenKind.DelayedCall)
         {
-            if (!Apply(index, ref s, ratio, dt)) return;
+            Apply(index, ref s, ratio, dt);
             if (s.id != id) return;
         }
         if (perFrame && runEnded) EndRun(index, ref s, MathF.Min(over, s.time));
@@ -117,8 +119,8 @@ public sealed partial class TweenEngine
         s.onStart?.Invoke();
     }
 
-    /// <summary>Writes the tween's target; false when the tween ended because its target is gone.</summary>
-    bool Apply(int index, ref TweenSlot s, float ratio, float dt)
+    /// <summary>Writes the tween's target (a follow whose target is gone ends here instead).</summary>
+    void Apply(int index, ref TweenSlot s, float ratio, float dt)
     {
         float eased = Easing.Evaluate(s.ease, ratio, s.overshoot);
         Vector4 v = s.from + (s.to - s.from) * eased;
@@ -146,7 +148,7 @@ public sealed partial class TweenEngine
                 if (s.followTarget!.sceneObject.isDestroyed)
                 {
                     Release(index);
-                    return false;
+                    return;
                 }
                 // The velocity of the chase lives in the otherwise unused start vector.
                 Vector3 velocity = Narrow(s.from);
@@ -167,7 +169,6 @@ public sealed partial class TweenEngine
             }
         }
         if (s.updateForm != CallbackForm.None) InvokeUpdate(ref s, v, eased);
-        return true;
     }
 
     void EndRun(int index, ref TweenSlot s, float over)
