@@ -159,6 +159,18 @@ public class SlowMotionTests
     }
 
     [Fact]
+    public void A_time_scale_tween_toward_zero_slows_its_own_progress()
+    {
+        using var host = Host();
+        TimeScale.Tween(0f);
+        host.Run(1f);
+        // Scaled time runs at the scale it writes, so the scale decays like e^-t instead of reaching 0 in a second.
+        Assert.Equal(MathF.Exp(-1f), Time.timeScale, 0.03f);
+        host.Run(2f);
+        Assert.InRange(Time.timeScale, 0.01f, 0.07f);
+    }
+
+    [Fact]
     public void Manual_time_tweens_step_a_tenth_of_a_second_ten_times_a_second_whatever_the_scale()
     {
         using var host = new HeadlessHost(new HostOptions { frameDelta = 0.025f });

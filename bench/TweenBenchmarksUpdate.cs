@@ -10,7 +10,7 @@ namespace Stackslide.Bench;
 /// the same time step, clamp, ease and write. Divide by N for the cost per tween.
 /// </summary>
 [MemoryDiagnoser]
-public class TweenUpdateBenchmarks
+public class TweenBenchmarksUpdate
 {
     static readonly TweenEase[] mix =
     [
