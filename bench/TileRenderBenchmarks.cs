@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
 using Stackslide.Engine.Backends.Raylib;
 using static Raylib_cs.Raylib;
 
@@ -10,7 +9,8 @@ namespace Stackslide.Bench;
 /// <summary>
 /// One drawn frame of a board of tiles in a hidden window: the whole engine frame (loop, draw list,
 /// instanced draw, swap) against a bare Raylib-cs loop that draws the same tiles merged into one
-/// pre-uploaded mesh with an equivalent lit shader. Needs a display: run under xvfb-run.
+/// pre-uploaded mesh with an equivalent lit shader. Needs a display: run under xvfb-run
+/// (add <c>--job short</c> while iterating; the machine's noise calls for the default job for figures).
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Config))]
@@ -21,7 +21,6 @@ public class TileRenderBenchmarks
         public Config()
         {
             AddColumn(new DrawCallsColumn());
-            AddJob(Job.ShortRun.WithId("short"));
         }
     }
 

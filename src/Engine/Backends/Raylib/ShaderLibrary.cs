@@ -17,19 +17,20 @@ internal sealed class ShaderLibrary : IDisposable
     {
         var shader = material.shader;
         if (shader == Shader.lit) return Get("lit", material.IsKeywordEnabled(RimKeyword) ? RimKeyword : "", instanced: true);
-        if (shader == Shader.shiny) return Get("unlit.vs", "shiny.fs", "", instanced: true);
+        if (shader == Shader.shiny) return Get("unlit", "shiny", "", instanced: true);
         return Get("unlit", "", instanced: true);
     }
 
     public GpuProgram immediate => Get("unlit", "IMMEDIATE", instanced: false);
     public GpuProgram sky => Get("sky", "", instanced: false);
 
-    GpuProgram Get(string name, string define, bool instanced) => Get(name + ".vs", name + ".fs", define, instanced);
+    GpuProgram Get(string name, string define, bool instanced) => Get(name, name, define, instanced);
 
+    // Keyed by the source names as given, so a lookup builds no strings (it runs for every draw).
     GpuProgram Get(string vertex, string fragment, string define, bool instanced)
     {
         if (programs.TryGetValue((fragment, define), out var program)) return program;
-        program = new GpuProgram(Source(vertex, define), Source(fragment, define), instanced);
+        program = new GpuProgram(Source(vertex + ".vs", define), Source(fragment + ".fs", define), instanced);
         programs.Add((fragment, define), program);
         return program;
     }
