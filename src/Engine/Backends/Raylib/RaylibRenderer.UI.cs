@@ -33,7 +33,7 @@ public sealed unsafe partial class RaylibRenderer
             switch (command.kind)
             {
                 case UICommandKind.Rect when command.texture is not null:
-                    var texture = textures.Get(command.texture);
+                    var texture = textures.Get(command.texture, frameIndex);
                     DrawTexturePro(texture, new RlRectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0f, color);
                     break;
                 case UICommandKind.Rect when command.cornerRadius > 0.5f:

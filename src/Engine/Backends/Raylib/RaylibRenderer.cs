@@ -17,6 +17,7 @@ namespace Stackslide.Engine.Backends.Raylib;
 public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
 {
     const int CullFront = 0, CullBack = 1;
+    const int EvictInterval = 600;
 
     readonly ShaderLibrary shaders = new();
     readonly MeshCache meshes = new();
@@ -27,6 +28,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     Matrix4x4[] instanceScratch = new Matrix4x4[256];
     Raylib_cs.RenderTexture2D target;
     bool hasTarget;
+    int frameIndex;
 
     public RaylibRenderer(bool capture = false)
     {
@@ -41,6 +43,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     public void Render(RenderFrame frame)
     {
         int width = Math.Max(1, frame.screenWidth), height = Math.Max(1, frame.screenHeight);
+        frameIndex = frame.frameIndex;
+        if (frameIndex % EvictInterval == 0)
+        {
+            meshes.Evict(frameIndex, EvictInterval);
+            textures.Evict(frameIndex, EvictInterval);
+        }
         if (capture)
         {
             EnsureTarget(width, height);
@@ -104,6 +112,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
 
     void DrawGroup(DrawGroup group, CameraState view)
     {
+        if (!meshes.TryGet(group.mesh, frameIndex, out var gpuMesh)) return;
         var program = shaders.For(group.material);
         SetSurface(program, group.material);
         program.Set("lightDirection", Mirror.Point(RenderSettings.lightDirection));
@@ -118,7 +127,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         if (instanceScratch.Length < count) instanceScratch = new Matrix4x4[Math.Max(count, instanceScratch.Length * 2)];
         var instances = group.instances;
         for (int i = 0; i < count; i++) instanceScratch[i] = Mirror.ModelMatrix(instances[i]);
-        DrawMeshInstanced(meshes.Get(group.mesh), material, instanceScratch, count);
+        DrawMeshInstanced(gpuMesh, material, instanceScratch, count);
     }
 
     void DrawBatch(GeometryBatch batch)
@@ -191,7 +200,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     RlTexture TextureOf(Material surface)
     {
         var texture = surface.GetTexture(Material.BaseMap);
-        return texture is null ? whiteTexture : textures.Get(texture);
+        return texture is null ? whiteTexture : textures.Get(texture, frameIndex);
     }
 
     void EnsureTarget(int width, int height)

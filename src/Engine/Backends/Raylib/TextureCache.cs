@@ -4,15 +4,23 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Stackslide.Engine.Backends.Raylib;
 
-/// <summary>GPU copies of engine textures (RGBA8), uploaded on first use and again after each Apply.</summary>
+/// <summary>
+/// GPU copies of engine textures (RGBA8), uploaded on first use and again after each Apply; copies not
+/// used for a while are released.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    readonly Dictionary<EngineTexture, (RlTexture gpu, int version)> textures = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<EngineTexture, (RlTexture gpu, int version, int lastUsed)> textures = new(ReferenceEqualityComparer.Instance);
+    readonly List<EngineTexture> idle = new();
     byte[] scratch = Array.Empty<byte>();
 
-    public RlTexture Get(EngineTexture texture)
+    public RlTexture Get(EngineTexture texture, int frame)
     {
-        if (textures.TryGetValue(texture, out var entry) && entry.version == texture.version) return entry.gpu;
+        if (textures.TryGetValue(texture, out var entry) && entry.version == texture.version)
+        {
+            textures[texture] = (entry.gpu, entry.version, frame);
+            return entry.gpu;
+        }
         var pixels = texture.GetPixels();
         if (scratch.Length < pixels.Length * 4) scratch = new byte[pixels.Length * 4];
         // Engine rows are bottom-up; GPU images are top-down.
@@ -45,8 +53,21 @@ internal sealed class TextureCache : IDisposable
             SetTextureFilter(gpu, texture.bilinear ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
             SetTextureWrap(gpu, Raylib_cs.TextureWrap.Repeat);
         }
-        textures[texture] = (gpu, texture.version);
+        textures[texture] = (gpu, texture.version, frame);
         return gpu;
+    }
+
+    /// <summary>Releases the copies of textures not used in the last <paramref name="frames"/> frames.</summary>
+    public void Evict(int now, int frames)
+    {
+        idle.Clear();
+        foreach (var pair in textures)
+            if (now - pair.Value.lastUsed > frames) idle.Add(pair.Key);
+        foreach (var texture in idle)
+        {
+            UnloadTexture(textures[texture].gpu);
+            textures.Remove(texture);
+        }
     }
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
