@@ -2,21 +2,26 @@
 /// The autoplay bot's choice of the human's next slide, worked out on the level's grid rather than
 /// through probes: a slide runs on while the next cell holds a tile, exactly as a figure's does. Each
 /// of the four slides is scored: tiles it would collect, a win for running into a smaller rival, a
-/// loss for running into a rival that would still be as big or bigger, and a small risk for ending in
-/// the open line of such a rival. Ties between slides that gather nothing are broken towards smaller
-/// rivals and away from bigger ones, so a board whose tiles are all taken still ends in a clash.
+/// loss for running into a rival that would still be as big or bigger, a small risk for ending in the
+/// open line of such a rival, and — while some rival with pieces is smaller — how few further slides
+/// would then reach the nearest such rival, which outweighs gathering so that a strong bot hunts.
 /// </summary>
 public sealed class SlidePlanner
 {
     public const float WinScore = 1000;
     public const float LossScore = -10000;
     public const float ExposedScore = -8;
-    public const float ApproachScore = 0.2f;
+    public const float HuntScore = 10;
+    /// <summary>Slides looked ahead when hunting; a rival farther off gives no bonus.</summary>
+    public const int HuntDepth = 6;
 
     public static readonly GridPoint[] Directions = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
 
+    const int Cells = LevelReader.MaxBoardSide * LevelReader.MaxBoardSide;
     readonly List<GridPoint> path = new(LevelReader.MaxBoardSide);
     readonly float[] scores = new float[4];
+    readonly int[] slides = new int[Cells];
+    readonly int[] queue = new int[Cells];
 
     /// <summary>The index into <see cref="Directions"/> of the best slide, or −1 when every way is
     /// blocked. <paramref name="pick"/> draws an integer in [0, n) to break ties.</summary>
@@ -58,31 +63,60 @@ public sealed class SlidePlanner
             }
         }
         var end = path[^1];
+        var nearestPrey = HuntDepth + 1;
         for (var r = 0; r < rivals.Count; r++)
         {
             var rival = rivals[r];
             if (rival.tileCount == 0) continue;
-            var stronger = rival.tileCount >= count;
-            if (stronger && InOpenLine(board, rival.cell, end)) score += ExposedScore;
-            var closer = Distance(rival.cell, from) - Distance(rival.cell, end);
-            score += (stronger ? -ApproachScore : ApproachScore) * closer / (board.width + board.depth);
+            if (rival.tileCount >= count)
+            {
+                if (InOpenLine(board, rival.cell, end)) score += ExposedScore;
+            }
+            else nearestPrey = Math.Min(nearestPrey, SlidesToReach(board, end, rival.cell));
         }
-        return score;
+        return score + HuntScore * (HuntDepth + 1 - nearestPrey);
+    }
+
+    /// <summary>The fewest slides from <paramref name="from"/> that pass over <paramref name="target"/>,
+    /// or <see cref="HuntDepth"/> + 1 when more are needed (a breadth-first search over slide ends).</summary>
+    public int SlidesToReach(LevelBoard board, GridPoint from, GridPoint target)
+    {
+        var cells = board.width * board.depth;
+        Array.Fill(slides, -1, 0, cells);
+        int head = 0, tail = 0;
+        queue[tail++] = from.z * board.width + from.x;
+        slides[queue[0]] = 0;
+        while (head < tail)
+        {
+            var index = queue[head++];
+            var depth = slides[index];
+            if (depth >= HuntDepth) continue;
+            var start = new GridPoint(index % board.width, index / board.width);
+            foreach (var step in Directions)
+            {
+                var cell = start;
+                for (var next = Next(cell, step); board.HasTile(next); next = Next(cell, step))
+                {
+                    if (next == target) return depth + 1;
+                    cell = next;
+                }
+                var end = cell.z * board.width + cell.x;
+                if (slides[end] >= 0) continue;
+                slides[end] = depth + 1;
+                queue[tail++] = end;
+            }
+        }
+        return HuntDepth + 1;
     }
 
     void Slide(LevelBoard board, GridPoint from, GridPoint step)
     {
         path.Clear();
         path.Add(from);
-        var next = new GridPoint(from.x + step.x, from.z + step.z);
-        while (board.HasTile(next) && path.Count <= board.width * board.depth)
-        {
-            path.Add(next);
-            next = new GridPoint(next.x + step.x, next.z + step.z);
-        }
+        for (var next = Next(from, step); board.HasTile(next); next = Next(next, step)) path.Add(next);
     }
 
-    static int Distance(GridPoint a, GridPoint b) => Math.Abs(a.x - b.x) + Math.Abs(a.z - b.z);
+    static GridPoint Next(GridPoint cell, GridPoint step) => new(cell.x + step.x, cell.z + step.z);
 
     /// <summary>Whether a figure at <paramref name="a"/> could slide straight onto <paramref name="b"/>.</summary>
     static bool InOpenLine(LevelBoard board, GridPoint a, GridPoint b)

@@ -4,7 +4,7 @@
 /// box <see cref="headroom"/> high above it, where tall stacks reach) lies inside the view with
 /// <see cref="margin"/> of the half-view to spare on each side.
 /// </summary>
-public sealed record BoardFraming(float pitchDegrees = 60, float headroom = 2, float margin = 0.08f)
+public sealed record BoardFraming(float pitchDegrees = 60, float headroom = 2, float margin = 0.12f)
 {
     /// <summary>The camera's position and rotation for a board whose tile centres span
     /// [min, max] on X and Z, seen with a vertical field of view and width/height aspect.</summary>

@@ -59,15 +59,24 @@ public class SlidePlannerTests
         Assert.InRange(exposed - sheltered, SlidePlanner.ExposedScore - 1, SlidePlanner.ExposedScore + 1);
     }
 
-    [Theory]
-    [InlineData(2, 2)]
-    [InlineData(9, 3)]
-    public void On_a_bare_board_it_drifts_towards_smaller_rivals_and_away_from_bigger_ones(int rivalCount, int expected)
+    [Fact]
+    public void A_stronger_bot_heads_for_the_nearest_smaller_rival_even_past_tiles()
     {
-        // No slide reaches the rival in the bottom-left corner; left ends nearest to it, right farthest.
-        var board = Board("..H..\n2....");
-        var rival = new[] { new PlannedFigure(new GridPoint(0, 0), rivalCount) };
+        // A corridor ring with the smaller rival halfway up its left side, the human halfway along the
+        // bottom: only the slide right gathers tiles, but the slide left leaves the rival one slide away.
+        var board = Board(".....\n.---.\n2---.\n.---.\n..H..");
+        var prey = new[] { new PlannedFigure(new GridPoint(0, 2), 2) };
+        var planner = new SlidePlanner();
 
-        Assert.Equal(expected, new SlidePlanner().Choose(board, _ => false, board.humanStart, 5, rival, _ => 0));
+        Assert.Equal(1, planner.SlidesToReach(board, new GridPoint(0, 0), prey[0].cell));
+        Assert.Equal(2, planner.SlidesToReach(board, new GridPoint(4, 0), prey[0].cell));
+        Assert.Equal(2, planner.Choose(board, c => c.x > 2, board.humanStart, 5, prey, _ => 0));
+    }
+
+    [Fact]
+    public void A_rival_out_of_reach_of_any_slides_gives_no_hunting_bonus()
+    {
+        var board = Board("H.-2");
+        Assert.Equal(SlidePlanner.HuntDepth + 1, new SlidePlanner().SlidesToReach(board, board.humanStart, new GridPoint(3, 0)));
     }
 }
