@@ -2,7 +2,8 @@ namespace Stackslide.Engine.Core;
 
 /// <summary>
 /// The engine's frame loop and the owner of every scene object. One runtime runs at a time; creating one
-/// resets the process-wide state (time, input, random generator, saved-state folder, scenes, events).
+/// resets the process-wide state (time, input, random generator, saved-state folder, scenes, events, and
+/// whatever registered with <see cref="AddResetHook"/>).
 /// One <see cref="Frame"/>: time, input, pending Starts, fixed steps from the accumulated scaled time
 /// (FixedUpdate, then each system's FixedStep), Update, systems' Update, LateUpdate, systems' LateUpdate,
 /// systems' Draw, then the destructions of this frame, then a requested scene load.
@@ -13,6 +14,7 @@ public sealed partial class Runtime : IDisposable
     public const int maxFixedStepsPerFrame = 24;
 
     static Runtime? running;
+    static readonly List<Action> resetHooks = new();
 
     static readonly Action<Behaviour> callUpdate = b => b.InvokeUpdate();
     static readonly Action<Behaviour> callFixedUpdate = b => b.InvokeFixedUpdate();
@@ -38,7 +40,16 @@ public sealed partial class Runtime : IDisposable
         EventDispatcher.Reset();
         Rand.Seed(options.seed);
         Prefs.dataDirectory = options.dataDirectory ?? Prefs.defaultDataDirectory;
+        // By index: a hook that first touches another static class registers that class's hook here.
+        for (int i = 0; i < resetHooks.Count; i++) resetHooks[i]();
     }
+
+    /// <summary>
+    /// Registers a reset of process-wide state outside this folder (render settings, game pauses) that every
+    /// new runtime runs after resetting its own. Register from the state's static constructor: state never
+    /// touched needs no reset, and a static constructor runs once, so no hook is added twice.
+    /// </summary>
+    public static void AddResetHook(Action reset) => resetHooks.Add(reset);
 
     public static Runtime current => running ?? throw new InvalidOperationException("No engine runtime is running.");
     public static bool isRunning => running != null;
