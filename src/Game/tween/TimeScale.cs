@@ -1,6 +1,7 @@
 /// <summary>
 /// Full stops of the game: a main-loop pause (until <see cref="Recover"/>) and a frame pause of a
 /// few physics steps. The time scale is 1 only when neither holds. Neither touches the physics step.
+/// A new runtime starts with neither.
 /// </summary>
 public static class TimeScale
 {
@@ -10,6 +11,15 @@ public static class TimeScale
 
     static readonly Action framePauseRecover = FramePauseRecover;
     static readonly Action<float> setTimeScale = v => Time.timeScale = MathF.Max(0f, v);
+
+    static TimeScale() => Runtime.AddResetHook(ClearPauses);
+
+    static void ClearPauses()
+    {
+        framePause = false;
+        mainLoopPause = false;
+        framePauseId = default;
+    }
 
     public static void Pause()
     {

@@ -159,6 +159,22 @@ public class SlowMotionTests
     }
 
     [Fact]
+    public void A_pause_left_by_one_run_does_not_stop_the_next()
+    {
+        using (new HeadlessHost())
+        {
+            TimeScale.Pause();
+            TimeScale.FramePause(3);
+        }
+
+        using var host = new HeadlessHost();
+        TimeScale.CalculateTime();
+        Assert.False(TimeScale.mainLoopPause);
+        Assert.False(TimeScale.framePause);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
     public void A_time_scale_tween_toward_zero_slows_its_own_progress()
     {
         using var host = Host();
