@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.LinearMath;
 
 namespace Stackslide.Engine.Physics;
@@ -14,33 +15,43 @@ sealed class BoxColliderShape : ColliderShape
             MathF.CopySign(halfExtents.Y, direction.Y),
             MathF.CopySign(halfExtents.Z, direction.Z));
 
-    // Slab test: the ray is inside the box between the largest entry and the smallest exit over the three axes.
+    // The common case, a box at its body's origin, skips the base class's second dispatch.
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda) =>
+        hasLocalPose ? base.LocalRayCast(origin, direction, out normal, out lambda) : PrimitiveRayCast(origin, direction, out normal, out lambda);
+
+    // Slab test: the ray is inside the box between the latest entry and the earliest exit over the three axes.
     protected override bool PrimitiveRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
         float enter = 0f, exit = float.PositiveInfinity;
         int enterAxis = -1;
-        for (int axis = 0; axis < 3; axis++)
+        if (!Slab(origin.X, direction.X, halfExtents.X, 0, ref enter, ref exit, ref enterAxis)
+            || !Slab(origin.Y, direction.Y, halfExtents.Y, 1, ref enter, ref exit, ref enterAxis)
+            || !Slab(origin.Z, direction.Z, halfExtents.Z, 2, ref enter, ref exit, ref enterAxis))
         {
-            float o = Component(origin, axis), d = Component(direction, axis), h = Component(halfExtents, axis);
-            if (MathF.Abs(d) < 1e-12f)
-            {
-                if (MathF.Abs(o) > h) return Miss(out normal, out lambda);
-                continue;
-            }
-            float near = (-h - o) / d, far = (h - o) / d;
-            if (near > far) (near, far) = (far, near);
-            if (near > enter)
-            {
-                enter = near;
-                enterAxis = axis;
-            }
-            if (far < exit) exit = far;
-            if (enter > exit) return Miss(out normal, out lambda);
+            normal = JVector.Zero;
+            lambda = float.MaxValue;
+            return false;
         }
         lambda = enter;
         normal = JVector.Zero;
-        if (enterAxis >= 0) normal.UnsafeGet(enterAxis) = Component(direction, enterAxis) > 0f ? -1f : 1f;
+        if (enterAxis >= 0) normal.UnsafeGet(enterAxis) = direction.UnsafeGet(enterAxis) > 0f ? -1f : 1f;
         return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool Slab(float o, float d, float h, int axis, ref float enter, ref float exit, ref int enterAxis)
+    {
+        if (MathF.Abs(d) < 1e-12f) return MathF.Abs(o) <= h;
+        float inverse = 1f / d;
+        float near = (-h - o) * inverse, far = (h - o) * inverse;
+        if (near > far) (near, far) = (far, near);
+        if (near > enter)
+        {
+            enter = near;
+            enterAxis = axis;
+        }
+        if (far < exit) exit = far;
+        return enter <= exit;
     }
 
     protected override JVector RotatedHalfExtents(in JMatrix r) => new(
@@ -63,14 +74,5 @@ sealed class BoxColliderShape : ColliderShape
             Math.Clamp(center.Y, -halfExtents.Y, halfExtents.Y),
             Math.Clamp(center.Z, -halfExtents.Z, halfExtents.Z));
         return (center - closest).LengthSquared() <= radius * radius;
-    }
-
-    static float Component(in JVector v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
-
-    static bool Miss(out JVector normal, out float lambda)
-    {
-        normal = JVector.Zero;
-        lambda = float.MaxValue;
-        return false;
     }
 }

@@ -15,7 +15,7 @@ abstract class ColliderShape : RigidBodyShape
     public readonly Collider collider;
     public JVector localPosition = JVector.Zero;
     public JQuaternion localRotation = JQuaternion.Identity;
-    bool hasLocalPose;
+    protected bool hasLocalPose;
 
     public void SetLocalPose(in JVector position, in JQuaternion rotation)
     {
@@ -59,13 +59,17 @@ abstract class ColliderShape : RigidBodyShape
         if (!hasLocalPose) return PrimitiveRayCast(origin, direction, out normal, out lambda);
         var o = JVector.ConjugatedTransform(origin - localPosition, localRotation);
         var d = JVector.ConjugatedTransform(direction, localRotation);
-        if (!PrimitiveRayCast(o, d, out var n, out lambda))
-        {
-            normal = JVector.Zero;
-            return false;
-        }
+        bool hit = PrimitiveRayCast(o, d, out var n, out lambda);
         normal = JVector.Transform(n, localRotation);
-        return true;
+        return hit;
+    }
+
+    /// <summary>A world-space ray against this shape where its body stands; unrotated scenery skips the turning.</summary>
+    public bool WorldRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        ref var body = ref RigidBody.Data;
+        if (body.Orientation == JQuaternion.Identity) return LocalRayCast(origin - body.Position, direction, out normal, out lambda);
+        return RayCast(origin, direction, out normal, out lambda);
     }
 
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)

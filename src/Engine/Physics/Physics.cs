@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Physics;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -6,12 +7,13 @@ namespace Stackslide.Engine.Physics;
 
 // Ray casts and sphere overlaps into the caller's arrays. The filters are created once; the state of the
 // query in flight lives in fields, which is safe because queries run on the main thread and do not nest.
+// The last caller's buffer stays referenced until the next query; it belongs to a long-lived probe anyway.
 public sealed partial class PhysicsWorld
 {
     readonly DynamicTree.RayCastFilterPre rayPre;
-    readonly DynamicTree.RayCastFilterPost rayPost;
     RaycastHit[] rayResults = Array.Empty<RaycastHit>();
-    Vector3 rayOrigin, rayDirection;
+    JVector rayOrigin, rayDirection;
+    float rayMaxDistance;
     int rayMask, rayCount;
     Collider[] overlapResults = Array.Empty<Collider>();
     JVector overlapCenter;
@@ -24,30 +26,37 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public int Raycast(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance, int layerMask)
     {
-        float length = direction.Length();
-        if (results.Length == 0 || !(length > 0f) || !(maxDistance > 0f)) return 0;
+        float lengthSquared = direction.LengthSquared();
+        if (results.Length == 0 || !(lengthSquared > 0f) || !(maxDistance > 0f)) return 0;
         SyncTransforms();
         rayResults = results;
         rayOrigin = origin;
-        rayDirection = direction / length;
+        rayDirection = lengthSquared == 1f ? direction : direction / MathF.Sqrt(lengthSquared);
+        rayMaxDistance = maxDistance;
         rayMask = layerMask;
         rayCount = 0;
-        world.DynamicTree.RayCast(rayOrigin, rayDirection, maxDistance, rayPre, rayPost, out _, out _, out _);
-        rayResults = Array.Empty<RaycastHit>();
+        world.DynamicTree.RayCast(rayOrigin, rayDirection, maxDistance, rayPre, null, out _, out _, out _);
         return rayCount;
     }
 
-    bool RayPreFilter(IDynamicTreeProxy proxy) =>
-        proxy is ColliderShape shape && (rayMask & (1 << shape.collider.sceneObject.layer)) != 0;
-
-    // Records the hit in order of distance and answers false, so the tree keeps looking for more.
-    bool RayPostFilter(DynamicTree.RayCastResult result)
+    // The tree hands over each collider whose bounds the ray crosses. The exact test is made here and the
+    // answer is always "skip": so the tree keeps looking for more hits, and does not test the shape again.
+    // Every proxy in this world is a collider's shape, so no type test is needed.
+    bool RayPreFilter(IDynamicTreeProxy proxy)
     {
-        if (result.Lambda == 0f && result.Normal == JVector.Zero) return false;
+        var shape = Unsafe.As<ColliderShape>(proxy);
+        if ((rayMask & (1 << shape.collider.sceneObject.layer)) == 0) return false;
+        if (!shape.WorldRayCast(rayOrigin, rayDirection, out var normal, out float distance)) return false;
+        if (distance > rayMaxDistance || (distance == 0f && normal == JVector.Zero)) return false;
+        Record(shape.collider, distance, normal);
+        return false;
+    }
+
+    void Record(Collider collider, float distance, in JVector normal)
+    {
         var results = rayResults;
         int capacity = results.Length;
-        float distance = result.Lambda;
-        if (rayCount == capacity && distance >= results[capacity - 1].distance) return false;
+        if (rayCount == capacity && distance >= results[capacity - 1].distance) return;
         int at = rayCount < capacity ? rayCount++ : capacity - 1;
         while (at > 0 && results[at - 1].distance > distance)
         {
@@ -57,11 +66,10 @@ public sealed partial class PhysicsWorld
         results[at] = new RaycastHit
         {
             point = rayOrigin + rayDirection * distance,
-            normal = result.Normal,
+            normal = normal,
             distance = distance,
-            collider = ((ColliderShape)result.Entity!).collider,
+            collider = collider,
         };
-        return false;
     }
 
     /// <summary>Colliders on <paramref name="layerMask"/> that touch the sphere, as many as <paramref name="results"/> holds.</summary>
@@ -78,7 +86,6 @@ public sealed partial class PhysicsWorld
         var box = new JBoundingBox(overlapCenter - reach, overlapCenter + reach);
         var sink = new OverlapSink(this);
         world.DynamicTree.Query(ref sink, box);
-        overlapResults = Array.Empty<Collider>();
         return overlapCount;
     }
 

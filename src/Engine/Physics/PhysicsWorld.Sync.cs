@@ -10,7 +10,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings in every transform that changed since the last sync; nothing to do when none did.</summary>
     public void SyncTransforms()
     {
-        if (syncedStamp == Transform.changeStamp) return;
+        if (syncedStamp != Transform.changeStamp) SyncAll();
+    }
+
+    void SyncAll()
+    {
         foreach (var rb in rigidbodies) SyncBody(rb);
         foreach (var collider in colliders) SyncCollider(collider);
         syncedStamp = Transform.changeStamp;

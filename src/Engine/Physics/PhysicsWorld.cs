@@ -26,12 +26,28 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         world.BroadPhaseFilter = layerFilter;
         rayPre = RayPreFilter;
-        rayPost = RayPostFilter;
         beginCollide = OnBeginCollide;
     }
 
     /// <summary>The running runtime's physics world, created on first use.</summary>
-    public static PhysicsWorld current => Runtime.current.GetOrAddSystem<PhysicsWorld>();
+    public static PhysicsWorld current
+    {
+        get
+        {
+            // Queries run often; the runtime's list of systems is searched once per runtime.
+            var runtime = Runtime.current;
+            if (cachedRuntime != runtime || cached!.disposed)
+            {
+                cached = runtime.GetOrAddSystem<PhysicsWorld>();
+                cachedRuntime = runtime;
+            }
+            return cached;
+        }
+    }
+
+    static PhysicsWorld? cached;
+    static Runtime? cachedRuntime;
+    bool disposed;
 
     internal World jitterWorld => world;
 
@@ -55,5 +71,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         return layerFilter.Ignores(layer1, layer2);
     }
 
-    public override void Dispose() => world.Dispose();
+    public override void Dispose()
+    {
+        disposed = true;
+        world.Dispose();
+    }
 }

@@ -1,0 +1,26 @@
+/// <summary>A sphere probe at its object's position, with a collider buffer made when it starts.</summary>
+public class OverlapSphere : Behaviour
+{
+    public int resultMax = 20;
+    public float radius = 5;
+    public int layerMask;
+    [ReadOnly] public int overlapCount;
+    [NonSerialized] public Collider[] hitResult = null!;
+
+    public bool hasOverlaped => overlapCount > 0;
+
+    protected override void Start() => hitResult ??= new Collider[resultMax];
+
+    public bool Overlap()
+    {
+        hitResult ??= new Collider[resultMax];
+        overlapCount = Physics.OverlapSphereNonAlloc(transform.position, radius, hitResult, layerMask);
+        return overlapCount > 0;
+    }
+
+    public bool Overlap(float radius)
+    {
+        this.radius = radius;
+        return Overlap();
+    }
+}
