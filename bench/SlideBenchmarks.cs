@@ -1,0 +1,34 @@
+using BenchmarkDotNet.Attributes;
+using Stackslide.Engine.Backends.Headless;
+
+namespace Stackslide.Bench;
+
+/// <summary>
+/// One whole headless frame of a 32 × 32 board with 9 figures that keep sliding, turning and shaking
+/// over collected floor (probes, step tweens, look-aheads, animator, trails, physics and drawing list).
+/// </summary>
+[MemoryDiagnoser]
+public class SlideBenchmarks
+{
+    HeadlessHost host = null!;
+
+    [Params(32)]
+    public int size;
+
+    [Params(9)]
+    public int figures;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost();
+        SlideDemo.Build(size, figures, floorCollected: true);
+        host.Step(600);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public void Frame() => host.Step();
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+
+/// <summary>
+/// One figure on the board. Told a board direction it slides tile by tile: each step collects the
+/// tile underneath, looks one unit ahead and either tweens one unit on (the next step starts from that
+/// tween's completion) or, with no floor ahead, stops with a short shake. Nothing runs per frame.
+/// The clash reactions are in the clash part of this class.
+/// </summary>
+public partial class Player : ListenerComponent
+{
+    private const float ShakeTurns = 1f / 180;
+    private const float ShakeDuration = 0.2f;
+    private static readonly Vector3[] BoardAxes = { Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitX };
+
+    public PlayerStack stack = null!;
+    public Transform visual = null!;
+    public Animator animator = null!;
+    public TrailRenderer knockTrail = null!;
+    public ParticleSystem moveTrail = null!;
+    public TilesDetector centerDetector = null!;
+    public TilesDetector forwardDetector = null!;
+    public TilesDetector backDetector = null!;
+    public TilesDetector leftDetector = null!;
+    public TilesDetector rightDetector = null!;
+    public float moveSpeed = 1;
+    public int playerIndex = 1;
+    public Vector3 lastDir;
+    public NeighborData neighborData;
+    public Vector3 lastTilePos;
+    public TweenID moveTween;
+    public TweenID shakeTween;
+
+    [NonSerialized] private Action? onMoveEnd;
+
+    public bool isMoving => moveTween.isTweening;
+    public bool isHumanPlayer => playerIndex == 1;
+
+    protected override void Start()
+    {
+        knockTrail.emitting = false;
+        moveTrail.Play();
+    }
+
+    /// <summary>
+    /// Starts or continues a slide. A vector that is none of the four board directions is refused
+    /// outright: nothing is collected, probed or shaken. A direction that matches one up to rounding
+    /// (a swipe turned onto the board) travels along the exact axis, so the figure never drifts off
+    /// the tile centres.
+    /// </summary>
+    public void TryMove(Vector3 direction)
+    {
+        if (!TrySnap(direction, out direction)) return;
+        TryCollectUnderTile();
+        UpdateNeighborData(direction);
+        TryMoveToNeighbor(direction);
+    }
+
+    public void TryCollectUnderTile()
+    {
+        var tile = centerDetector.GetNeighborTile();
+        if (tile == null || !tile.notCollected) return;
+        tile.GetCollected();
+        stack.NewPiece();
+        stack.UpdateStackPos();
+        CollectFeedback();
+    }
+
+    public void UpdateNeighborData(Vector3 direction)
+    {
+        var detector = DetectorFor(direction);
+        if (detector != null) neighborData = detector.GetNeighbor();
+    }
+
+    public void TryMoveToNeighbor(Vector3 direction)
+    {
+        if (neighborData.hasTiles)
+        {
+            lastDir = direction;
+            UpdateVisualRotate();
+            TweenMove(direction);
+        }
+        else
+        {
+            UpdateVisualRotate();
+            TweenShake(direction);
+            RefusedFeedback();
+        }
+    }
+
+    /// <summary>Faces the last direction travelled; before the first step there is none to face.</summary>
+    public void UpdateVisualRotate()
+    {
+        if (!lastDir.NotZeroMagnitue()) return;
+        visual.LookAt(visual.position + lastDir, Vector3.UnitY);
+    }
+
+    public void TweenMove(Vector3 moveDelta)
+    {
+        shakeTween.SkipToEnd();
+        lastTilePos = transform.position;
+        float duration = moveDelta.Length() / moveSpeed;
+        TweenExt.MoveBy(sceneObject, moveDelta, duration).setOnComplete(onMoveEnd ??= OnMoveEnd).setTweenId(ref moveTween);
+    }
+
+    /// <summary>Tips the root about the axis square to the blocked direction, and back.</summary>
+    public void TweenShake(Vector3 direction)
+    {
+        shakeTween.SkipToEnd();
+        var axis = GameUtil.Rotate90(direction, Vector3.UnitX);
+        GameUtil.Spin(sceneObject, axis, ShakeTurns).setTime(ShakeDuration).setEase(TweenEase.Shake).setTweenId(ref shakeTween);
+    }
+
+    public void OnMoveEnd()
+    {
+        animator.Play("Wobbling");
+        lastTilePos = transform.position;
+        TryMove(lastDir);
+    }
+
+    private static bool TrySnap(Vector3 direction, out Vector3 axis)
+    {
+        foreach (var boardAxis in BoardAxes)
+        {
+            if (!SameDirection(direction, boardAxis)) continue;
+            axis = boardAxis;
+            return true;
+        }
+        axis = direction;
+        return false;
+    }
+
+    private TilesDetector? DetectorFor(Vector3 direction)
+    {
+        if (SameDirection(direction, Vector3.UnitZ)) return forwardDetector;
+        if (SameDirection(direction, -Vector3.UnitZ)) return backDetector;
+        if (SameDirection(direction, -Vector3.UnitX)) return leftDetector;
+        if (SameDirection(direction, Vector3.UnitX)) return rightDetector;
+        return null;
+    }
+
+    private static bool SameDirection(Vector3 a, Vector3 b) => (a - b).LengthSquared() < 1e-10f;
+
+    /// <summary>Hook for the figure's feedback component: a tile went into the stack.</summary>
+    partial void CollectFeedback();
+
+    /// <summary>Hook for the figure's feedback component: a move was refused at the floor's end.</summary>
+    partial void RefusedFeedback();
+}

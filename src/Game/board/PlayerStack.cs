@@ -1,0 +1,101 @@
+using System.Numerics;
+
+/// <summary>
+/// The column of collected pieces under a figure. With n pieces of height h the stack object sits at
+/// (0, h·n, 0) under its parent and piece k (1 = oldest) at (0, −h·k, 0) inside it, so each new piece
+/// goes in at the bottom and lifts the column by h.
+/// </summary>
+public sealed class PlayerStack : Behaviour
+{
+    private static readonly Vector3 BounceLift = new(0, 3, 0);
+
+    public SceneObject pieceTemplate = null!;
+    public float explodeForce = 10;
+    public int storeCount;
+    public List<Transform> stackList = new();
+    public TweenID scaleTween;
+    public TweenID moveStackTween1;
+    public TweenID moveStackTween2;
+
+    public int tileCount => stackList.Count;
+    public bool consumable => tileCount > 0;
+    public float stackHeight => pieceTemplate.transform.localScale.Y;
+
+    public Vector3 GetStackHeight() => new(0, stackHeight * tileCount, 0);
+
+    /// <summary>Adds a piece at the bottom of the column without moving the stack object.</summary>
+    public void NewPiece()
+    {
+        var piece = Instantiate(pieceTemplate, transform);
+        piece.SetActive(true);
+        stackList.Add(piece.transform);
+        piece.transform.localPosition = -GetStackHeight();
+    }
+
+    public void UpdateStackPos() => transform.localPosition = GetStackHeight();
+
+    public void AddPiece()
+    {
+        NewPiece();
+        UpdateStackPos();
+    }
+
+    public void AddPieces(int count)
+    {
+        for (int i = 0; i < count; i++) NewPiece();
+        UpdateStackPos();
+    }
+
+    public void Add5()
+    {
+        for (int i = 0; i < 5; i++) AddPiece();
+    }
+
+    /// <summary>Drains the newest piece at a check point.</summary>
+    public void Consume()
+    {
+        if (tileCount == 0) return;
+        storeCount++;
+        var newest = stackList[^1];
+        stackList.RemoveAt(stackList.Count - 1);
+        Destroy(newest.sceneObject);
+        UpdateStackPos();
+    }
+
+    /// <summary>Flings the newest pieces away; they leave the list now and vanish 1.2 s later.</summary>
+    public void ExplodePieces(int count, Vector3 explodeDirection)
+    {
+        count = Math.Min(count, tileCount);
+        int n = tileCount;
+        for (int i = n - 1; i >= n - count; i--) Fling(stackList[i], explodeDirection);
+        stackList.RemoveRange(n - count, count);
+        TweenStack();
+    }
+
+    public void ExplodeAllPieces() => ExplodePieces(tileCount, Vector3.UnitX);
+
+    /// <summary>The column jumps up and falls back onto its rest height with a bounce.</summary>
+    public void TweenStack()
+    {
+        var p = transform.localPosition;
+        TweenExt.MoveLocalTo(transform, p + BounceLift, 0.2f).setEase(TweenEase.OutCubic).setTweenId(ref moveStackTween1);
+        TweenExt.MoveLocalTo(transform, GetStackHeight(), 0.6f).setDelay(0.2f).setEase(TweenEase.OutBounce).setTweenId(ref moveStackTween2);
+    }
+
+    public void CancelStackTween()
+    {
+        moveStackTween1.Cancel();
+        moveStackTween2.Cancel();
+        UpdateStackPos();
+    }
+
+    private void Fling(Transform piece, Vector3 direction)
+    {
+        piece.SetParent(null, true);
+        piece.sceneObject.GetComponent<Collider>()!.isTrigger = false;
+        var body = piece.sceneObject.GetComponent<Rigidbody>()!;
+        body.UnFreeze();
+        body.AddForce(direction * explodeForce, ForceMode.Impulse);
+        TweenExt.ScaleTo(piece, Vector3.Zero, 0.2f).setDelay(1).setDestroyOnComplete(true);
+    }
+}

@@ -1,0 +1,111 @@
+/// <summary>
+/// A figure laid out for sliding and clashing: the root (player, contact collider and kinematic body)
+/// stands on the floor with the newest stack piece at its origin; a probe above its own tile and one
+/// a unit out in each board direction; the stack directly under the origin; the visual standing on
+/// top of the column, turned by the player, with its "Model" animated and its "Body" as the rim-light
+/// slot; a knock-away trail and a moving dust trail. Components keep their defaults.
+/// </summary>
+public static class FigurePrefab
+{
+    private const float ProbeHeight = 0.6f;
+
+    public static Player Build(Transform? parent, Vector3 tileTop, Color color, int playerIndex)
+    {
+        var root = new SceneObject(playerIndex == 1 ? "Player" : "Rival" + playerIndex) { layer = GameLayers.Figure };
+        root.SetActive(false);
+        if (parent != null) root.transform.SetParent(parent, false);
+        root.transform.position = tileTop + new Vector3(0, PiecePrefab.Height * 0.5f, 0);
+
+        var player = root.AddComponent<Player>();
+        player.playerIndex = playerIndex;
+        var contact = root.AddComponent<BoxCollider>();
+        contact.size = new Vector3(0.8f, 1f, 0.8f);
+        contact.center = new Vector3(0, 0.4f, 0);
+        var body = root.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+
+        player.centerDetector = Detector(root.transform, "CenterDetector", Vector3.Zero);
+        player.forwardDetector = Detector(root.transform, "ForwardDetector", Vector3.UnitZ);
+        player.backDetector = Detector(root.transform, "BackDetector", -Vector3.UnitZ);
+        player.leftDetector = Detector(root.transform, "LeftDetector", -Vector3.UnitX);
+        player.rightDetector = Detector(root.transform, "RightDetector", Vector3.UnitX);
+
+        var stackObject = Child(root.transform, "Stack", Vector3.Zero);
+        player.stack = stackObject.AddComponent<PlayerStack>();
+        player.stack.pieceTemplate = PiecePrefab.Build(root.transform);
+
+        var visual = Child(stackObject.transform, "Visual", new Vector3(0, -PiecePrefab.Height * 0.5f, 0));
+        player.visual = visual.transform;
+        player.animator = visual.AddComponent<Animator>();
+        player.animator.AddState(FigureAnimations.wobbling);
+        player.animator.AddState(FigureAnimations.fall1);
+        BuildModel(visual.transform, color);
+
+        player.knockTrail = KnockTrail(root.transform, color);
+        player.moveTrail = MoveTrail(root.transform, color);
+        root.SetActive(true);
+        return player;
+    }
+
+    private static SceneObject Child(Transform parent, string name, Vector3 localPosition)
+    {
+        var go = new SceneObject(name) { layer = parent.sceneObject.layer };
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        return go;
+    }
+
+    private static TilesDetector Detector(Transform root, string name, Vector3 direction)
+    {
+        var go = Child(root, name, direction + new Vector3(0, ProbeHeight, 0));
+        var ray = go.AddComponent<RayCast>();
+        ray.layerMask = GameLayers.TileMask;
+        var detector = go.AddComponent<TilesDetector>();
+        detector.rayCasts = new[] { ray };
+        return detector;
+    }
+
+    // A round body with a head and a dark visor on its +Z side, so the facing reads from above.
+    private static void BuildModel(Transform visual, Color color)
+    {
+        var model = Child(visual, FigureAnimations.ModelPath, Vector3.Zero);
+        var paint = GameAssets.Lit("Figure", color);
+        Part(model.transform, "Body", GameAssets.sphere, paint, new Vector3(0, 0.34f, 0), new Vector3(0.66f, 0.68f, 0.66f));
+        Part(model.transform, "Head", GameAssets.sphere, paint, new Vector3(0, 0.82f, 0), new Vector3(0.44f));
+        Part(model.transform, "Visor", GameAssets.box, GameAssets.face, new Vector3(0, 0.85f, 0.17f), new Vector3(0.3f, 0.12f, 0.14f));
+    }
+
+    private static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
+    {
+        var go = Child(parent, name, position);
+        go.transform.localScale = scale;
+        GameAssets.AddMesh(go, mesh, material);
+    }
+
+    private static TrailRenderer KnockTrail(Transform root, Color color)
+    {
+        var trail = Child(root, "KnockTrail", new Vector3(0, 0.4f, 0)).AddComponent<TrailRenderer>();
+        trail.sharedMaterial = GameAssets.trail;
+        trail.time = 0.35f;
+        trail.startWidth = 0.6f;
+        trail.colorGradient = Gradient.Between(color, color.WithAlpha(0));
+        return trail;
+    }
+
+    private static ParticleSystem MoveTrail(Transform root, Color color)
+    {
+        var dust = Child(root, "MoveTrail", Vector3.Zero).AddComponent<ParticleSystem>();
+        dust.sharedMaterial = GameAssets.dust;
+        dust.playOnAwake = false;
+        dust.maxParticles = 64;
+        dust.rateOverDistance = 6;
+        dust.startLifetime = new Vector2(0.25f, 0.5f);
+        dust.startSpeed = new Vector2(0.2f, 0.6f);
+        dust.startSize = new Vector2(0.08f, 0.16f);
+        dust.startColor = Color.Lerp(color, Color.white, 0.5f);
+        dust.gravityModifier = 0;
+        dust.spreadAngle = 60;
+        return dust;
+    }
+}

@@ -1,0 +1,39 @@
+/// <summary>
+/// Meshes and materials shared by every board object, so that equal objects are drawn together.
+/// Created once per run; materials are plain data and outlive scene loads.
+/// </summary>
+public static class GameAssets
+{
+    public static readonly Mesh box = Primitives.Box();
+    public static readonly Mesh tileBox = Primitives.Box(BoxFaces.All & ~BoxFaces.Bottom);
+    public static readonly Mesh sphere = Primitives.Sphere(16, 10);
+
+    public static readonly Material tile = Lit("Tile", new Color(0.93f, 0.92f, 0.88f));
+    public static readonly Material piece = Lit("Piece", new Color(1f, 0.8f, 0.3f));
+    public static readonly Material pieceBand = Lit("PieceBand", new Color(0.85f, 0.42f, 0.12f));
+    public static readonly Material face = Lit("Face", new Color(0.12f, 0.12f, 0.16f));
+    public static readonly Material trail = Unlit("Trail", new Color(1, 1, 1, 0.8f));
+    public static readonly Material dust = Unlit("Dust", new Color(1, 1, 1, 0.7f));
+
+    public static Material Lit(string name, Color color)
+    {
+        var material = new Material(Shader.lit, name);
+        material.SetColor(Material.BaseColor, color);
+        return material;
+    }
+
+    private static Material Unlit(string name, Color color)
+    {
+        var material = new Material(Shader.unlit, name);
+        material.SetColor(Material.BaseColor, color);
+        return material;
+    }
+
+    public static MeshRenderer AddMesh(SceneObject go, Mesh mesh, Material material)
+    {
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.sharedMaterial = material;
+        return renderer;
+    }
+}

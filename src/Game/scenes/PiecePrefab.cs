@@ -1,0 +1,34 @@
+/// <summary>
+/// The template of a stack piece: a flat slab of height <see cref="Height"/> whose trigger collider
+/// and fully frozen body keep it still inside the column until an explosion frees it. A darker, wider
+/// band at its foot marks where one piece ends and the next begins, so a column can be counted from
+/// above. The template itself stays inactive; the stack activates each copy.
+/// </summary>
+public static class PiecePrefab
+{
+    public const float Height = 0.2f;
+
+    public static SceneObject Build(Transform parent)
+    {
+        var go = new SceneObject("PieceTemplate") { layer = GameLayers.Piece };
+        go.SetActive(false);
+        go.transform.SetParent(parent, false);
+        go.transform.localScale = new Vector3(1, Height, 1);
+        Part(go.transform, "Slab", new Vector3(0, 0.1f, 0), new Vector3(0.78f, 0.8f, 0.78f), GameAssets.piece);
+        Part(go.transform, "Band", new Vector3(0, -0.4f, 0), new Vector3(0.84f, 0.2f, 0.84f), GameAssets.pieceBand);
+        var collider = go.AddComponent<BoxCollider>();
+        collider.size = new Vector3(0.8f, 1, 0.8f);
+        collider.isTrigger = true;
+        go.AddComponent<Rigidbody>().Freeze();
+        return go;
+    }
+
+    private static void Part(Transform parent, string name, Vector3 position, Vector3 scale, Material material)
+    {
+        var go = new SceneObject(name) { layer = GameLayers.Piece };
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = position;
+        go.transform.localScale = scale;
+        GameAssets.AddMesh(go, GameAssets.box, material);
+    }
+}

@@ -1,0 +1,92 @@
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Physics;
+using Stackslide.Engine.UI;
+
+public class PlayerStackTests
+{
+    private const float H = PiecePrefab.Height;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void NewPiecesGoInAtTheBottomAndLiftTheColumn(int pieces)
+    {
+        using var board = new BoardFixture(1, 1);
+        board.stack.AddPieces(pieces);
+        Assert.Equal(new Vector3(0, H * pieces, 0), board.stack.transform.localPosition);
+        for (int k = 1; k <= pieces; k++)
+            Assert.Equal(-H * k, board.stack.stackList[k - 1].localPosition.Y, 5);
+        Assert.Equal(H * pieces - H * 0.5f, board.player.visual.position.Y - board.player.transform.position.Y, 5);
+    }
+
+    [Fact]
+    public void ExplodingTwoOfFiveFlingsTheNewestAndBouncesTheRest()
+    {
+        using var board = new BoardFixture(1, 1);
+        board.stack.AddPieces(5);
+        var fourth = board.stack.stackList[3];
+        var fifth = board.stack.stackList[4];
+        var third = board.stack.stackList[2];
+
+        board.stack.ExplodePieces(2, Vector3.UnitX);
+        Assert.Equal(3, board.stack.tileCount);
+        Assert.Same(third, board.stack.stackList[^1]);
+        foreach (var flung in new[] { fourth, fifth })
+        {
+            Assert.Null(flung.parent);
+            Assert.False(flung.sceneObject.GetComponent<Collider>()!.isTrigger);
+            Assert.Equal(RigidbodyConstraints.None, flung.sceneObject.GetComponent<Rigidbody>()!.constraints);
+        }
+
+        board.host.Run(0.15f);
+        Assert.True(board.stack.transform.localPosition.Y > 3 * H + 1);
+        Assert.True(fifth.position.X > 0.2f);
+        board.host.Run(1.1f);
+        Assert.Equal(3 * H, board.stack.transform.localPosition.Y, 3);
+        Assert.True(fourth.sceneObject.isDestroyed && fifth.sceneObject.isDestroyed);
+        Assert.False(third.sceneObject.isDestroyed);
+    }
+
+    [Theory]
+    [InlineData(0, 4, 4)]
+    [InlineData(9, 4, 0)]
+    public void ExplodingClampsToTheStackAndAlwaysBounces(int count, int pieces, int left)
+    {
+        using var board = new BoardFixture(1, 1);
+        board.stack.AddPieces(pieces);
+        board.stack.ExplodePieces(count, Vector3.UnitZ);
+        Assert.Equal(left, board.stack.tileCount);
+        Assert.True(board.stack.moveStackTween1.isTweening);
+        board.host.Run(1f);
+        Assert.Equal(left * H, board.stack.transform.localPosition.Y, 3);
+    }
+
+    [Fact]
+    public void ConsumeDrainsOnePieceAtATimeAndNothingFromAnEmptyStack()
+    {
+        using var board = new BoardFixture(1, 1);
+        board.stack.AddPiece();
+        var piece = board.stack.stackList[0];
+        board.stack.Consume();
+        board.stack.Consume();
+        Assert.Equal(1, board.stack.storeCount);
+        Assert.Equal(0, board.stack.tileCount);
+        Assert.Equal(Vector3.Zero, board.stack.transform.localPosition);
+        board.host.Step();
+        Assert.True(piece.sceneObject.isDestroyed);
+    }
+
+    [Fact]
+    public void TheLabelCountsAgainstItsTotal()
+    {
+        using var board = new BoardFixture(1, 1);
+        var go = new SceneObject("Label");
+        var label = go.AddComponent<StackAmountLabel>();
+        label.label = go.AddComponent<Label>();
+        board.host.Step();
+        Assert.Equal("0/500", label.label.text);
+        label.Set(7);
+        Assert.Equal("7/500", label.label.text);
+    }
+}

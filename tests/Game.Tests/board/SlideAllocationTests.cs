@@ -1,0 +1,17 @@
+using Stackslide.Engine.Backends.Headless;
+
+public class SlideAllocationTests
+{
+    [Fact]
+    public void SlidingOverCollectedFloorAllocatesNothingPerFrame()
+    {
+        using var host = new HeadlessHost();
+        var players = SlideDemo.Build(12, 9, floorCollected: true);
+        host.Step(600);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Contains(players, p => p.isMoving);
+    }
+}
