@@ -4,38 +4,22 @@ using Stackslide.Engine.Core;
 namespace Stackslide.Engine.Rendering;
 
 /// <summary>A polyline drawn as a flat ribbon facing the camera, with width and colour blended from start to end.</summary>
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer : RibbonRenderer
 {
     Vector3[] points = Array.Empty<Vector3>();
     [NonSerialized] Vector3[] worldPoints = Array.Empty<Vector3>();
     [NonSerialized] float[] widths = Array.Empty<float>();
     [NonSerialized] Color[] colors = Array.Empty<Color>();
-    [NonSerialized] GeometryBatch? batch;
 
-    public float startWidth = 1f;
-    public float endWidth = 1f;
     public bool useWorldSpace = true;
     public bool loop;
-    public Gradient colorGradient = new();
 
-    protected override Shader defaultShader => Shader.unlit;
+    public LineRenderer() : base(1f, 1f, new Gradient()) { }
 
     public int positionCount
     {
         get => points.Length;
         set => Array.Resize(ref points, Math.Max(0, value));
-    }
-
-    public Color startColor
-    {
-        get => colorGradient.Evaluate(0f);
-        set => colorGradient = Gradient.Between(value, endColor);
-    }
-
-    public Color endColor
-    {
-        get => colorGradient.Evaluate(1f);
-        set => colorGradient = Gradient.Between(startColor, value);
     }
 
     public void SetPosition(int index, Vector3 position) => points[index] = position;
@@ -72,13 +56,9 @@ public sealed class LineRenderer : Renderer
             var local = points[i % points.Length];
             float t = i / (float)(count - 1);
             worldPoints[i] = useWorldSpace ? local : Vector3.Transform(local, matrix);
-            widths[i] = startWidth + (endWidth - startWidth) * t;
+            widths[i] = WidthAt(t);
             colors[i] = colorGradient.Evaluate(t);
         }
-        batch ??= new GeometryBatch();
-        batch.Clear();
-        batch.material = materialForDrawing;
-        Ribbon.Add(batch, worldPoints.AsSpan(0, count), widths.AsSpan(0, count), colors.AsSpan(0, count), builder.target.camera.position);
-        builder.AddBatch(batch);
+        AddRibbon(builder, worldPoints.AsSpan(0, count), widths.AsSpan(0, count), colors.AsSpan(0, count));
     }
 }

@@ -9,7 +9,7 @@ namespace Stackslide.Engine.Rendering;
 /// colour runs along <see cref="colorGradient"/> from the head (0) to the oldest point (1), fading out by default.
 /// While <see cref="emitting"/> is off no points are added; the existing ones fade away.
 /// </summary>
-public sealed class TrailRenderer : Renderer
+public sealed class TrailRenderer : RibbonRenderer
 {
     const int Capacity = 256;
 
@@ -20,30 +20,14 @@ public sealed class TrailRenderer : Renderer
     [NonSerialized] Vector3[] scratchPoints = new Vector3[Capacity + 1];
     [NonSerialized] float[] scratchWidths = new float[Capacity + 1];
     [NonSerialized] Color[] scratchColors = new Color[Capacity + 1];
-    [NonSerialized] GeometryBatch? batch;
 
     public float time = 0.5f;
     public float minVertexDistance = 0.1f;
-    public float startWidth = 0.5f;
-    public float endWidth = 0f;
     public bool emitting = true;
-    public Gradient colorGradient = Gradient.Between(Color.white, Color.white.WithAlpha(0f));
 
-    protected override Shader defaultShader => Shader.unlit;
+    public TrailRenderer() : base(0.5f, 0f, Gradient.Between(Color.white, Color.white.WithAlpha(0f))) { }
 
     public int positionCount => count;
-
-    public Color startColor
-    {
-        get => colorGradient.Evaluate(0f);
-        set => colorGradient = Gradient.Between(value, endColor);
-    }
-
-    public Color endColor
-    {
-        get => colorGradient.Evaluate(1f);
-        set => colorGradient = Gradient.Between(startColor, value);
-    }
 
     public void Clear()
     {
@@ -93,17 +77,13 @@ public sealed class TrailRenderer : Renderer
             Push(ref n, pointPositions[slot], Math.Clamp((now - pointTimes[slot]) / time, 0f, 1f));
         }
         if (n < 2) return;
-        batch ??= new GeometryBatch();
-        batch.Clear();
-        batch.material = materialForDrawing;
-        Ribbon.Add(batch, scratchPoints.AsSpan(0, n), scratchWidths.AsSpan(0, n), scratchColors.AsSpan(0, n), builder.target.camera.position);
-        builder.AddBatch(batch);
+        AddRibbon(builder, scratchPoints.AsSpan(0, n), scratchWidths.AsSpan(0, n), scratchColors.AsSpan(0, n));
     }
 
     void Push(ref int n, Vector3 position, float age)
     {
         scratchPoints[n] = position;
-        scratchWidths[n] = startWidth + (endWidth - startWidth) * age;
+        scratchWidths[n] = WidthAt(age);
         scratchColors[n] = colorGradient.Evaluate(age);
         n++;
     }

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Rendering;
+
+/// <summary>
+/// Base of the renderers drawn as a camera-facing ribbon along a polyline (lines, trails): width runs
+/// from <see cref="startWidth"/> to <see cref="endWidth"/> and colour along <see cref="colorGradient"/>.
+/// </summary>
+public abstract class RibbonRenderer : Renderer
+{
+    [NonSerialized] GeometryBatch? batch;
+
+    public float startWidth;
+    public float endWidth;
+    public Gradient colorGradient;
+
+    private protected RibbonRenderer(float startWidth, float endWidth, Gradient colorGradient)
+    {
+        this.startWidth = startWidth;
+        this.endWidth = endWidth;
+        this.colorGradient = colorGradient;
+    }
+
+    protected override Shader defaultShader => Shader.unlit;
+
+    public Color startColor
+    {
+        get => colorGradient.Evaluate(0f);
+        set => colorGradient = Gradient.Between(value, endColor);
+    }
+
+    public Color endColor
+    {
+        get => colorGradient.Evaluate(1f);
+        set => colorGradient = Gradient.Between(startColor, value);
+    }
+
+    private protected float WidthAt(float t) => startWidth + (endWidth - startWidth) * t;
+
+    private protected void AddRibbon(RenderFrameBuilder builder, ReadOnlySpan<Vector3> points, ReadOnlySpan<float> widths, ReadOnlySpan<Color> colors)
+    {
+        batch ??= new GeometryBatch();
+        batch.Clear();
+        batch.material = materialForDrawing;
+        Ribbon.Add(batch, points, widths, colors, builder.target.camera.position);
+        builder.AddBatch(batch);
+    }
+}
