@@ -5,30 +5,16 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace Stackslide.Engine.Backends.Raylib;
 
-/// <summary>
-/// GPU copies of engine meshes, uploaded on first draw and again when the mesh's version moves; copies
-/// not drawn for a while are released, so meshes built per level do not pile up over many loads.
-/// </summary>
-internal sealed class MeshCache : IDisposable
+/// <summary>GPU copies of engine meshes, uploaded on first draw and again when the mesh's version moves.</summary>
+internal sealed class MeshCache : GpuCache<EngineMesh, RlMesh>
 {
-    readonly Dictionary<EngineMesh, (RlMesh gpu, int version, int lastUsed)> meshes = new(ReferenceEqualityComparer.Instance);
-    readonly List<EngineMesh> idle = new();
     readonly HashSet<EngineMesh> refused = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The GPU copy, or false for a mesh too large for 16-bit indices (reported once, not drawn).</summary>
     public bool TryGet(EngineMesh mesh, int frame, out RlMesh gpu)
     {
-        if (meshes.TryGetValue(mesh, out var entry))
-        {
-            if (entry.version == mesh.version)
-            {
-                meshes[mesh] = (entry.gpu, entry.version, frame);
-                gpu = entry.gpu;
-                return true;
-            }
-            UnloadMesh(entry.gpu);
-            meshes.Remove(mesh);
-        }
+        if (TryGetCurrent(mesh, mesh.version, frame, out gpu)) return true;
+        Release(mesh);
         if (mesh.vertexCount > ushort.MaxValue)
         {
             if (refused.Add(mesh)) EngineLog.Warn($"mesh '{mesh.name}' has {mesh.vertexCount} vertices; at most {ushort.MaxValue} can be drawn, so it is not");
@@ -36,22 +22,11 @@ internal sealed class MeshCache : IDisposable
             return false;
         }
         gpu = Upload(mesh);
-        meshes[mesh] = (gpu, mesh.version, frame);
+        Store(mesh, gpu, mesh.version, frame);
         return true;
     }
 
-    /// <summary>Releases the copies of meshes not drawn in the last <paramref name="frames"/> frames.</summary>
-    public void Evict(int now, int frames)
-    {
-        idle.Clear();
-        foreach (var pair in meshes)
-            if (now - pair.Value.lastUsed > frames) idle.Add(pair.Key);
-        foreach (var mesh in idle)
-        {
-            UnloadMesh(meshes[mesh].gpu);
-            meshes.Remove(mesh);
-        }
-    }
+    protected override void Unload(RlMesh gpu) => UnloadMesh(gpu);
 
     static RlMesh Upload(EngineMesh mesh)
     {
@@ -73,11 +48,5 @@ internal sealed class MeshCache : IDisposable
         for (int i = 0; i < mesh.triangles.Length; i++) indices[i] = (ushort)mesh.triangles[i];
         UploadMesh(ref gpu, false);
         return gpu;
-    }
-
-    public void Dispose()
-    {
-        foreach (var entry in meshes.Values) UnloadMesh(entry.gpu);
-        meshes.Clear();
     }
 }

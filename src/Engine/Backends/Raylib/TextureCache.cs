@@ -4,23 +4,15 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Stackslide.Engine.Backends.Raylib;
 
-/// <summary>
-/// GPU copies of engine textures (RGBA8), uploaded on first use and again after each Apply; copies not
-/// used for a while are released.
-/// </summary>
-internal sealed class TextureCache : IDisposable
+/// <summary>GPU copies of engine textures (RGBA8), uploaded on first use and again after each Apply.</summary>
+internal sealed class TextureCache : GpuCache<EngineTexture, RlTexture>
 {
-    readonly Dictionary<EngineTexture, (RlTexture gpu, int version, int lastUsed)> textures = new(ReferenceEqualityComparer.Instance);
-    readonly List<EngineTexture> idle = new();
     byte[] scratch = Array.Empty<byte>();
 
     public RlTexture Get(EngineTexture texture, int frame)
     {
-        if (textures.TryGetValue(texture, out var entry) && entry.version == texture.version)
-        {
-            textures[texture] = (entry.gpu, entry.version, frame);
-            return entry.gpu;
-        }
+        if (TryGetCurrent(texture, texture.version, frame, out var current)) return current;
+        TryGetStale(texture, out var stale);
         var pixels = texture.GetPixels();
         if (scratch.Length < pixels.Length * 4) scratch = new byte[pixels.Length * 4];
         // Engine rows are bottom-up; GPU images are top-down.
@@ -38,14 +30,14 @@ internal sealed class TextureCache : IDisposable
             }
         }
         RlTexture gpu;
-        if (entry.gpu.Id != 0 && entry.gpu.Width == texture.width && entry.gpu.Height == texture.height)
+        if (stale.Id != 0 && stale.Width == texture.width && stale.Height == texture.height)
         {
-            gpu = entry.gpu;
+            gpu = stale;
             UpdateTexture(gpu, scratch);
         }
         else
         {
-            if (entry.gpu.Id != 0) UnloadTexture(entry.gpu);
+            if (stale.Id != 0) UnloadTexture(stale);
             var image = GenImageColor(texture.width, texture.height, Raylib_cs.Color.White);
             gpu = LoadTextureFromImage(image);
             UnloadImage(image);
@@ -53,28 +45,11 @@ internal sealed class TextureCache : IDisposable
             SetTextureFilter(gpu, texture.bilinear ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
             SetTextureWrap(gpu, Raylib_cs.TextureWrap.Repeat);
         }
-        textures[texture] = (gpu, texture.version, frame);
+        Store(texture, gpu, texture.version, frame);
         return gpu;
     }
 
-    /// <summary>Releases the copies of textures not used in the last <paramref name="frames"/> frames.</summary>
-    public void Evict(int now, int frames)
-    {
-        idle.Clear();
-        foreach (var pair in textures)
-            if (now - pair.Value.lastUsed > frames) idle.Add(pair.Key);
-        foreach (var texture in idle)
-        {
-            UnloadTexture(textures[texture].gpu);
-            textures.Remove(texture);
-        }
-    }
+    protected override void Unload(RlTexture gpu) => UnloadTexture(gpu);
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
-
-    public void Dispose()
-    {
-        foreach (var entry in textures.Values) UnloadTexture(entry.gpu);
-        textures.Clear();
-    }
 }
