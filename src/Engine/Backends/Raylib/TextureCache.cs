@@ -23,10 +23,10 @@ internal sealed class TextureCache : GpuCache<EngineTexture, RlTexture>
             for (int x = 0; x < texture.width; x++)
             {
                 var c = pixels[source + x];
-                scratch[target + x * 4] = ToByte(c.r);
-                scratch[target + x * 4 + 1] = ToByte(c.g);
-                scratch[target + x * 4 + 2] = ToByte(c.b);
-                scratch[target + x * 4 + 3] = ToByte(c.a);
+                scratch[target + x * 4] = RaylibRenderer.ToByte(c.r);
+                scratch[target + x * 4 + 1] = RaylibRenderer.ToByte(c.g);
+                scratch[target + x * 4 + 2] = RaylibRenderer.ToByte(c.b);
+                scratch[target + x * 4 + 3] = RaylibRenderer.ToByte(c.a);
             }
         }
         RlTexture gpu;
@@ -50,6 +50,4 @@ internal sealed class TextureCache : GpuCache<EngineTexture, RlTexture>
     }
 
     protected override void Unload(RlTexture gpu) => UnloadTexture(gpu);
-
-    static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 }
