@@ -9,8 +9,8 @@ namespace Stackslide.Engine.Backends.Raylib;
 // The screen-space part: UI rectangles are bottom-left based in the engine and top-left based here.
 public sealed unsafe partial class RaylibRenderer
 {
-    readonly Dictionary<string, byte[]> utf8 = new(StringComparer.Ordinal);
-    byte[] lineBuffer = new byte[256];
+    // The text of one label as UTF-8, each line ended by a 0 for raylib; reused, so changing text allocates nothing.
+    byte[] textBuffer = new byte[256];
 
     void DrawUI(RenderFrame frame, int screenHeight)
     {
@@ -60,7 +60,11 @@ public sealed unsafe partial class RaylibRenderer
         var text = command.text!;
         fonts.Require(text);
         var font = fonts.Get(command.fontSize);
-        var bytes = Utf8(text);
+        int total = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (textBuffer.Length < total) textBuffer = new byte[Math.Max(total, textBuffer.Length * 2)];
+        int byteCount = Encoding.UTF8.GetBytes(text, textBuffer);
+        textBuffer[byteCount] = 0;
+        var bytes = textBuffer.AsSpan(0, byteCount);
         float size = command.fontSize;
         int lines = 1;
         foreach (byte b in bytes) if (b == (byte)'\n') lines++;
@@ -77,13 +81,10 @@ public sealed unsafe partial class RaylibRenderer
         int start = 0;
         for (int line = 0; line < lines; line++)
         {
-            int end = Array.IndexOf(bytes, (byte)'\n', start);
-            if (end < 0) end = bytes.Length;
-            int length = end - start;
-            if (lineBuffer.Length < length + 1) lineBuffer = new byte[length * 2 + 1];
-            Array.Copy(bytes, start, lineBuffer, 0, length);
-            lineBuffer[length] = 0;
-            fixed (byte* p = lineBuffer)
+            int end = bytes[start..].IndexOf((byte)'\n');
+            end = end < 0 ? byteCount : start + end;
+            textBuffer[end] = 0;
+            fixed (byte* p = &textBuffer[start])
             {
                 float width = MeasureTextEx(font, (sbyte*)p, size, 0f).X;
                 float left = horizontal switch
@@ -96,14 +97,5 @@ public sealed unsafe partial class RaylibRenderer
             }
             start = end + 1;
         }
-    }
-
-    byte[] Utf8(string text)
-    {
-        if (utf8.TryGetValue(text, out var bytes)) return bytes;
-        if (utf8.Count > 512) utf8.Clear();
-        bytes = Encoding.UTF8.GetBytes(text);
-        utf8.Add(text, bytes);
-        return bytes;
     }
 }
