@@ -31,5 +31,5 @@ root.SetAction(parsed => GameRun.Start(new GameSettings
     fullScreen = parsed.GetValue(fullScreen),
     autoplay = parsed.GetValue(autoplay),
     debug = parsed.GetValue(debug),
-}, new[] { SandboxScene.entry }, Console.Out, Console.Error));
+}, GameScenes.Load(), Console.Out, Console.Error));
 return root.Parse(args).Invoke();

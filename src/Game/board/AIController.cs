@@ -1,0 +1,98 @@
+using System.Numerics;
+
+/// <summary>
+/// Steers a rival by the human's rules: after a random pause it picks a direction in which a tile
+/// lies next to it, avoiding straight back unless that is the only way, and slides. While it carries
+/// more pieces than the human it hunts instead (<see cref="ApproachHumanPlayer"/>). It waits disabled
+/// for the level to start and stops for good when the level ends.
+/// </summary>
+public sealed class AIController : ListenerComponent
+{
+    public Player player = null!;
+    public Player humanPlayer = null!;
+    public TilesDetector forwardDetector = null!;
+    public TilesDetector backDetector = null!;
+    public TilesDetector leftDetector = null!;
+    public TilesDetector rightDetector = null!;
+    public Vector2 decisionDelayRange;
+    public Vector3 direction;
+    public TweenID decisionTween;
+
+    [NonSerialized] readonly List<Vector3> choiceList = new(4);
+    [NonSerialized] Action? move;
+
+    public override bool ListenOnlyActive => false;
+
+    public Vector3 lastDirectionInverse => -direction;
+
+    public bool strongerThanHuman => player.stack.tileCount > humanPlayer.stack.tileCount;
+
+    [ListenTo(GameEvent.LevelStart)]
+    public void OnLevelStart() => enabled = true;
+
+    [ListenTo(GameEvent.LevelFail, GameEvent.LevelComplete)]
+    public void OnLevelEnd()
+    {
+        enabled = false;
+        decisionTween.Cancel();
+    }
+
+    protected override void Update()
+    {
+        if (player.isMoving || decisionTween.isTweening) return;
+        TweenExt.After(this, decisionDelayRange.Random(), move ??= Move).setTweenId(ref decisionTween);
+    }
+
+    /// <summary>A rival with no tile beside it stays put; it decides again after its next pause.</summary>
+    public void Move()
+    {
+        if (GetBestDirection()) player.TryMove(direction);
+    }
+
+    /// <summary>Stores the chosen direction; false (direction unchanged) when no tile lies beside the rival.</summary>
+    public bool GetBestDirection()
+    {
+        choiceList.Clear();
+        if (forwardDetector.GetNeighborTile() != null) choiceList.Add(Vector3.UnitZ);
+        if (backDetector.GetNeighborTile() != null) choiceList.Add(-Vector3.UnitZ);
+        if (leftDetector.GetNeighborTile() != null) choiceList.Add(-Vector3.UnitX);
+        if (rightDetector.GetNeighborTile() != null) choiceList.Add(Vector3.UnitX);
+        if (choiceList.Count == 0) return false;
+        if (choiceList.Count > 1)
+        {
+            var back = lastDirectionInverse;
+            for (var i = 0; i < choiceList.Count; i++)
+                if ((choiceList[i] - back).LengthSquared() < 1e-10f)
+                {
+                    choiceList.RemoveAt(i);
+                    break;
+                }
+        }
+        direction = strongerThanHuman ? ApproachHumanPlayer(choiceList) : choiceList.Random();
+        return true;
+    }
+
+    /// <summary>
+    /// The entry that points most directly at the human: the largest projection on the line from this
+    /// rival to the human. Entries within a hair of the best count as tied and one of them is drawn at
+    /// random, so a rival square to the human's diagonal does not always prefer the same axis.
+    /// </summary>
+    public Vector3 ApproachHumanPlayer(List<Vector3> choices)
+    {
+        var toHuman = humanPlayer.transform.position - player.transform.position;
+        toHuman.Y = 0;
+        if (toHuman.LengthSquared() > 1e-10f) toHuman = Vector3.Normalize(toHuman);
+        var best = float.NegativeInfinity;
+        var tied = 0;
+        for (var i = 0; i < choices.Count; i++)
+        {
+            var score = Vector3.Dot(choices[i], toHuman);
+            if (score > best + 1e-4f) { best = score; tied = 1; }
+            else if (score >= best - 1e-4f) tied++;
+        }
+        var pick = Rand.Range(0, tied);
+        for (var i = 0; i < choices.Count; i++)
+            if (Vector3.Dot(choices[i], toHuman) >= best - 1e-4f && pick-- == 0) return choices[i];
+        return choices[^1];
+    }
+}

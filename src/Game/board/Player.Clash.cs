@@ -1,0 +1,97 @@
+using System.Numerics;
+using TamrinGUI;
+
+/// <summary>The clash reactions of a figure: standing as the winner, being knocked out, and the hits
+/// and gains of the alternative rules, with the invulnerability that follows a knock-out or hit.</summary>
+public partial class Player
+{
+    const float KnockOutDistance = 20;
+    const float KnockOutDuration = 1;
+
+    public PlayerCollider mainCollider = null!;
+    public RimFlicker rimFlicker = null!;
+    public float invulnerableTime = 2;
+    public TweenID invulnerableTween;
+
+    [NonSerialized] Action? recover;
+
+    public bool invulnerable => invulnerableTween.isTweening;
+
+    public void Stand()
+    {
+        moveTween.Cancel();
+        StandFeedback();
+        UpdateScore();
+        transform.position = lastTilePos;
+        knockTrail.emitting = false;
+        moveTrail.Stop();
+    }
+
+    public void BeingKnockOut(Vector3 direction)
+    {
+        if (invulnerable) return;
+        moveTween.Cancel();
+        animator.Play("Fall1");
+        KnockOutFeedback();
+        UpdateScore();
+        transform.position = lastTilePos;
+        knockTrail.emitting = true;
+        moveTrail.Stop();
+        visual.LookAt(visual.position - direction, Vector3.UnitY);
+        stack.ExplodePieces(stack.tileCount, direction);
+        InvulnerableForAWhile();
+        KnockOutMove(direction);
+    }
+
+    public void GotHit(int collideCount, Vector3 direction)
+    {
+        if (invulnerable) return;
+        moveTween.Cancel();
+        animator.Play("Fall1");
+        HitFeedback();
+        transform.position = lastTilePos;
+        stack.ExplodePieces(collideCount, direction);
+        InvulnerableForAWhile();
+    }
+
+    public void Gain(int increaseCount)
+    {
+        moveTween.Cancel();
+        HitFeedback();
+        stack.AddPieces(increaseCount);
+        transform.position = lastTilePos;
+    }
+
+    public void InvulnerableForAWhile()
+    {
+        rimFlicker.Blink();
+        mainCollider.SetCollider(false);
+        TweenExt.After(this, invulnerableTime, recover ??= Recover).setTweenId(ref invulnerableTween);
+    }
+
+    public void Recover()
+    {
+        rimFlicker.Reset();
+        mainCollider.SetCollider(true);
+    }
+
+    public void KnockOutMove(Vector3 direction) =>
+        TweenExt.MoveBy(sceneObject, direction * KnockOutDistance, KnockOutDuration)
+            .setEase(TweenEase.InSine)
+            .setTweenId(ref moveTween);
+
+    /// <summary>Only the human scores: 100 per piece, counted before any burst.</summary>
+    public void UpdateScore()
+    {
+        if (isHumanPlayer) UIManager.totalScore = stack.tileCount * 100f;
+    }
+
+    /// <summary>Hook for the figure's feedback component: hit shake, crash and confetti for the winner.</summary>
+    partial void StandFeedback();
+
+    /// <summary>Hook for the figure's feedback component: hit shake and crash for the loser.</summary>
+    partial void KnockOutFeedback();
+
+    /// <summary>Hook for the figure's feedback component: hit shake.</summary>
+    partial void HitFeedback();
+}

@@ -1,0 +1,87 @@
+using TamrinGUI;
+
+/// <summary>
+/// Plays the human's side unattended: starts the level as a first touch would, steers the figure
+/// whenever it is at rest (the same <see cref="Player.TryMove"/> the keys call) with the
+/// <see cref="SlidePlanner"/>'s choice, and once an end panel shows, presses its button after a
+/// moment so that the next level (or the retry) follows.
+/// </summary>
+public sealed class AutoplayBot : ListenerComponent
+{
+    public LevelBoardView view = null!;
+    public float startDelay = 0.5f;
+    public float thinkDelay = 0.1f;
+    public float buttonDelay = 2.5f;
+
+    [NonSerialized] readonly SlidePlanner planner = new();
+    [NonSerialized] readonly List<PlannedFigure> rivals = new(8);
+    [NonSerialized] Func<GridPoint, bool>? isShown;
+    [NonSerialized] Func<int, int>? pick;
+    [NonSerialized] float waitUntil;
+    [NonSerialized] bool pressed;
+
+    public override bool ListenOnlyActive => false;
+
+    protected override void Start()
+    {
+        Report();
+        isShown = view.IsShown;
+        pick = static n => Rand.Range(0, n);
+        waitUntil = Time.unscaledTime + startDelay;
+    }
+
+    [ListenTo(GameEvent.LevelComplete, GameEvent.LevelFail)]
+    public void OnLevelEnd() => waitUntil = Time.unscaledTime + buttonDelay;
+
+    protected override void Update()
+    {
+        if (Time.unscaledTime < waitUntil) return;
+        if (LevelManager.levelEnd) PressEndButton();
+        else if (!LevelManager.levelStarted) LevelManager.LevelStart();
+        else Steer();
+    }
+
+    void Steer()
+    {
+        var human = view.human;
+        if (human.isMoving) return;
+        rivals.Clear();
+        foreach (var rival in view.rivals)
+            rivals.Add(new PlannedFigure(view.CellOf(rival.transform.position), rival.stack.tileCount));
+        var from = view.CellOf(human.transform.position);
+        var choice = planner.Choose(view.board, isShown!, from, human.stack.tileCount, rivals, pick!);
+        if (choice >= 0)
+        {
+            var step = SlidePlanner.Directions[choice];
+            human.TryMove(new Vector3(step.x, 0, step.z));
+        }
+        waitUntil = Time.unscaledTime + thinkDelay;
+    }
+
+    void PressEndButton()
+    {
+        var ui = UIManager.instance;
+        if (pressed || ui == null) return;
+        var panel = ui.winPanel.activeInHierarchy ? ui.winPanel : ui.failPanel.activeInHierarchy ? ui.failPanel : null;
+        if (panel == null) return;
+        var button = panel.GetComponentInChildren<Button>();
+        if (button == null) return;
+        pressed = true;
+        // Counted as the button goes down, so the saved level number has moved by exactly the wins.
+        AutoplayStats.levelsPlayed++;
+        if (panel == ui.winPanel) AutoplayStats.won++;
+        else AutoplayStats.lost++;
+        button.onClick.Invoke();
+        Report();
+    }
+
+    /// <summary>The run's summary line carries what the bot has played and the saved level number.</summary>
+    static void Report()
+    {
+        var summary = GameRun.summary;
+        summary.Set("levelsPlayed", AutoplayStats.levelsPlayed);
+        summary.Set("won", AutoplayStats.won);
+        summary.Set("lost", AutoplayStats.lost);
+        summary.Set("savedLevel", LevelLoader.level);
+    }
+}

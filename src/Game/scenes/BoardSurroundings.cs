@@ -1,0 +1,42 @@
+/// <summary>
+/// What lies round a board: a low wall one cell outside its bounding rectangle, and a wide bottom
+/// plate under everything, so the board reads as a tray seen from above. Neither is on the tiles'
+/// layer, so no probe mistakes them for floor.
+/// </summary>
+public static class BoardSurroundings
+{
+    const float WallHeight = 0.5f;
+    const float BottomDepth = 1.2f;
+    const float BottomMargin = 8;
+
+    public static void Build(Transform parent, LevelBoard board)
+    {
+        var walls = new SceneObject("Walls");
+        walls.transform.SetParent(parent, false);
+        for (var x = -1; x <= board.width; x++)
+        {
+            Wall(walls.transform, x, -1);
+            Wall(walls.transform, x, board.depth);
+        }
+        for (var z = 0; z < board.depth; z++)
+        {
+            Wall(walls.transform, -1, z);
+            Wall(walls.transform, board.width, z);
+        }
+
+        var bottom = new SceneObject("Bottom");
+        bottom.transform.SetParent(parent, false);
+        bottom.transform.localPosition = new Vector3((board.width - 1) / 2f, -TilePrefab.Thickness - BottomDepth / 2, (board.depth - 1) / 2f);
+        bottom.transform.localScale = new Vector3(board.width + 2 * BottomMargin, BottomDepth, board.depth + 2 * BottomMargin);
+        GameAssets.AddMesh(bottom, GameAssets.box, Themes.bottom);
+    }
+
+    static void Wall(Transform parent, int x, int z)
+    {
+        var go = new SceneObject("Wall");
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = new Vector3(x, (WallHeight - TilePrefab.Thickness) / 2, z);
+        go.transform.localScale = new Vector3(1, WallHeight + TilePrefab.Thickness, 1);
+        GameAssets.AddMesh(go, GameAssets.box, Themes.wall);
+    }
+}

@@ -1,0 +1,33 @@
+/// <summary>
+/// The game's build list: scene 0 the launcher, then one scene per designed level in the order of the
+/// levels folder's build list. A build list that cannot be read leaves one scene that shows why.
+/// </summary>
+public static class GameScenes
+{
+    public static string levelsDirectory => Path.Combine(AppContext.BaseDirectory, "levels");
+
+    public static IReadOnlyList<SceneEntry> Load(string? directory = null)
+    {
+        directory ??= levelsDirectory;
+        var scenes = new List<SceneEntry> { new("Launcher", LauncherScene.Build) };
+        var listPath = Path.Combine(directory, LevelBuildList.FileName);
+        try
+        {
+            foreach (var name in LevelBuildList.Read(LevelBuildList.FileName, File.ReadAllText(listPath)))
+            {
+                var path = Path.Combine(directory, name);
+                scenes.Add(new SceneEntry(Path.GetFileNameWithoutExtension(name), () => LevelScene.Build(path)));
+            }
+        }
+        catch (LevelFileException error)
+        {
+            scenes.Add(new SceneEntry("BrokenBuildList", () => LevelErrorScreen.Build(error)));
+        }
+        catch (IOException error)
+        {
+            var refused = new LevelFileException(LevelBuildList.FileName, 0, 0, "the build list cannot be read: " + error.Message);
+            scenes.Add(new SceneEntry("BrokenBuildList", () => LevelErrorScreen.Build(refused)));
+        }
+        return scenes;
+    }
+}

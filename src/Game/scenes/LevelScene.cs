@@ -1,0 +1,153 @@
+using TamrinGUI;
+
+/// <summary>
+/// Builds a level scene from its file, as a scene editor would have laid it out: the managers, the
+/// panels, the board's tiles with walls round it and a bottom under it, the figures on their start
+/// tiles, the rivals' decision makers, a camera that frames the whole board; then the file's
+/// overrides. A refused file builds the error screen instead.
+/// </summary>
+public static class LevelScene
+{
+    const float FieldOfView = 50;
+    static readonly Color HumanColor = new(0.22f, 0.5f, 0.95f);
+    static readonly Color[] RivalColors =
+    [
+        new(0.92f, 0.3f, 0.3f), new(0.95f, 0.6f, 0.2f), new(0.6f, 0.35f, 0.85f), new(0.3f, 0.75f, 0.45f),
+        new(0.9f, 0.4f, 0.7f), new(0.45f, 0.45f, 0.5f), new(0.2f, 0.7f, 0.8f), new(0.7f, 0.55f, 0.3f),
+    ];
+
+    /// <summary>Reads and builds; anything wrong with the file shows the error screen.</summary>
+    public static void Build(string path)
+    {
+        var name = Path.GetFileName(path);
+        LevelFile level;
+        try
+        {
+            level = LevelComponentTypes.reader.Read(name, File.ReadAllText(path));
+        }
+        catch (LevelFileException error)
+        {
+            LevelErrorScreen.Build(error);
+            return;
+        }
+        catch (IOException error)
+        {
+            LevelErrorScreen.Build(new LevelFileException(name, 0, 0, "the file cannot be read: " + error.Message));
+            return;
+        }
+        Build(level);
+    }
+
+    public static LevelBoardView Build(LevelFile level)
+    {
+        var groups = new LevelGroups();
+        var settings = GameSettings.current;
+
+        var managers = new SceneObject("Level");
+        managers.AddComponent<LevelManager>();
+        managers.AddComponent<CheckLevelStart>();
+        managers.AddComponent<SlowMotion>();
+        if (settings.debug)
+        {
+            managers.AddComponent<SceneTileCheat>();
+            managers.AddComponent<TimeHacking>();
+        }
+        groups.scene.Add(managers);
+        var ui = PanelsPrefab.Build(level.title);
+        groups.scene.Add(ui.sceneObject);
+
+        var board = level.board;
+        var root = new SceneObject("Board");
+        var view = root.AddComponent<LevelBoardView>();
+        view.level = level;
+        view.tiles = new SceneTile?[board.width * board.depth];
+        for (var z = 0; z < board.depth; z++)
+        for (var x = 0; x < board.width; x++)
+        {
+            if (!board.HasTile(x, z)) continue;
+            var tile = TilePrefab.Build(root.transform, new Vector3(x, 0, z));
+            view.tiles[z * board.width + x] = tile;
+            groups.tiles.Add(tile.sceneObject);
+        }
+        BoardSurroundings.Build(root.transform, board);
+        groups.scene.Add(BuildCamera(board));
+        groups.scene.Add(Themes.Build());
+
+        view.human = Figure(root.transform, board.humanStart, HumanColor, 1);
+        groups.scene.Add(BuildSteering(view.human));
+        groups.human.Add(view.human.sceneObject);
+        foreach (var start in board.rivalStarts)
+        {
+            var rival = Figure(root.transform, start.cell, RivalColors[(start.playerIndex - 2) % RivalColors.Length], start.playerIndex);
+            AddDecisionMaker(rival, view.human);
+            view.rivals.Add(rival);
+            groups.rivals.Add((rival.sceneObject, start.playerIndex));
+        }
+        if (settings.autoplay) managers.AddComponent<AutoplayBot>().view = view;
+
+        groups.Apply(level.overrides);
+        return view;
+    }
+
+    /// <summary>Swipes, the arrow keys and WASD all steer the human's figure.</summary>
+    static SceneObject BuildSteering(Player human)
+    {
+        var go = new SceneObject("Steering");
+        var swipe = go.AddComponent<SwipeInput>();
+        swipe.player = human;
+        go.AddComponent<SwipeDetector>().swiped += swipe.OnDelta;
+        Keys(go, human, Key.UpArrow, Key.DownArrow, Key.LeftArrow, Key.RightArrow);
+        Keys(go, human, Key.W, Key.S, Key.A, Key.D);
+        return go;
+    }
+
+    static void Keys(SceneObject go, Player human, Key up, Key down, Key left, Key right)
+    {
+        var keys = go.AddComponent<KeyboardInput>();
+        keys.player = human;
+        (keys.up, keys.down, keys.left, keys.right) = (up, down, left, right);
+    }
+
+    static Player Figure(Transform parent, GridPoint cell, Color color, int playerIndex)
+    {
+        var player = FigurePrefab.Build(parent, new Vector3(cell.x, 0, cell.z), color, playerIndex);
+        player.lastTilePos = player.transform.position;
+        // Two kinematic bodies never report a contact, and rivals clash with each other too: every
+        // figure's body is dynamic, held completely still by its constraints, and moved by its tweens.
+        var body = player.sceneObject.GetComponent<Rigidbody>()!;
+        body.isKinematic = false;
+        body.constraints = RigidbodyConstraints.FreezeAll;
+        var contact = player.sceneObject.AddComponent<PlayerCollider>();
+        contact.player = player;
+        player.mainCollider = contact;
+        player.rimFlicker = player.sceneObject.AddComponent<RimFlicker>();
+        player.rimFlicker.mainRenderer = player.visual.Find(FigureAnimations.ModelPath)!.Find("Body")!.sceneObject.GetComponent<MeshRenderer>()!;
+        return player;
+    }
+
+    /// <summary>Disabled until the level starts, as the decision maker waits for the first touch.</summary>
+    static void AddDecisionMaker(Player rival, Player human)
+    {
+        var ai = rival.sceneObject.AddComponent<AIController>();
+        ai.player = rival;
+        ai.humanPlayer = human;
+        ai.forwardDetector = rival.forwardDetector;
+        ai.backDetector = rival.backDetector;
+        ai.leftDetector = rival.leftDetector;
+        ai.rightDetector = rival.rightDetector;
+        ai.enabled = false;
+    }
+
+    static SceneObject BuildCamera(LevelBoard board)
+    {
+        var go = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+        var camera = go.AddComponent<Camera>();
+        camera.fieldOfView = FieldOfView;
+        camera.skybox = Themes.sky;
+        var aspect = Screen.height > 0 ? Screen.width / (float)Screen.height : 16f / 9;
+        var (position, rotation) = new BoardFraming().Frame(Vector2.Zero, new Vector2(board.width - 1, board.depth - 1), FieldOfView, aspect);
+        go.transform.position = position;
+        go.transform.rotation = rotation;
+        return go;
+    }
+}

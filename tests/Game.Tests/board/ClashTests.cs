@@ -1,0 +1,119 @@
+using Stackslide.Engine.Core;
+using TamrinGUI;
+
+public class ClashTests
+{
+    /// <summary>Counts the level's end events, to show a level ends once however many clashes try.</summary>
+    sealed class EndCounter : ListenerComponent
+    {
+        public int ends;
+
+        [ListenTo(GameEvent.LevelComplete, GameEvent.LevelFail)]
+        public void OnEnd() => ends++;
+    }
+
+    // The human at the left end of a row, rival 2 at the right end; the human slides right into it.
+    const string Row = "H....2";
+
+    static LevelFixture Clash(int human, int rival, out EndCounter counter)
+    {
+        var level = new LevelFixture(Row, "figures.Player.moveSpeed = 5");
+        level.CollectAllTiles();
+        level.human.stack.AddPieces(human);
+        level.Rival(2).stack.AddPieces(rival);
+        counter = new SceneObject("counter").AddComponent<EndCounter>();
+        level.human.TryMove(Vector3.UnitX);
+        level.host.StepUntil(() => LevelManager.levelEnd, 300);
+        return level;
+    }
+
+    [Theory]
+    [InlineData(7, 3, 700, false)]
+    [InlineData(3, 7, 300, true)]
+    public void The_bigger_stack_stays_and_the_smaller_is_knocked_out_along_the_line_between_them(
+        int human, int rival, float score, bool humanLoses)
+    {
+        using var level = Clash(human, rival, out var counter);
+        var (winner, loser) = humanLoses ? (level.Rival(2), level.human) : (level.human, level.Rival(2));
+        var winnerCount = Math.Max(human, rival);
+        var away = humanLoses ? -1 : 1;
+
+        Assert.True(LevelManager.levelEnd);
+        Assert.Equal(score, UIManager.totalScore);
+        Assert.Equal(winnerCount, winner.stack.tileCount);
+        Assert.Equal(0, loser.stack.tileCount);
+        Assert.False(winner.isMoving);
+        Assert.True(loser.isMoving);
+        var loserStart = loser.transform.position.X;
+        level.host.Run(3);
+        Assert.True((loser.transform.position.X - loserStart) * away > 15, "knocked 20 units away from the winner");
+        Assert.Equal(1, counter.ends);
+        Assert.True(humanLoses ? UIManager.instance!.failPanel.activeSelf : UIManager.instance!.winPanel.activeSelf);
+    }
+
+    [Fact]
+    public void A_figure_interrupted_mid_step_is_put_back_on_the_tile_where_the_step_began()
+    {
+        using var level = Clash(7, 3, out _);
+        var at = level.human.transform.position;
+
+        Assert.Equal(level.human.lastTilePos, at);
+        Assert.Equal(MathF.Round(at.X), at.X);
+        Assert.Equal(0, at.Z);
+    }
+
+    [Fact]
+    public void A_tie_knocks_out_exactly_one_and_ends_the_level_once()
+    {
+        using var level = Clash(5, 5, out var counter);
+        level.host.Run(2);
+
+        var counts = new[] { level.human.stack.tileCount, level.Rival(2).stack.tileCount };
+        Assert.Equal([0, 5], counts.Order());
+        Assert.Equal(1, counter.ends);
+    }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(5, 0)]
+    public void An_empty_stack_on_either_side_changes_nothing(int human, int rival)
+    {
+        using var level = Clash(human, rival, out var counter);
+
+        Assert.False(LevelManager.levelEnd);
+        Assert.Equal(0, counter.ends);
+        Assert.Equal((human, rival), (level.human.stack.tileCount, level.Rival(2).stack.tileCount));
+    }
+
+    [Fact]
+    public void Two_rivals_clash_the_smaller_is_knocked_out_and_the_level_completes()
+    {
+        using var level = new LevelFixture("2...3\n-----\nH....", "figures.Player.moveSpeed = 5");
+        level.CollectAllTiles();
+        level.Rival(2).stack.AddPieces(4);
+        level.Rival(3).stack.AddPieces(2);
+
+        level.Rival(2).TryMove(Vector3.UnitX);
+        level.host.StepUntil(() => LevelManager.levelEnd, 300);
+
+        Assert.Equal((4, 0), (level.Rival(2).stack.tileCount, level.Rival(3).stack.tileCount));
+        level.host.Run(2);
+        Assert.True(UIManager.instance!.winPanel.activeSelf);
+    }
+
+    [Fact]
+    public void The_losers_collider_is_off_for_its_invulnerable_time_then_back_on()
+    {
+        using var level = Clash(7, 3, out _);
+        var loser = level.Rival(2);
+        var collider = loser.mainCollider.mainCollider;
+        var knockedAt = Time.time;
+
+        Assert.False(collider.enabled);
+        Assert.True(loser.invulnerable);
+        level.host.StepUntil(() => collider.enabled, 1000);
+
+        Assert.InRange(Time.time - knockedAt, loser.invulnerableTime - 0.05f, loser.invulnerableTime + 0.05f);
+        Assert.False(loser.invulnerable);
+    }
+}

@@ -1,0 +1,55 @@
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+
+public class LevelSceneTests
+{
+    [Fact]
+    public void Settings_reach_their_groups_in_file_order()
+    {
+        using var level = new LevelFixture("2..\n...\nH.3", """
+            figures.Player.moveSpeed = 6
+            rivals.Player.moveSpeed = 4
+            rival3.AIController.decisionDelayRange = 2, 3
+            tiles.SceneTile.spawnDelayRange = 9, 14
+            Player.invulnerableTime = 5
+            """);
+
+        Assert.Equal([6f, 4f, 4f], new[] { level.human, level.Rival(2), level.Rival(3) }.Select(p => p.moveSpeed));
+        Assert.Equal(new Vector2(0, 0), level.Ai(2).decisionDelayRange);
+        Assert.Equal(new Vector2(2, 3), level.Ai(3).decisionDelayRange);
+        Assert.All(level.view.tiles, t => Assert.Equal(new Vector2(9, 14), t!.spawnDelayRange));
+        Assert.All(level.view.rivals.Append(level.human), p => Assert.Equal(5, p.invulnerableTime));
+    }
+
+    [Fact]
+    public void The_board_has_a_tile_per_cell_the_figures_on_their_starts_and_waiting_rivals()
+    {
+        using var level = new LevelFixture("2.-\n-.H");
+
+        Assert.Equal(4, level.view.tiles.Count(t => t != null));
+        Assert.Null(level.view.TileAt(new GridPoint(2, 1)));
+        Assert.Equal(new GridPoint(2, 0), level.view.CellOf(level.human.transform.position));
+        Assert.Equal(new GridPoint(0, 1), level.view.CellOf(level.Rival(2).transform.position));
+        Assert.False(level.Ai(2).enabled);
+        Assert.NotNull(Camera.main);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Debug_components_are_in_the_scene_only_when_the_game_runs_with_debug(bool debug)
+    {
+        GameSettings.current = new GameSettings { debug = debug };
+        try
+        {
+            using var level = new LevelFixture("H.2");
+            var managers = SceneObject.Find("Level")!;
+            Assert.Equal(debug, managers.GetComponent<SceneTileCheat>() != null);
+            Assert.Equal(debug, managers.GetComponent<TimeHacking>() != null);
+        }
+        finally
+        {
+            GameSettings.current = new GameSettings();
+        }
+    }
+}
