@@ -5,7 +5,8 @@ namespace Stackslide.Bench;
 
 /// <summary>
 /// One whole headless frame of a 32 × 32 board with 9 figures that keep sliding, turning and shaking
-/// over collected floor (probes, step tweens, look-aheads, animator, trails, physics and drawing list).
+/// over collected floor (probes, step tweens, look-aheads, animator, trails, physics and drawing list);
+/// with 0 figures, the same board standing still, for the figures' share of the frame.
 /// </summary>
 [MemoryDiagnoser]
 public class SlideBenchmarks
@@ -15,7 +16,7 @@ public class SlideBenchmarks
     [Params(32)]
     public int size;
 
-    [Params(9)]
+    [Params(0, 9)]
     public int figures;
 
     [GlobalSetup]
