@@ -116,6 +116,9 @@ public sealed partial class TweenEngine : EngineSystem
             if (slots[live[i]].id >= 0) Release(live[i]);
     }
 
+    /// <summary>The runtime is gone: its tweens end with it and let go of their callbacks and targets.</summary>
+    public override void Dispose() => CancelAll();
+
     internal ref TweenSlot Find(int id)
     {
         int index = id & IndexMask;

@@ -73,6 +73,16 @@ public class TweenHandleTests
     }
 
     [Fact]
+    public void Tweens_end_with_their_runtime()
+    {
+        TweenDescr tween;
+        using (new HeadlessHost())
+            tween = Tweens.Value(null, 0f, 1f, 10f).setOnComplete(() => { });
+
+        Assert.False(tween.isTweening);
+    }
+
+    [Fact]
     public void A_full_pool_says_so()
     {
         using var host = new HeadlessHost();
