@@ -3,7 +3,9 @@ using Stackslide.Engine.Core;
 namespace Stackslide.Engine.Tweening;
 
 // The small event registry: listeners keyed by an event number, each tied to a scene object.
-// Dispatch calls them in slot order; a listener whose object is gone is dropped when met.
+// Dispatch calls them in slot order; a listener whose object is gone is dropped when met, and its
+// slot is taken by the next listener added, so listeners of unloaded scenes do not pile up waiting
+// for an event that never comes.
 public sealed partial class TweenEngine
 {
     struct Listener
@@ -15,11 +17,13 @@ public sealed partial class TweenEngine
 
     Listener[] listeners = new Listener[16];
     int listenerCount;
+    int dispatching;
 
     public void AddListener(int eventId, SceneObject? owner, Action<TweenEvent> callback)
     {
-        int slot = 0;
-        while (slot < listenerCount && listeners[slot].callback != null) slot++;
+        // During a dispatch a new listener goes after every slot it visits, so it waits for the next one.
+        int slot = dispatching > 0 ? listenerCount : 0;
+        while (slot < listenerCount && listeners[slot].callback != null && listeners[slot].owner is not { isDestroyed: true }) slot++;
         if (slot == listenerCount)
         {
             if (listenerCount == listeners.Length) Array.Resize(ref listeners, listeners.Length * 2);
@@ -32,16 +36,24 @@ public sealed partial class TweenEngine
     public void Dispatch(int eventId, object? data = null)
     {
         int count = listenerCount;
-        for (int i = 0; i < count; i++)
+        dispatching++;
+        try
         {
-            ref Listener l = ref listeners[i];
-            if (l.callback == null || l.eventId != eventId) continue;
-            if (l.owner is { isDestroyed: true })
+            for (int i = 0; i < count; i++)
             {
-                l = default;
-                continue;
+                ref Listener l = ref listeners[i];
+                if (l.callback == null || l.eventId != eventId) continue;
+                if (l.owner is { isDestroyed: true })
+                {
+                    l = default;
+                    continue;
+                }
+                l.callback(new TweenEvent(eventId, data));
             }
-            l.callback(new TweenEvent(eventId, data));
+        }
+        finally
+        {
+            dispatching--;
         }
     }
 }
