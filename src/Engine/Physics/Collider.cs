@@ -44,7 +44,7 @@ public abstract class Collider : Behaviour
         set
         {
             centerValue = value;
-            shapeDirty = true;
+            MarkShapeDirty();
         }
     }
 
@@ -64,7 +64,11 @@ public abstract class Collider : Behaviour
         else world?.Remove(this);
     }
 
-    protected void MarkShapeDirty() => shapeDirty = true;
+    protected void MarkShapeDirty()
+    {
+        shapeDirty = true;
+        world?.RequestSync();
+    }
 
     internal abstract ColliderShape CreateShape();
 

@@ -10,14 +10,18 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings in every transform that changed since the last sync; nothing to do when none did.</summary>
     public void SyncTransforms()
     {
-        if (syncedStamp != Transform.changeStamp) SyncAll();
+        if (syncedStamp != Transform.changeStamp || syncRequested) SyncAll();
     }
+
+    /// <summary>Something other than a transform changed a shape (a collider's size or centre).</summary>
+    internal void RequestSync() => syncRequested = true;
 
     void SyncAll()
     {
         foreach (var rb in rigidbodies) SyncBody(rb);
         foreach (var collider in colliders) SyncCollider(collider);
         syncedStamp = Transform.changeStamp;
+        syncRequested = false;
     }
 
     static void SyncBody(Rigidbody rb)

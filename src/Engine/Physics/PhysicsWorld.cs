@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     readonly List<Collider> scratchColliders = new();
     int nextSerial;
     int syncedStamp = -1;
+    bool syncRequested;
 
     public PhysicsWorld()
     {

@@ -148,6 +148,24 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_resized_collider_is_met_at_its_new_size_at_once()
+    {
+        using var host = new HeadlessHost();
+        var box = Box("box", Vector3.Zero);
+        var ball = Ball("ball", new Vector3(5, 0, 0));
+        var hits = new RaycastHit[1];
+        Down(new Vector3(0, 10, 0), hits);
+
+        box.size = new Vector3(1, 4, 1);
+        ball.radius = 2f;
+
+        Assert.Equal(1, Down(new Vector3(0, 10, 0), hits));
+        Assert.Equal(8f, hits[0].distance, 3);
+        Assert.Equal(1, Down(new Vector3(5, 10, 0), hits));
+        Assert.Equal(8f, hits[0].distance, 3);
+    }
+
+    [Fact]
     public void A_sphere_is_hit_on_its_surface()
     {
         using var host = new HeadlessHost();
