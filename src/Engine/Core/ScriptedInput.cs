@@ -4,23 +4,23 @@ namespace Stackslide.Engine.Core;
 
 /// <summary>
 /// Input for tests and bots: hold and release keys, press and move the pointer, now or at a chosen frame
-/// (<see cref="At"/> runs its action just before that frame reads input). A tap holds for exactly one frame.
+/// (<see cref="At"/> runs its action just before that frame reads input). A tap holds a key for exactly one
+/// frame; taps of a key that is still down queue up, each after a frame with the key up, so every tap is
+/// seen going down.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
     readonly InputState wanted = new();
-    readonly List<Key> tappedKeys = new(), releaseKeys = new();
+    readonly int[] pendingTaps = new int[InputState.keyCount];
+    readonly bool[] heldByTap = new bool[InputState.keyCount];
+    readonly bool[] releasedNow = new bool[InputState.keyCount];
     readonly List<(int frame, Action<ScriptedInput> action)> schedule = new();
-    bool pointerTapped, releasePointer;
+    int pendingClicks;
+    bool pointerHeldByClick;
 
     public void Hold(Key key) => wanted.SetKey(key, true);
     public void Release(Key key) => wanted.SetKey(key, false);
-
-    public void Tap(Key key)
-    {
-        wanted.SetKey(key, true);
-        tappedKeys.Add(key);
-    }
+    public void Tap(Key key) => pendingTaps[(int)key]++;
 
     public void PointerDown(Vector2 position)
     {
@@ -34,20 +34,45 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Presses the pointer at <paramref name="position"/> for one frame.</summary>
     public void Click(Vector2 position)
     {
-        PointerDown(position);
-        pointerTapped = true;
+        wanted.pointerPosition = position;
+        pendingClicks++;
     }
 
     public void At(int frame, Action<ScriptedInput> action) => schedule.Add((frame, action));
 
     public void Poll(InputState state)
     {
-        foreach (var key in releaseKeys) wanted.SetKey(key, false);
-        releaseKeys.Clear();
-        if (releasePointer) wanted.SetMouseButton(0, false);
-        releasePointer = false;
+        for (int k = 0; k < heldByTap.Length; k++)
+        {
+            releasedNow[k] = heldByTap[k];
+            if (!heldByTap[k]) continue;
+            heldByTap[k] = false;
+            wanted.keys[k] = false;
+        }
+        bool pointerReleasedNow = pointerHeldByClick;
+        if (pointerHeldByClick) wanted.SetMouseButton(0, false);
+        pointerHeldByClick = false;
 
-        int frame = Time.frameCount;
+        RunSchedule(Time.frameCount);
+
+        for (int k = 0; k < pendingTaps.Length; k++)
+        {
+            if (pendingTaps[k] == 0 || releasedNow[k]) continue;
+            pendingTaps[k]--;
+            heldByTap[k] = true;
+            wanted.keys[k] = true;
+        }
+        if (pendingClicks > 0 && !pointerReleasedNow)
+        {
+            pendingClicks--;
+            pointerHeldByClick = true;
+            wanted.SetMouseButton(0, true);
+        }
+        state.CopyFrom(wanted);
+    }
+
+    void RunSchedule(int frame)
+    {
         for (int i = 0; i < schedule.Count; i++)
         {
             if (schedule[i].frame != frame) continue;
@@ -55,11 +80,5 @@ public sealed class ScriptedInput : IInputSource
             schedule.RemoveAt(i--);
             action(this);
         }
-
-        state.CopyFrom(wanted);
-        releaseKeys.AddRange(tappedKeys);
-        tappedKeys.Clear();
-        releasePointer = pointerTapped;
-        pointerTapped = false;
     }
 }

@@ -54,4 +54,23 @@ public class TimeTests
         host.Step(4);
         Assert.Equal(new[] { "False/False/False/False", "True/True/False/True", "False/False/True/False", "False/False/False/False" }, seen);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Taps_of_one_key_in_following_frames_each_go_down(bool scheduled)
+    {
+        using var host = new HeadlessHost();
+        int downs = 0;
+        var watcher = new SceneObject("w").AddComponent<LifecycleTests.Spawner>();
+        watcher.onUpdate = () => downs += Stackslide.Engine.Core.Input.GetKeyDown(Key.Space) ? 1 : 0;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            if (scheduled) host.input.At(frame, i => i.Tap(Key.Space));
+            else host.input.Tap(Key.Space);
+            host.Step();
+        }
+        host.Step(6);
+        Assert.Equal(3, downs);
+    }
 }
