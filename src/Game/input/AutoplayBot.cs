@@ -6,12 +6,12 @@ using TamrinGUI;
 /// <see cref="SlidePlanner"/>'s choice, and once an end panel shows, presses its button after a
 /// moment so that the next level (or the retry) follows.
 /// </summary>
-public sealed class AutoplayBot : ListenerComponent
+public sealed class AutoplayBot : Behaviour
 {
     public LevelBoardView view = null!;
     public float startDelay = 0.5f;
     public float thinkDelay = 0.1f;
-    public float buttonDelay = 2.5f;
+    public float buttonDelay = 1.5f;
 
     [NonSerialized] readonly SlidePlanner planner = new();
     [NonSerialized] readonly List<PlannedFigure> rivals = new(8);
@@ -19,8 +19,7 @@ public sealed class AutoplayBot : ListenerComponent
     [NonSerialized] Func<int, int>? pick;
     [NonSerialized] float waitUntil;
     [NonSerialized] bool pressed;
-
-    public override bool ListenOnlyActive => false;
+    [NonSerialized] SceneObject? shownPanel;
 
     protected override void Start()
     {
@@ -29,9 +28,6 @@ public sealed class AutoplayBot : ListenerComponent
         pick = static n => Rand.Range(0, n);
         waitUntil = Time.unscaledTime + startDelay;
     }
-
-    [ListenTo(GameEvent.LevelComplete, GameEvent.LevelFail)]
-    public void OnLevelEnd() => waitUntil = Time.unscaledTime + buttonDelay;
 
     protected override void Update()
     {
@@ -64,6 +60,13 @@ public sealed class AutoplayBot : ListenerComponent
         if (pressed || ui == null) return;
         var panel = ui.winPanel.activeInHierarchy ? ui.winPanel : ui.failPanel.activeInHierarchy ? ui.failPanel : null;
         if (panel == null) return;
+        // Read the panel a moment, as a person would, before pressing its button.
+        if (shownPanel != panel)
+        {
+            shownPanel = panel;
+            waitUntil = Time.unscaledTime + buttonDelay;
+            return;
+        }
         var button = panel.GetComponentInChildren<Button>();
         if (button == null) return;
         pressed = true;
