@@ -116,4 +116,25 @@ public class ClashTests
         Assert.InRange(Time.time - knockedAt, loser.invulnerableTime - 0.05f, loser.invulnerableTime + 0.05f);
         Assert.False(loser.invulnerable);
     }
+
+    [Theory]
+    [InlineData("minus", 5, 3, 2, 0)]
+    [InlineData("minus", 2, 9, 0, 7)]
+    [InlineData("plus", 5, 3, 8, 0)]
+    [InlineData("plus", 3, 5, 0, 8)]
+    [InlineData("plus", 4, 4, 4, 4)]
+    public void The_alternative_rules_trade_pieces_and_leave_the_level_running(string rule, int mine, int theirs, int mineAfter, int theirsAfter)
+    {
+        using var level = new LevelFixture("H.2");
+        level.human.stack.AddPieces(mine);
+        level.Rival(2).stack.AddPieces(theirs);
+        var me = level.human.mainCollider;
+        var enemy = level.Rival(2).mainCollider;
+
+        if (rule == "minus") me.MinusRule(enemy);
+        else me.PlusRule(enemy);
+
+        Assert.Equal((mineAfter, theirsAfter), (level.human.stack.tileCount, level.Rival(2).stack.tileCount));
+        Assert.False(LevelManager.levelEnd);
+    }
 }
