@@ -62,12 +62,12 @@ public readonly partial struct TweenDescr
     public TweenDescr setFrom(Vector4 from) => Set(static (ref TweenSlot s, Vector4 v) => { s.from = v; s.fromSet = true; }, from);
     public TweenDescr setFrom(float from) => setFrom(new Vector4(from, 0f, 0f, 0f));
     public TweenDescr setFrom(Vector3 from) => setFrom(new Vector4(from, 0f));
-    public TweenDescr setFrom(Color from) => setFrom(TweenEngine.Widen(from));
+    public TweenDescr setFrom(Color from) => setFrom(from.ToVector4());
 
     public TweenDescr setTo(Vector4 to) => Set(static (ref TweenSlot s, Vector4 v) => s.to = v, to);
     public TweenDescr setTo(float to) => setTo(new Vector4(to, 0f, 0f, 0f));
     public TweenDescr setTo(Vector3 to) => setTo(new Vector4(to, 0f));
-    public TweenDescr setTo(Color to) => setTo(TweenEngine.Widen(to));
+    public TweenDescr setTo(Color to) => setTo(to.ToVector4());
 
     public TweenDescr setOnStart(Action? onStart) => Set(static (ref TweenSlot s, Action? v) => s.onStart = v, onStart);
 

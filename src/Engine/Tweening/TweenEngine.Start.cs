@@ -36,7 +36,7 @@ public sealed partial class TweenEngine
     public TweenDescr Value(SceneObject? owner, Vector3 from, Vector3 to, float time) =>
         Value(owner, new Vector4(from, 0f), new Vector4(to, 0f), time);
 
-    public TweenDescr Value(SceneObject? owner, Color from, Color to, float time) => Value(owner, Widen(from), Widen(to), time);
+    public TweenDescr Value(SceneObject? owner, Color from, Color to, float time) => Value(owner, from.ToVector4(), to.ToVector4(), time);
 
     /// <summary>A tween of four numbers; the update callback picks the shape it wants to receive.</summary>
     public TweenDescr Value(SceneObject? owner, Vector4 from, Vector4 to, float time)

@@ -205,8 +205,8 @@ public sealed partial class TweenEngine
             case CallbackForm.Vector2Param: Unsafe.As<Action<Vector2, object?>>(d)(new Vector2(v.X, v.Y), p); break;
             case CallbackForm.Vector3: Unsafe.As<Action<Vector3>>(d)(Narrow(v)); break;
             case CallbackForm.Vector3Param: Unsafe.As<Action<Vector3, object?>>(d)(Narrow(v), p); break;
-            case CallbackForm.Color: Unsafe.As<Action<Color>>(d)(ToColor(v)); break;
-            case CallbackForm.ColorParam: Unsafe.As<Action<Color, object?>>(d)(ToColor(v), p); break;
+            case CallbackForm.Color: Unsafe.As<Action<Color>>(d)(Color.FromVector4(v)); break;
+            case CallbackForm.ColorParam: Unsafe.As<Action<Color, object?>>(d)(Color.FromVector4(v), p); break;
         }
     }
 
@@ -218,7 +218,5 @@ public sealed partial class TweenEngine
     }
 
     static Vector4 Widen(Vector3 v) => new(v, 0f);
-    internal static Vector4 Widen(Color c) => new(c.r, c.g, c.b, c.a);
-    static Color ToColor(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
     static Vector3 Narrow(Vector4 v) => new(v.X, v.Y, v.Z);
 }
