@@ -148,7 +148,7 @@ public sealed class ParticleSystem : Renderer
     // Uniform over the spherical cap around +Y of half-angle spreadAngle.
     Vector3 RandomDirection()
     {
-        float cosMax = MathF.Cos(Math.Clamp(spreadAngle, 0f, 180f) * MathF.PI / 180f);
+        float cosMax = MathF.Cos(Math.Clamp(spreadAngle, 0f, 180f) * QuaternionUtil.Deg2Rad);
         float cos = 1f - (float)random!.NextDouble() * (1f - cosMax);
         float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
         float azimuth = (float)random.NextDouble() * MathF.Tau;

@@ -7,8 +7,6 @@ namespace Stackslide.Engine.Tweening;
 
 public sealed partial class TweenEngine
 {
-    const float Deg2Rad = MathF.PI / 180f;
-
     /// <summary>
     /// The immediate update: the same step as the per-frame one with this frame's deltas, except that
     /// it never ends, loops or completes the tween (the next per-frame update does that).
@@ -137,7 +135,7 @@ public sealed partial class TweenEngine
             case TweenKind.MoveLocalZ: { var p = t!.localPosition; p.Z = v.X; t.localPosition = p; break; }
             case TweenKind.Scale: t!.localScale = Narrow(v); break;
             case TweenKind.RotateAroundLocal:
-                t!.localRotation = s.startRotation * Quaternion.CreateFromAxisAngle(s.axis, v.X * Deg2Rad);
+                t!.localRotation = s.startRotation * Quaternion.CreateFromAxisAngle(s.axis, v.X * QuaternionUtil.Deg2Rad);
                 break;
             case TweenKind.Path:
                 v = Widen(paths[index]!.PointAt(eased));

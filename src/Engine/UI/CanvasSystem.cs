@@ -91,7 +91,7 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
     static float TurnOf(Transform transform)
     {
         var right = Vector3.Transform(Vector3.UnitX, transform.rotation);
-        return MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
+        return MathF.Atan2(right.Y, right.X) * QuaternionUtil.Rad2Deg;
     }
 
     void Layout()
