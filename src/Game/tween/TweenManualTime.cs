@@ -55,6 +55,14 @@ public class TweenManualTime : Behaviour
         stepOpen = false;
     }
 
+    // A step left open would let manual-time tweens advance by a whole step in every frame.
+    protected override void OnDisable()
+    {
+        if (!stepOpen) return;
+        Tweens.engine.manualDeltaTime = 0f;
+        stepOpen = false;
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;

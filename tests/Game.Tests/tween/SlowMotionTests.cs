@@ -202,6 +202,29 @@ public class SlowMotionTests
         Assert.Single(host.runtime.rootTransforms, t => t.sceneObject.name == "~TweenManualTime");
     }
 
+    sealed class ClockSwitch : Behaviour
+    {
+        protected override void Update()
+        {
+            // Runs after the clock's Update: a non-zero step means the clock has just opened one.
+            if (Tweens.engine.manualDeltaTime > 0f && TweenManualTime.instance is { enabled: true } clock) clock.enabled = false;
+        }
+    }
+
+    [Fact]
+    public void A_manual_clock_disabled_in_the_middle_of_a_step_stops_manual_tweens()
+    {
+        using var host = new HeadlessHost(new HostOptions { frameDelta = 0.025f });
+        TimeScale.ResetTimeScale();
+        float value = 0f;
+        Tweens.Value(null, 0f, 1f, 1f).setOnUpdate(v => value = v).UseStopMotion();
+        new SceneObject("switch").AddComponent<ClockSwitch>();
+
+        host.Step(20);
+
+        Assert.Equal(0f, value);
+    }
+
     [Fact]
     public void Holding_Z_runs_the_game_at_a_tenth()
     {
