@@ -17,6 +17,7 @@ public abstract class Collider : Behaviour
     Vector3 centerValue;
 
     [NonSerialized] internal PhysicsWorld? world;
+    [NonSerialized] internal Transform? cachedTransform;
     [NonSerialized] internal ColliderShape? shape;
     [NonSerialized] internal Rigidbody? attached;
     [NonSerialized] internal RigidBody? ownBody;

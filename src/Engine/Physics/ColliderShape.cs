@@ -24,7 +24,9 @@ abstract class ColliderShape : RigidBodyShape
         hasLocalPose = position != JVector.Zero || rotation != JQuaternion.Identity;
     }
 
-    public bool IsAtLocalPose(in JVector position, in JQuaternion rotation) => localPosition == position && localRotation == rotation;
+    /// <summary>Whether the shape already sits there, give or take the rounding of re-deriving the same pose.</summary>
+    public bool IsAtLocalPose(in JVector position, in JQuaternion rotation) =>
+        (localPosition - position).LengthSquared() < 1e-10f && MathF.Abs(JQuaternion.Dot(localRotation, rotation)) > 1f - 1e-7f;
 
     /// <summary>Support point of the primitive centred at its own origin, axes aligned.</summary>
     protected abstract void PrimitiveSupport(in JVector direction, out JVector result);

@@ -10,6 +10,7 @@ public sealed partial class PhysicsWorld
     internal void Add(Collider collider)
     {
         collider.world = this;
+        collider.cachedTransform = collider.transform;
         collider.serial = nextSerial++;
         collider.shape = collider.CreateShape();
         collider.ResizeShape(collider.transform.lossyScale);

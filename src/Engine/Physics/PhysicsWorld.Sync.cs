@@ -19,7 +19,9 @@ public sealed partial class PhysicsWorld
     void SyncAll()
     {
         foreach (var rb in rigidbodies) SyncBody(rb);
-        foreach (var collider in colliders) SyncCollider(collider);
+        // Most colliders are scenery that never moves: the test stays in the loop and touches little.
+        foreach (var collider in colliders)
+            if (collider.cachedTransform!.version != collider.syncedVersion || collider.shapeDirty) SyncCollider(collider);
         syncedStamp = Transform.changeStamp;
         syncRequested = false;
     }
@@ -30,15 +32,17 @@ public sealed partial class PhysicsWorld
         if (t.version == rb.syncedVersion) return;
         rb.syncedVersion = t.version;
         var body = rb.body!;
-        body.Position = t.position;
-        body.Orientation = t.rotation;
+        // Each setter refreshes the body's place in the broad phase, so only what changed is set.
+        JVector position = t.position;
+        JQuaternion rotation = t.rotation;
+        if (body.Position != position) body.Position = position;
+        if (body.Orientation != rotation) body.Orientation = rotation;
         body.SetActivationState(true);
     }
 
     void SyncCollider(Collider collider)
     {
-        var t = collider.transform;
-        if (t.version == collider.syncedVersion && !collider.shapeDirty) return;
+        var t = collider.cachedTransform!;
         var rb = FindRigidbody(t);
         if (rb != collider.attached || (rb == null) != (collider.ownBody != null))
         {
