@@ -28,8 +28,7 @@ public class PhysicsBenchmarks
     readonly RaycastHit[] hits = new RaycastHit[2];
     readonly Collider[] found = new Collider[20];
     RayCast probe = null!;
-    readonly List<Transform> figures = new();
-    int next, stepCount;
+    int next;
 
     [GlobalSetup]
     public void Setup()
@@ -50,16 +49,6 @@ public class PhysicsBenchmarks
             }
         var random = new Random(1);
         for (int i = 0; i < probes; i++) origins[i] = new Vector3(random.Next(side), 3f, random.Next(side));
-        for (int i = 0; i < 9; i++)
-        {
-            var figure = new SceneObject("figure") { layer = 2 };
-            figure.transform.position = new Vector3(7 * i, 1f, 7 * i);
-            figure.AddComponent<BoxCollider>().size = new Vector3(0.8f, 1f, 0.8f);
-            var rb = figure.AddComponent<Rigidbody>();
-            rb.useGravity = false;
-            rb.constraints = RigidbodyConstraints.FreezeAll;
-            figures.Add(figure.transform);
-        }
         probe = new SceneObject("probe").AddComponent<RayCast>();
         probe.layerMask = 1 << 1;
         host.Step(2);
@@ -86,15 +75,6 @@ public class PhysicsBenchmarks
 
     [Benchmark]
     public int LayerRay() => Physics.RaycastNonAlloc(new Ray(NextOrigin(), -Vector3.UnitY), hits, 50f, 1 << 1);
-
-    /// <summary>One fixed step of the whole board with nine figures that tweens move a little each step.</summary>
-    [Benchmark]
-    public void FixedStep()
-    {
-        float offset = (stepCount++ & 63) * 0.02f;
-        for (int i = 0; i < figures.Count; i++) figures[i].position = new Vector3(7 * i + offset, 1f, 7 * i);
-        PhysicsWorld.current.FixedStep();
-    }
 
     [Benchmark]
     public int SphereOverlap() => Physics.OverlapSphereNonAlloc(NextOrigin() with { Y = 0.5f }, 1f, found, 1 << 1);
