@@ -44,6 +44,25 @@ public class ContactTests
         Assert.InRange(onLeft.point.X, 1.3f, 1.6f);
     }
 
+    [Fact]
+    public void A_disabled_collider_makes_no_contact_until_it_is_enabled_again()
+    {
+        using var host = new HeadlessHost();
+        var (left, right) = TwoFigures();
+        var rightCollider = right.GetComponent<BoxCollider>()!;
+        rightCollider.enabled = false;
+
+        Walk(host, left.transform, 1.5f);
+        Assert.Empty(left.entered);
+        Assert.Empty(right.entered);
+
+        rightCollider.enabled = true;
+        host.Step(5);
+
+        Assert.Single(left.entered);
+        Assert.Single(right.entered);
+    }
+
     [Theory]
     [InlineData(0, false, 1)]
     [InlineData(2, false, 1)]
