@@ -188,7 +188,16 @@ public sealed partial class TweenEngine
         SceneObject? destroy = s.destroyOnComplete ? s.owner : null;
         Release(index);
         if (destroy != null) Objects.Destroy(destroy);
-        InvokeComplete(callback, form, param);
+        float outerOvershoot = completionOvershoot;
+        completionOvershoot = over;
+        try
+        {
+            InvokeComplete(callback, form, param);
+        }
+        finally
+        {
+            completionOvershoot = outerOvershoot;
+        }
     }
 
     static void InvokeUpdate(ref TweenSlot s, Vector4 v, float scalar)

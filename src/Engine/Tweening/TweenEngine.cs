@@ -25,6 +25,13 @@ public sealed partial class TweenEngine : EngineSystem
     /// <summary>Called to cancel an id that is not one of this engine's tween slots (a sequence id).</summary>
     public static Action<int>? externalCancel;
 
+    /// <summary>
+    /// Inside a completion callback: how far this frame's time ran past the end of the tween that just
+    /// completed; 0 elsewhere. A chain of tweens that starts its next link with this much already passed
+    /// keeps an exact cadence instead of losing part of a frame at every link.
+    /// </summary>
+    public float completionOvershoot { get; private set; }
+
     static int instances;
 
     readonly TweenSlot[] slots;

@@ -26,6 +26,9 @@ public static class Tweens
         }
     }
 
+    /// <summary>See <see cref="TweenEngine.completionOvershoot"/>.</summary>
+    public static float completionOvershoot => engine.completionOvershoot;
+
     public static TweenDescr DelayedCall(SceneObject? owner, float delay, Action callback) => engine.DelayedCall(owner, delay, callback);
     public static TweenDescr DelayedCall(SceneObject? owner, float delay, Action<object?> callback, object? param = null) => engine.DelayedCall(owner, delay, callback, param);
     public static TweenDescr Value(SceneObject? owner, float from, float to, float time) => engine.Value(owner, from, to, time);

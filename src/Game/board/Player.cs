@@ -99,7 +99,10 @@ public partial class Player : ListenerComponent
         shakeTween.SkipToEnd();
         lastTilePos = transform.position;
         float duration = moveDelta.Length() / moveSpeed;
-        TweenExt.MoveBy(sceneObject, moveDelta, duration).setOnComplete(onMoveEnd ??= OnMoveEnd).setTweenId(ref moveTween);
+        // A step chained from the end of the last one starts with the time that ran past that end, so a slide
+        // keeps its speed instead of losing a part of a frame at every tile.
+        TweenExt.MoveBy(sceneObject, moveDelta, duration).setPassed(Tweens.completionOvershoot)
+            .setOnComplete(onMoveEnd ??= OnMoveEnd).setTweenId(ref moveTween);
     }
 
     /// <summary>Tips the root about the axis square to the blocked direction, and back.</summary>

@@ -22,8 +22,7 @@ public class PlayerTests
         Assert.Equal(1, board.stack.tileCount);
 
         float slid = half + board.RunUntilIdle();
-        // Each step starts on the frame after the previous one ended, so a step may lose up to a frame.
-        Assert.InRange(slid, 4f / moveSpeed - frame, 4f / moveSpeed + 5 * frame);
+        Assert.InRange(slid, 4f / moveSpeed - frame, 4f / moveSpeed + 2 * frame);
         Assert.Equal(new Vector3(4, 0, 0), board.position with { Y = 0 });
         Assert.Equal(5, board.stack.tileCount);
         Assert.True(board.player.shakeTween.isTweening);
@@ -33,6 +32,24 @@ public class PlayerTests
         Assert.False(board.player.isMoving);
         Assert.True(board.player.shakeTween.isNotTweening);
         Assert.Equal(Quaternion.Identity, board.player.transform.rotation);
+    }
+
+    [Theory]
+    [InlineData(6f, 13)]
+    [InlineData(9f, 19)]
+    [InlineData(7.5f, 31)]
+    public void ALongSlideKeepsItsSpeedWhateverTheFrameRate(float moveSpeed, int tiles)
+    {
+        // Steps that are not a whole number of frames long must not each lose the rest of a frame.
+        using var board = new BoardFixture(tiles, 1);
+        board.player.moveSpeed = moveSpeed;
+        board.player.TryMove(Right);
+
+        float slid = board.RunUntilIdle();
+
+        float expected = (tiles - 1) / moveSpeed;
+        Assert.InRange(slid, expected - board.host.frameDelta, expected + 2 * board.host.frameDelta);
+        Assert.Equal(tiles - 1, board.position.X, 3);
     }
 
     public static TheoryData<Vector3, Vector3> Refusals => new()
