@@ -1,13 +1,14 @@
 /// <summary>
-/// What lies round a board: a low wall one cell outside its bounding rectangle, and a wide bottom
-/// plate under everything, so the board reads as a tray seen from above. Neither is on the tiles'
+/// What lies round a board: a low wall one cell outside its bounding rectangle, and a bottom plate
+/// under everything, so the board reads as a tray seen from above. The plate reaches past whatever a
+/// camera pulled back for the tallest stacks can see, so the view never runs off its edge. Neither is on the tiles'
 /// layer, so no probe mistakes them for floor.
 /// </summary>
 public static class BoardSurroundings
 {
     const float WallHeight = 0.5f;
     const float BottomDepth = 1.2f;
-    const float BottomMargin = 8;
+    const float BottomMargin = 40;
 
     public static void Build(Transform parent, LevelBoard board)
     {
@@ -27,7 +28,8 @@ public static class BoardSurroundings
         var bottom = new SceneObject("Bottom");
         bottom.transform.SetParent(parent, false);
         bottom.transform.localPosition = new Vector3((board.width - 1) / 2f, -TilePrefab.Thickness - BottomDepth / 2, (board.depth - 1) / 2f);
-        bottom.transform.localScale = new Vector3(board.width + 2 * BottomMargin, BottomDepth, board.depth + 2 * BottomMargin);
+        var reach = BottomMargin + 2 * Math.Max(board.width, board.depth);
+        bottom.transform.localScale = new Vector3(board.width + 2 * reach, BottomDepth, board.depth + 2 * reach);
         GameAssets.AddMesh(bottom, GameAssets.box, Themes.bottom);
     }
 

@@ -3,12 +3,12 @@ using TamrinGUI;
 /// <summary>
 /// Builds a level scene from its file, as a scene editor would have laid it out: the managers, the
 /// panels, the board's tiles with walls round it and a bottom under it, the figures on their start
-/// tiles, the rivals' decision makers, a camera that frames the whole board; then the file's
-/// overrides. A refused file builds the error screen instead.
+/// tiles, the rivals' decision makers, a camera that keeps the whole board and every stack in view;
+/// then the file's overrides. A refused file builds the error screen instead.
 /// </summary>
 public static class LevelScene
 {
-    const float FieldOfView = 50;
+    const float FieldOfView = 32;
     static readonly Color HumanColor = new(0.22f, 0.5f, 0.95f);
     static readonly Color[] RivalColors =
     [
@@ -70,7 +70,8 @@ public static class LevelScene
             groups.tiles.Add(tile.sceneObject);
         }
         BoardSurroundings.Build(root.transform, board);
-        groups.scene.Add(BuildCamera(board));
+        var camera = BuildCamera();
+        groups.scene.Add(camera);
         groups.scene.Add(Themes.Build());
 
         view.human = Figure(root.transform, board.humanStart, HumanColor, 1);
@@ -83,6 +84,7 @@ public static class LevelScene
             view.rivals.Add(rival);
             groups.rivals.Add((rival.sceneObject, start.playerIndex));
         }
+        camera.AddComponent<BoardCamera>().view = view;
         if (settings.autoplay) managers.AddComponent<AutoplayBot>().view = view;
 
         groups.Apply(level.overrides);
@@ -138,16 +140,13 @@ public static class LevelScene
         ai.enabled = false;
     }
 
-    static SceneObject BuildCamera(LevelBoard board)
+    /// <summary>Its <see cref="BoardCamera"/>, added once the figures exist, places it.</summary>
+    static SceneObject BuildCamera()
     {
         var go = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = FieldOfView;
         camera.skybox = Themes.sky;
-        var aspect = Screen.height > 0 ? Screen.width / (float)Screen.height : 16f / 9;
-        var (position, rotation) = new BoardFraming().Frame(Vector2.Zero, new Vector2(board.width - 1, board.depth - 1), FieldOfView, aspect);
-        go.transform.position = position;
-        go.transform.rotation = rotation;
         return go;
     }
 }

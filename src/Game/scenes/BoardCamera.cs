@@ -1,0 +1,64 @@
+/// <summary>
+/// Keeps the level's camera on the whole tray and on every figure standing on it, up to the head on
+/// top of its stack, so a tall column never leaves the view. The goal is recomputed each frame for
+/// the current stacks and window shape, and the camera glides to it with a critically damped step,
+/// so growing and shrinking stacks and resizes reframe without a jump. Figures knocked off the board
+/// are left to fly out of view.
+/// </summary>
+public sealed class BoardCamera : Behaviour
+{
+    /// <summary>Height of a figure's head above the top piece of its stack.</summary>
+    const float FigureHeight = 1.1f;
+    const float FigureRadius = 0.45f;
+
+    public BoardFraming framing = new();
+    public LevelBoardView view = null!;
+    public float smoothTime = 0.35f;
+
+    Camera camera = null!;
+    Vector3 velocity;
+
+    protected override void Awake() => camera = sceneObject.GetComponent<Camera>()!;
+
+    protected override void Start() => Snap();
+
+    protected override void LateUpdate()
+    {
+        transform.rotation = framing.rotation;
+        transform.position = TweenMath.SmoothDamp(transform.position, Goal(), ref velocity, smoothTime, Time.deltaTime);
+    }
+
+    /// <summary>Puts the camera on its goal at once, as when a level opens.</summary>
+    public void Snap()
+    {
+        transform.rotation = framing.rotation;
+        transform.position = Goal();
+        velocity = Vector3.Zero;
+    }
+
+    /// <summary>Where the camera would settle for the stacks as they stand now.</summary>
+    public Vector3 Goal()
+    {
+        var board = view.board;
+        var fit = framing.Begin(camera.fieldOfView, camera.aspect);
+        // The wall ring lies one cell outside the tiles.
+        var min = view.origin + new Vector3(-1, 0, -1);
+        var max = view.origin + new Vector3(board.width, 0, board.depth);
+        framing.IncludeBoard(ref fit, new Vector2(min.X, min.Z), new Vector2(max.X, max.Z));
+        IncludeFigure(ref fit, view.human, min, max);
+        for (var i = 0; i < view.rivals.Count; i++) IncludeFigure(ref fit, view.rivals[i], min, max);
+        return fit.Eye();
+    }
+
+    static void IncludeFigure(ref ViewFit fit, Player figure, Vector3 min, Vector3 max)
+    {
+        if (!figure.sceneObject.activeInHierarchy) return;
+        var foot = figure.transform.position;
+        if (foot.X < min.X || foot.X > max.X || foot.Z < min.Z || foot.Z > max.Z) return;
+        var head = figure.visual.position + new Vector3(0, FigureHeight, 0);
+        fit.Include(head + new Vector3(FigureRadius, 0, 0));
+        fit.Include(head - new Vector3(FigureRadius, 0, 0));
+        fit.Include(head + new Vector3(0, 0, FigureRadius));
+        fit.Include(head - new Vector3(0, 0, FigureRadius));
+    }
+}

@@ -1,0 +1,42 @@
+/// <summary>
+/// The nearest eye position, for a fixed view rotation and field of view, from which every point
+/// given to <see cref="Include"/> lies inside the view, with the points' spread centred between the
+/// kept edges. Each side of the view bounds x ∓ tan·z of the points in view space, so the tightest eye
+/// follows from four running maxima in one pass: no search and no allocation.
+/// </summary>
+public struct ViewFit
+{
+    readonly Quaternion rotation, inverse;
+    readonly float tanX, tanUp, tanDown;
+    float right, left, top, bottom;
+
+    /// <param name="tanX">Tangent of the angle kept for points either side of the view axis.</param>
+    /// <param name="tanUp">Tangent of the angle kept above the view axis.</param>
+    /// <param name="tanDown">Tangent of the angle kept below it.</param>
+    public ViewFit(Quaternion rotation, float tanX, float tanUp, float tanDown)
+    {
+        this.rotation = rotation;
+        inverse = Quaternion.Conjugate(rotation);
+        this.tanX = tanX;
+        this.tanUp = tanUp;
+        this.tanDown = tanDown;
+        right = left = top = bottom = float.NegativeInfinity;
+    }
+
+    public void Include(Vector3 world)
+    {
+        var p = Vector3.Transform(world, inverse);
+        right = MathF.Max(right, p.X - tanX * p.Z);
+        left = MathF.Max(left, -p.X - tanX * p.Z);
+        top = MathF.Max(top, p.Y - tanUp * p.Z);
+        bottom = MathF.Max(bottom, -p.Y - tanDown * p.Z);
+    }
+
+    /// <summary>The eye in world space; the axis that needs the larger step back decides the distance.</summary>
+    public readonly Vector3 Eye()
+    {
+        var z = MathF.Min(-(right + left) / (2 * tanX), -(top + bottom) / (tanUp + tanDown));
+        var y = (top - bottom + (tanUp - tanDown) * z) / 2;
+        return Vector3.Transform(new Vector3((right - left) / 2, y, z), rotation);
+    }
+}
