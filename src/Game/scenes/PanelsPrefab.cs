@@ -47,9 +47,11 @@ public static class PanelsPrefab
         var panel = rect.sceneObject;
         panel.SetActive(false);
         var start = panel.AddComponent<StartPanel>();
+        // The hint takes the title's slot above the board, which the camera keeps clear; lower down
+        // it would cover the figures on the near row.
+        start.text1 = UiParts.Label(rect.transform, "HintShadow", "", 44, Shadow, Top, new Vector2(3, -63));
+        start.text2 = UiParts.Label(rect.transform, "Hint", "", 44, Color.white, Top, new Vector2(0, -60));
         var bottom = new Vector2(0.5f, 0f);
-        start.text1 = UiParts.Label(rect.transform, "HintShadow", "", 44, Shadow, bottom, new Vector2(3, 97));
-        start.text2 = UiParts.Label(rect.transform, "Hint", "", 44, Color.white, bottom, new Vector2(0, 100));
         var hand = UiParts.Rect(rect.transform, "Hand", bottom, new Vector2(64, 64), new Vector2(-120, 190));
         UiParts.Image(hand, new Color(1, 0.85f, 0.7f), 32).raycastTarget = false;
         start.hand = hand.transform;

@@ -1,0 +1,44 @@
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+
+public class BoardCameraTests
+{
+    // The human starts on the given cell, a rival on the opposite one, and the human is given a tall stack.
+    [Theory]
+    [InlineData(5, 5, 0, 0, 1280, 720)]
+    [InlineData(5, 5, 4, 4, 1280, 720)]
+    [InlineData(12, 12, 11, 11, 1280, 720)]
+    [InlineData(12, 12, 0, 11, 720, 1280)]
+    [InlineData(8, 3, 7, 2, 800, 800)]
+    public void A_stack_of_sixty_stays_in_view_after_the_camera_glides_to_it(int width, int depth, int x, int z, int screenWidth, int screenHeight)
+    {
+        var cells = Enumerable.Range(0, depth).Select(_ => new string('.', width).ToCharArray()).ToArray();
+        cells[depth - 1 - z][x] = 'H';
+        cells[z][width - 1 - x] = '2';
+        using var level = new LevelFixture(string.Join("\n", cells.Select(row => new string(row))));
+        (Screen.width, Screen.height) = (screenWidth, screenHeight);
+        var camera = Camera.main!;
+        var start = camera.transform.position;
+
+        level.human.stack.AddPieces(60);
+        var largestStep = 0f;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            var before = camera.transform.position;
+            level.host.Step();
+            largestStep = MathF.Max(largestStep, Vector3.Distance(before, camera.transform.position));
+        }
+
+        var head = level.human.visual.position + new Vector3(0, 1.1f, 0);
+        // The head and the outer corners of the wall ring.
+        foreach (var point in new[] { head, new(-1.5f, 0, -1.5f), new(width + 0.5f, 0, -1.5f), new(-1.5f, 0, depth + 0.5f), new(width + 0.5f, 0, depth + 0.5f) })
+        {
+            var screen = camera.WorldToScreenPoint(point);
+            Assert.True(screen.Z > 0 && screen.X >= 0 && screen.X <= screenWidth && screen.Y >= 0 && screen.Y <= screenHeight,
+                $"{point} is drawn at {screen}");
+        }
+        var travel = Vector3.Distance(start, camera.transform.position);
+        Assert.True(travel > 1, "the camera made room for the stack");
+        Assert.True(largestStep < travel * 0.15f, $"glides rather than jumps: {largestStep} of {travel} in one frame");
+    }
+}
