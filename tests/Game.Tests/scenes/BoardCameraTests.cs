@@ -3,7 +3,8 @@ using Stackslide.Engine.Rendering;
 
 public class BoardCameraTests
 {
-    // The human starts on the given cell, a rival on the opposite one, and the human is given a tall stack.
+    // The human starts on the given cell, a rival on the opposite one; once the level is open the window
+    // takes the given size (a resize for every shape but the default) and the human is given a tall stack.
     [Theory]
     [InlineData(5, 5, 0, 0, 1280, 720)]
     [InlineData(5, 5, 4, 4, 1280, 720)]
@@ -22,8 +23,12 @@ public class BoardCameraTests
 
         level.human.stack.AddPieces(60);
         var largestStep = 0f;
+        long allocatedBefore = 0, allocated = 0;
         for (var frame = 0; frame < 240; frame++)
         {
+            // The new pieces settle into the scene in the first frames; the glide after them allocates nothing.
+            if (frame == 10) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            if (frame == 40) allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             var before = camera.transform.position;
             level.host.Step();
             largestStep = MathF.Max(largestStep, Vector3.Distance(before, camera.transform.position));
@@ -40,5 +45,6 @@ public class BoardCameraTests
         var travel = Vector3.Distance(start, camera.transform.position);
         Assert.True(travel > 1, "the camera made room for the stack");
         Assert.True(largestStep < travel * 0.15f, $"glides rather than jumps: {largestStep} of {travel} in one frame");
+        Assert.Equal(0, allocated);
     }
 }
