@@ -12,11 +12,15 @@ public sealed class LevelManager : Behaviour
     public static bool levelStarted;
     public static bool levelEnd;
 
+    // The flags outlive a scene on purpose, but a new run must not open on the last run's ended level.
+    static LevelManager() => Runtime.AddResetHook(ClearFlags);
+
+    static void ClearFlags() => levelStarted = levelEnd = false;
+
     protected override void Start()
     {
         Time.targetFrameRate = 60;
-        levelStarted = false;
-        levelEnd = false;
+        ClearFlags();
     }
 
     public static void LevelStart()

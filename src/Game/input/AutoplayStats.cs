@@ -5,5 +5,7 @@ public static class AutoplayStats
     public static int won;
     public static int lost;
 
-    public static void Clear() => levelsPlayed = won = lost = 0;
+    static AutoplayStats() => Runtime.AddResetHook(Clear);
+
+    static void Clear() => levelsPlayed = won = lost = 0;
 }

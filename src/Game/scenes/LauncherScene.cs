@@ -6,7 +6,6 @@ public static class LauncherScene
 {
     public static void Build()
     {
-        AutoplayStats.Clear();
         new SceneObject("GameLauncher").AddComponent<GameLauncher>();
         new SceneObject("LevelLoader").AddComponent<LevelLoader>();
         if (GameSettings.current.level is { } level && !LevelJump.used)

@@ -5,6 +5,8 @@
 public sealed class LevelJump : Behaviour
 {
     public static bool used;
+
+    static LevelJump() => Runtime.AddResetHook(static () => used = false);
     public int level = 1;
 
     protected override void Start()

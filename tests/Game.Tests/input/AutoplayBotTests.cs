@@ -29,7 +29,6 @@ public class AutoplayBotTests
     {
         var (scene, saved) = With(new GameSettings { level = 5 }, () =>
         {
-            LevelJump.used = false;
             using var host = new HeadlessHost(new HostOptions { scenes = GameScenes.Load() });
             host.Step(2);
             return (Scenes.activeSceneIndex, LevelLoader.level);

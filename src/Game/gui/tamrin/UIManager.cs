@@ -23,6 +23,11 @@ public sealed class UIManager : ListenerComponent
 
     [NonSerialized] private Action? showWinPanel;
 
+    // A new run must not report the last run's score before its first clash.
+    static UIManager() => Runtime.AddResetHook(ClearScore);
+
+    static void ClearScore() => totalScore = totalStar = 0;
+
     protected override void Awake()
     {
         if (instance != null && instance != this && !instance.isDestroyed) Destroy(instance);
@@ -46,11 +51,7 @@ public sealed class UIManager : ListenerComponent
         TweenExt.After(manager, time, manager.showWinPanel ??= manager.ShowWinPanel);
     }
 
-    public void ClearData()
-    {
-        totalScore = 0;
-        totalStar = 0;
-    }
+    public void ClearData() => ClearScore();
 
     public void ShowStartPanel()
     {
