@@ -39,6 +39,17 @@ public sealed class UIControllerTests : IDisposable
     }
 
     [Fact]
+    public void AFirstPressAfterAKeyboardPlayedLevelEndedKeepsTheEndPanel()
+    {
+        LevelManager.levelEnd = true;
+        ui.manager.ShowFailPanel();
+        host.input.PointerDown(new Vector2(10, 10));
+        host.Step();
+        Assert.True(ui.failPanel.activeSelf);
+        Assert.False(ui.inGamePanel.activeSelf);
+    }
+
+    [Fact]
     public void WithoutTheLoaderTheButtonsRunTheirCallbacks()
     {
         controller.useLevelLoader = false;

@@ -19,7 +19,9 @@ public sealed class UIController : Behaviour
     {
         if (!hideStartPanelOnTouch || !Input.GetMouseButtonDown(0)) return;
         hideStartPanelOnTouch = false;
-        mainManager.ShowInGamePanel();
+        // A level played by keys alone may end before any press; that first press then aims at the
+        // end panel's button and must not swap the panel away from under it.
+        if (!LevelManager.levelEnd) mainManager.ShowInGamePanel();
     }
 
     public void ResetLevel()
