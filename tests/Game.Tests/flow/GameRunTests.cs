@@ -1,9 +1,11 @@
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
 using System.Text.Json;
 
 public class GameRunTests
 {
-    static readonly SceneEntry[] showcase = { new("Showcase", ShowcaseScene.Build) };
+    // The run's frame loop and summary need a scene, not a game: one camera is enough.
+    static readonly SceneEntry[] cameraOnly = { new("CameraOnly", static () => new SceneObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>()) };
 
     [Theory]
     [InlineData(1, 1f / 60f)]
@@ -11,7 +13,7 @@ public class GameRunTests
     public void A_headless_run_ends_with_one_json_line_of_frames_seconds_and_frame_time(int frames, float seconds)
     {
         var output = new StringWriter();
-        int code = GameRun.Start(new GameSettings { headless = true, frames = frames, seed = 3 }, showcase, output, TextWriter.Null);
+        int code = GameRun.Start(new GameSettings { headless = true, frames = frames, seed = 3 }, cameraOnly, output, TextWriter.Null);
 
         Assert.Equal(0, code);
         var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -27,7 +29,7 @@ public class GameRunTests
     {
         var output = new StringWriter();
         var errors = new StringWriter();
-        int code = GameRun.Start(new GameSettings { headless = true, frames = 2, screenshot = "shot.png" }, showcase, output, errors);
+        int code = GameRun.Start(new GameSettings { headless = true, frames = 2, screenshot = "shot.png" }, cameraOnly, output, errors);
 
         Assert.Equal(2, code);
         Assert.Contains("\"frames\":2", output.ToString());
@@ -43,7 +45,7 @@ public class GameRunTests
         try
         {
             var errors = new StringWriter();
-            Assert.Equal(1, GameRun.Start(new GameSettings { frames = 1 }, showcase, TextWriter.Null, errors));
+            Assert.Equal(1, GameRun.Start(new GameSettings { frames = 1 }, cameraOnly, TextWriter.Null, errors));
             Assert.Contains("--headless", errors.ToString());
         }
         finally
