@@ -20,6 +20,7 @@ public static class PanelsPrefab
         var root = new SceneObject("Canvas");
         var canvas = root.AddComponent<Canvas>();
         canvas.referenceResolution = new Vector2(1280, 720);
+        root.AddComponent<CanvasFit>();
         var manager = root.AddComponent<UIManager>();
         var controller = root.AddComponent<UIController>();
         controller.mainManager = manager;

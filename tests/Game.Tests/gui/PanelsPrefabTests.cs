@@ -48,4 +48,21 @@ public class PanelsPrefabTests
         Assert.NotEqual(from, start.hand.position);
         Assert.InRange(start.hand.position.X, from.X, start.handEndPos.position.X);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(2560, 720)]
+    [InlineData(900, 900)]
+    public void The_layout_made_for_a_wide_window_fits_any_window(int width, int height)
+    {
+        using var host = new HeadlessHost();
+        var manager = PanelsPrefab.Build("Level 1");
+        (Screen.width, Screen.height) = (width, height);
+        host.Step(2);
+
+        var canvas = manager.GetComponent<Canvas>()!;
+        var size = canvas.rectTransform.size;
+        Assert.True(size.X >= canvas.referenceResolution.X - 0.5f && size.Y >= canvas.referenceResolution.Y - 0.5f, $"canvas {size}");
+    }
 }
