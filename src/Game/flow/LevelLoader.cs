@@ -3,11 +3,9 @@
 /// designed levels in order. "LevelProgress" is the number of the level to play next; once it passes
 /// the last designed level every level comes from a shuffle bag of all level numbers.
 /// </summary>
-public sealed class LevelLoader : Behaviour
+public sealed class LevelLoader : PersistentSingleton<LevelLoader>
 {
     private const string ProgressKey = "LevelProgress";
-
-    public static LevelLoader? instance;
 
     public ShuffleBag<int> levelBag = new();
 
@@ -21,27 +19,11 @@ public sealed class LevelLoader : Behaviour
 
     public static bool hasPlayedAllLevels => level > levelCount;
 
-    protected override void Awake()
-    {
-        if (instance != null && !instance.isDestroyed)
-        {
-            Destroy(sceneObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(sceneObject);
-    }
-
     protected override void Start()
     {
         if (instance != this) return;
         InitLevelBag();
         LoadLevelOnStart();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     public static void LoadNewLevel()
