@@ -33,19 +33,20 @@ public sealed class LevelManager : Behaviour
 
     public static void LevelComplete()
     {
-        if (levelEnd) return;
-        levelEnd = true;
-        SlowMotion.Play();
-        EventDispatcher.Dispatch(GameEvent.LevelComplete);
+        if (!TryEnd(GameEvent.LevelComplete)) return;
         UIManager.DelayShowWinPanel(WinPanelDelay);
         Analytics.GameFinished(UIManager.totalScore);
     }
 
-    public static void LevelFail()
+    public static void LevelFail() => TryEnd(GameEvent.LevelFail);
+
+    /// <summary>Both ends share the one flag, so whichever comes first is the level's only end.</summary>
+    static bool TryEnd(GameEvent end)
     {
-        if (levelEnd) return;
+        if (levelEnd) return false;
         levelEnd = true;
         SlowMotion.Play();
-        EventDispatcher.Dispatch(GameEvent.LevelFail);
+        EventDispatcher.Dispatch(end);
+        return true;
     }
 }
