@@ -52,6 +52,17 @@ public sealed class LevelLoaderTests : IDisposable
     }
 
     [Fact]
+    public void TwoPressesOfNextInOneFrameAdvanceOnce()
+    {
+        StartUp(3);
+        var controller = new SceneObject("controller").AddComponent<TamrinGUI.UIController>();
+        controller.NextLevel();
+        controller.NextLevel();
+        host.Step();
+        Assert.Equal((4, 4), (LevelLoader.level, Scenes.activeSceneIndex));
+    }
+
+    [Fact]
     public void AdvancingRaisesTheCounterAndOpensTheNextLevel()
     {
         StartUp(3);

@@ -12,6 +12,8 @@ public sealed class UIController : Behaviour
     public CallbackList resetCallback = new();
     public CallbackList nextLevelCallback = new();
 
+    [NonSerialized] private bool leaving;
+
     protected override void Update() => CheckGameStart();
 
     /// <summary>Fires on any primary press, also one that lands on a button.</summary>
@@ -26,13 +28,24 @@ public sealed class UIController : Behaviour
 
     public void ResetLevel()
     {
-        if (useLevelLoader) LevelLoader.ReloadLevel();
-        else resetCallback.Invoke();
+        if (!useLevelLoader) resetCallback.Invoke();
+        else if (TryLeave()) LevelLoader.ReloadLevel();
     }
 
     public void NextLevel()
     {
-        if (useLevelLoader) LevelLoader.LoadNewLevel();
-        else nextLevelCallback.Invoke();
+        if (!useLevelLoader) nextLevelCallback.Invoke();
+        else if (TryLeave()) LevelLoader.LoadNewLevel();
+    }
+
+    /// <summary>
+    /// The scene goes only at the end of the frame, so a click and the Enter key in the same frame
+    /// would both reach the loader, and two advances would skip a level for good. The first one counts.
+    /// </summary>
+    private bool TryLeave()
+    {
+        if (leaving) return false;
+        leaving = true;
+        return true;
     }
 }
