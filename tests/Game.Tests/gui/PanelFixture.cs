@@ -39,10 +39,3 @@ public sealed class PanelFixture
         return go;
     }
 }
-
-public sealed class ShowCounter : Behaviour
-{
-    public int count;
-
-    protected override void OnEnable() => count++;
-}
