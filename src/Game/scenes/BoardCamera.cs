@@ -2,8 +2,10 @@
 /// Keeps the level's camera on the whole tray and on every figure standing on it, up to the head on
 /// top of its stack, so a tall column never leaves the view. The goal is recomputed each frame for
 /// the current stacks and window shape, and the camera glides to it with a critically damped step,
-/// so growing and shrinking stacks and resizes reframe without a jump. Figures knocked off the board
-/// are left to fly out of view.
+/// so growing and shrinking stacks and resizes reframe without a jump. Each head is framed with its
+/// mirror image across the board's middle, so the board stays centred across the screen and the camera
+/// only pulls back and tilts in as stacks change, rather than panning after every tall figure that
+/// slides. Figures knocked off the board are left to fly out of view.
 /// </summary>
 public sealed class BoardCamera : Behaviour
 {
@@ -56,6 +58,13 @@ public sealed class BoardCamera : Behaviour
         var foot = figure.transform.position;
         if (foot.X < min.X || foot.X > max.X || foot.Z < min.Z || foot.Z > max.Z) return;
         var head = figure.visual.position + new Vector3(0, FigureHeight, 0);
+        var mirror = head with { X = min.X + max.X - head.X };
+        IncludeHead(ref fit, head);
+        IncludeHead(ref fit, mirror);
+    }
+
+    static void IncludeHead(ref ViewFit fit, Vector3 head)
+    {
         fit.Include(head + new Vector3(FigureRadius, 0, 0));
         fit.Include(head - new Vector3(FigureRadius, 0, 0));
         fit.Include(head + new Vector3(0, 0, FigureRadius));

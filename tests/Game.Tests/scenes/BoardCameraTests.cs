@@ -44,6 +44,7 @@ public class BoardCameraTests
         }
         var travel = Vector3.Distance(start, camera.transform.position);
         Assert.True(travel > 1, "the camera made room for the stack");
+        Assert.Equal((width - 1) / 2f, camera.transform.position.X, 3);
         Assert.True(largestStep < travel * 0.15f, $"glides rather than jumps: {largestStep} of {travel} in one frame");
         Assert.Equal(0, allocated);
     }
