@@ -9,7 +9,7 @@
 /// </summary>
 public sealed class BoardCamera : Behaviour
 {
-    /// <summary>Height of a figure's head above the top piece of its stack.</summary>
+    /// <summary>Height of the top of a figure's head above its feet, which stand on its stack.</summary>
     const float FigureHeight = 1.1f;
     const float FigureRadius = 0.45f;
 
@@ -57,7 +57,9 @@ public sealed class BoardCamera : Behaviour
         if (!figure.sceneObject.activeInHierarchy) return;
         var foot = figure.transform.position;
         if (foot.X < min.X || foot.X > max.X || foot.Z < min.Z || foot.Z > max.Z) return;
-        var head = figure.visual.position + new Vector3(0, FigureHeight, 0);
+        // The column's rest height rather than where it is drawn, so the hop of a hit column and the
+        // figure's wobble do not make the camera breathe.
+        var head = foot + figure.stack.GetStackHeight() + new Vector3(0, FigureHeight - PiecePrefab.Height / 2, 0);
         var mirror = head with { X = min.X + max.X - head.X };
         IncludeHead(ref fit, head);
         IncludeHead(ref fit, mirror);
