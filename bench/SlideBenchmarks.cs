@@ -23,7 +23,7 @@ public class SlideBenchmarks
     public void Setup()
     {
         host = new HeadlessHost();
-        SlideDemo.Build(size, figures, floorCollected: true);
+        SlideDemo.Build(size, figures);
         host.Step(600);
     }
 

@@ -1,16 +1,15 @@
 /// <summary>
 /// A board with figures that keep sliding on their own, turning a quarter to the right whenever one
-/// stops: the workload of the slide benchmark and allocation test.
+/// stops: the workload of the slide benchmark and allocation test. Every tile starts collected, so
+/// the stacks stay empty: a steady workload, and figures that meet never clash, since a scene
+/// without panels has no level to end.
 /// </summary>
 public static class SlideDemo
 {
-    /// <param name="floorCollected">Start with every tile collected (and never back by itself), so
-    /// the figures slide without growing their stacks.</param>
-    public static Player[] Build(int size, int figures, bool floorCollected)
+    public static Player[] Build(int size, int figures)
     {
         var board = BoardPrefab.Build(size, size);
-        if (floorCollected)
-            foreach (var tile in board.GetComponentsInChildren<SceneTile>()) tile.mainRenderer.enabled = false;
+        foreach (var tile in board.GetComponentsInChildren<SceneTile>()) tile.mainRenderer.enabled = false;
         var players = new Player[figures];
         int perRow = (int)MathF.Ceiling(MathF.Sqrt(figures));
         for (int i = 0; i < figures; i++)

@@ -6,7 +6,7 @@ public class SlideAllocationTests
     public void SlidingOverCollectedFloorAllocatesNothingPerFrame()
     {
         using var host = new HeadlessHost();
-        var players = SlideDemo.Build(12, 9, floorCollected: true);
+        var players = SlideDemo.Build(12, 9);
         host.Step(600);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(300);
