@@ -45,11 +45,17 @@ public class OverlapTests
         using var host = new HeadlessHost();
         BuildRow();
         var found = new Collider[4];
-        Physics.OverlapSphereNonAlloc(new Vector3(2, 0, 0), 1f, found);
+        int OverlapRepeatedly()
+        {
+            int count = 0;
+            for (int i = 0; i < 100; i++) count += Physics.OverlapSphereNonAlloc(new Vector3(2, 0, 0), 0.6f, found);
+            return count;
+        }
+        // A first pass over the very same queries leaves the compiler nothing to do in the measured one.
+        OverlapRepeatedly();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        int total = 0;
-        for (int i = 0; i < 100; i++) total += Physics.OverlapSphereNonAlloc(new Vector3(2, 0, 0), 0.6f, found);
+        int total = OverlapRepeatedly();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(300, total);
