@@ -38,10 +38,12 @@ public static class GameRun
             interrupted = true;
         };
         Console.CancelKeyPress += stop;
-        int frames = 0;
-        var clock = Stopwatch.StartNew();
-        using (var host = new HeadlessHost(new HostOptions { seed = seed, dataDirectory = settings.dataDirectory, scenes = scenes }))
+        // A run that throws must still give Ctrl+C back, or the process hosting it can no longer be stopped.
+        try
         {
+            int frames = 0;
+            var clock = Stopwatch.StartNew();
+            using var host = new HeadlessHost(new HostOptions { seed = seed, dataDirectory = settings.dataDirectory, scenes = scenes });
             while (!interrupted && (settings.frames is null || frames < settings.frames))
             {
                 host.Step();
@@ -52,7 +54,10 @@ public static class GameRun
             summary.Set("seconds", Math.Round(host.elapsed, 4));
             summary.Set("meanFrameMs", Math.Round(frames == 0 ? 0 : clock.Elapsed.TotalMilliseconds / frames, 4));
         }
-        Console.CancelKeyPress -= stop;
+        finally
+        {
+            Console.CancelKeyPress -= stop;
+        }
         output.WriteLine(summary.ToJson());
         if (settings.screenshot is null) return 0;
         errors.WriteLine($"stackslide: --screenshot needs a window; {settings.screenshot} was not written (drop --headless and run under xvfb-run).");
