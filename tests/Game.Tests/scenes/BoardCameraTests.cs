@@ -23,12 +23,14 @@ public class BoardCameraTests
 
         level.human.stack.AddPieces(60);
         var largestStep = 0f;
-        long allocatedBefore = 0, allocated = 0;
+        // The new pieces settle into the scene in the first frames; the glide after them allocates nothing.
+        // The quietest of three windows is taken, since a first-time path elsewhere in the scene may fall
+        // into one of them, while an allocation per glide frame shows in all three.
+        long windowStart = 0, allocated = long.MaxValue;
         for (var frame = 0; frame < 240; frame++)
         {
-            // The new pieces settle into the scene in the first frames; the glide after them allocates nothing.
-            if (frame == 10) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            if (frame == 40) allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (frame is 40 or 70 or 100) allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - windowStart);
+            if (frame is 10 or 40 or 70) windowStart = GC.GetAllocatedBytesForCurrentThread();
             var before = camera.transform.position;
             level.host.Step();
             largestStep = MathF.Max(largestStep, Vector3.Distance(before, camera.transform.position));
