@@ -80,11 +80,14 @@ public class EventDispatcherTests
     public void Dispatching_to_registered_listeners_allocates_nothing()
     {
         using var host = new HeadlessHost();
-        for (int i = 0; i < 10; i++) new SceneObject("l").AddComponent<Listener>();
-        EventDispatcher.Dispatch(Signal.Ping);
+        var listeners = Enumerable.Range(0, 10).Select(_ => new SceneObject("l").AddComponent<Listener>()).ToArray();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) EventDispatcher.Dispatch(Signal.Ping);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long allocated = Allocations.OfSteady(() =>
+        {
+            for (int i = 0; i < 100; i++) EventDispatcher.Dispatch(Signal.Ping);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.All(listeners, l => Assert.Equal(100 * (1 + Allocations.Rounds), l.pings));
     }
 }

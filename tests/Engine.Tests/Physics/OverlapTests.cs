@@ -45,18 +45,13 @@ public class OverlapTests
         using var host = new HeadlessHost();
         BuildRow();
         var found = new Collider[4];
-        int OverlapRepeatedly()
-        {
-            int count = 0;
-            for (int i = 0; i < 100; i++) count += Physics.OverlapSphereNonAlloc(new Vector3(2, 0, 0), 0.6f, found);
-            return count;
-        }
-        // A first pass over the very same queries leaves the compiler nothing to do in the measured one.
-        OverlapRepeatedly();
+        int total = 0;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int total = OverlapRepeatedly();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.OfSteady(() =>
+        {
+            total = 0;
+            for (int i = 0; i < 100; i++) total += Physics.OverlapSphereNonAlloc(new Vector3(2, 0, 0), 0.6f, found);
+        });
 
         Assert.Equal(300, total);
         Assert.Equal(0, allocated);

@@ -186,18 +186,13 @@ public class RaycastTests
             for (int z = 0; z < 8; z++)
                 Box($"tile{x},{z}", new Vector3(x, 0, z));
         var hits = new RaycastHit[2];
-        int CastRow()
-        {
-            int count = 0;
-            for (int i = 0; i < 100; i++) count += Down(new Vector3(i % 8, 5, 3), hits);
-            return count;
-        }
-        // A first pass over the very same casts leaves the compiler nothing to do in the measured one.
-        CastRow();
+        int total = 0;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int total = CastRow();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.OfSteady(() =>
+        {
+            total = 0;
+            for (int i = 0; i < 100; i++) total += Down(new Vector3(i % 8, 5, 3), hits);
+        });
 
         Assert.Equal(100, total);
         Assert.Equal(0, allocated);

@@ -44,19 +44,16 @@ public class SteadyFrameAllocationTests
         text.AddComponent<Label>().text = "12/500";
 
         // Moving the figure and the pointer keeps trails, particles and the button logic busy.
-        for (int i = 0; i < 120; i++)
+        long allocated = Allocations.OfSteady(() =>
         {
-            figure.transform.position = new Vector3(MathF.Sin(i * 0.1f) * 5, 0, MathF.Cos(i * 0.1f) * 5);
-            host.input.PointerMove(new Vector2(i * 3, 360));
-            host.Step();
-        }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 120; i < 240; i++)
-        {
-            figure.transform.position = new Vector3(MathF.Sin(i * 0.1f) * 5, 0, MathF.Cos(i * 0.1f) * 5);
-            host.input.PointerMove(new Vector2(i % 120 * 3, 360));
-            host.Step();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 120; i++)
+            {
+                figure.transform.position = new Vector3(MathF.Sin(i * 0.1f) * 5, 0, MathF.Cos(i * 0.1f) * 5);
+                host.input.PointerMove(new Vector2(i * 3, 360));
+                host.Step();
+            }
+        });
+
+        Assert.Equal(0, allocated);
     }
 }

@@ -25,17 +25,12 @@ public class TweenAllocationTests
             Tweens.engine.Cancel(Tweens.DelayedCall(null, 1f, done).id);
             host.Step();
         }
-        for (int i = 0; i < 50; i++) Frame();
 
-        // The runtime may allocate once in a while on its own (tiering, type loading); a steady
-        // per-frame cost would show in every round, so the best round must be clean.
-        long best = long.MaxValue;
-        for (int round = 0; round < 3; round++)
+        long allocated = Allocations.OfSteady(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 200; i++) Frame();
-            best = Math.Min(best, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, best);
+        });
+
+        Assert.Equal(0, allocated);
     }
 }

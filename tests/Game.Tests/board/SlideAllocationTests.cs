@@ -7,10 +7,10 @@ public class SlideAllocationTests
     {
         using var host = new HeadlessHost();
         var players = SlideDemo.Build(12, 9);
-        host.Step(600);
-        long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        long allocated = Allocations.OfSteady(() => host.Step(100));
+
         Assert.Equal(0, allocated);
         Assert.Contains(players, p => p.isMoving);
     }

@@ -23,18 +23,19 @@ public class BoardCameraTests
 
         level.human.stack.AddPieces(60);
         var largestStep = 0f;
-        // The new pieces settle into the scene in the first frames; the glide after them allocates nothing.
-        // The quietest of three windows is taken, since a first-time path elsewhere in the scene may fall
-        // into one of them, while an allocation per glide frame shows in all three.
-        long windowStart = 0, allocated = long.MaxValue;
-        for (var frame = 0; frame < 240; frame++)
+        void Glide(int frames)
         {
-            if (frame is 40 or 70 or 100) allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - windowStart);
-            if (frame is 10 or 40 or 70) windowStart = GC.GetAllocatedBytesForCurrentThread();
-            var before = camera.transform.position;
-            level.host.Step();
-            largestStep = MathF.Max(largestStep, Vector3.Distance(before, camera.transform.position));
+            for (var frame = 0; frame < frames; frame++)
+            {
+                var before = camera.transform.position;
+                level.host.Step();
+                largestStep = MathF.Max(largestStep, Vector3.Distance(before, camera.transform.position));
+            }
         }
+        // The new pieces settle into the scene in the first frames; the glide after them allocates nothing.
+        Glide(10);
+        long allocated = Allocations.OfSteady(() => Glide(30));
+        Glide(110);
 
         var head = level.human.visual.position + new Vector3(0, 1.1f, 0);
         // The head and the outer corners of the wall ring.
