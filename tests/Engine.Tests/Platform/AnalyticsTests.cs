@@ -26,6 +26,7 @@ public class AnalyticsTests
     [Fact]
     public void AnUnwritableDataFolderNeverStopsTheGame()
     {
+        // A file where the data folder should be: no folder can be made there, so no line can be written.
         var blocker = Path.GetTempFileName();
         var warnings = new List<string>();
         var sink = EngineLog.sink;
@@ -41,6 +42,7 @@ public class AnalyticsTests
             EngineLog.sink = sink;
             File.Delete(blocker);
         }
-        Assert.True(warnings.Count <= 1);
+        var warning = Assert.Single(warnings);
+        Assert.Contains(Path.Combine(blocker, "sub", Analytics.FileName), warning);
     }
 }

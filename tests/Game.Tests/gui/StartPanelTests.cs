@@ -21,17 +21,20 @@ public class StartPanelTests
         start.moveDuration = 1;
         panel.SetActive(true);
 
+        // One stroke of 1 s with ease-out-sine: t seconds in, the hand has gone sin(t·π/2) of the way.
+        static float Along(float from, float seconds) => from + (10 - from) * MathF.Sin(seconds * MathF.PI / 2);
         host.Run(0.5f);
         panel.SetActive(false);
         float stoppedAt = hand.transform.position.X;
-        Assert.InRange(stoppedAt, 5f, 9.9f);
+        Assert.Equal(Along(0, 0.5f), stoppedAt, 3);
         host.Run(0.5f);
         Assert.Equal(stoppedAt, hand.transform.position.X);
 
         panel.SetActive(true);
-        host.Run(0.99f);
-        Assert.InRange(hand.transform.position.X, 9.5f, 10f);
-        host.Run(0.1f);
-        Assert.InRange(hand.transform.position.X, stoppedAt, 9f);
+        host.Run(0.5f);
+        Assert.Equal(Along(stoppedAt, 0.5f), hand.transform.position.X, 3);
+        // Past the end of the stroke the next one starts again from where this one started.
+        host.Run(0.6f);
+        Assert.Equal(Along(stoppedAt, 0.1f), hand.transform.position.X, 3);
     }
 }

@@ -15,22 +15,22 @@ public sealed class UIManagerTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    public static TheoryData<string, bool[]> Switches => new()
+    public static TheoryData<string, Action<UIManager>, bool[]> Switches => new()
     {
-        //                       black  white  start  inGame fail   win
-        { "ShowStartPanel", new[] { false, false, true, false, false, false } },
-        { "ShowInGamePanel", new[] { false, false, false, true, false, false } },
-        { "ShowWinPanel", new[] { false, true, false, false, false, true } },
-        { "ShowFailPanel", new[] { true, false, false, false, true, false } },
+        //                                                              black  white  start  inGame fail   win
+        { nameof(UIManager.ShowStartPanel), m => m.ShowStartPanel(), new[] { false, false, true, false, false, false } },
+        { nameof(UIManager.ShowInGamePanel), m => m.ShowInGamePanel(), new[] { false, false, false, true, false, false } },
+        { nameof(UIManager.ShowWinPanel), m => m.ShowWinPanel(), new[] { false, true, false, false, false, true } },
+        { nameof(UIManager.ShowFailPanel), m => m.ShowFailPanel(), new[] { true, false, false, false, true, false } },
     };
 
     [Theory]
     [MemberData(nameof(Switches))]
-    public void EachSwitchSetsTheBackdropsAndPanels(string operation, bool[] expected)
+    public void EachSwitchSetsTheBackdropsAndPanels(string operation, Action<UIManager> show, bool[] expected)
     {
         ui.manager.ShowFailPanel();
-        typeof(UIManager).GetMethod(operation)!.Invoke(ui.manager, null);
-        Assert.Equal(expected, ui.state);
+        show(ui.manager);
+        Assert.True(expected.SequenceEqual(ui.state), $"{operation} left the panels at {string.Join(", ", ui.state)}");
     }
 
     [Fact]
