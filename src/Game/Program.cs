@@ -9,6 +9,7 @@ var screenshot = new Option<string?>("--screenshot") { Description = "Save the l
 var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
 var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot steer the human's figure" };
 var debug = new Option<bool>("--debug") { Description = "Enable debug keys and overlays" };
+var exportSounds = new Option<string?>("--export-sounds") { Description = "Write every sound as a WAV file into DIR and exit", HelpName = "DIR" };
 frames.Validators.Add(result =>
 {
     if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--frames must be at least 1");
@@ -19,8 +20,10 @@ level.Validators.Add(result =>
 });
 
 var root = new RootCommand("Stackslide: slide, stack, clash.");
-foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, fullScreen, autoplay, debug }) root.Options.Add(option);
-root.SetAction(parsed => GameRun.Start(new GameSettings
+foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, fullScreen, autoplay, debug, exportSounds }) root.Options.Add(option);
+root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
+    ? SoundExport.Run(soundsDirectory, Console.Out, Console.Error)
+    : GameRun.Start(new GameSettings
 {
     headless = parsed.GetValue(headless),
     frames = parsed.GetValue(frames),

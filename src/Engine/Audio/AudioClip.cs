@@ -11,11 +11,15 @@ public sealed class AudioClip
         this.name = name;
         this.samples = samples;
         this.sampleRate = sampleRate;
+        foreach (var sample in samples) peak = MathF.Max(peak, MathF.Abs(sample));
     }
 
     public readonly string name;
     public readonly float[] samples;
     public readonly int sampleRate;
+
+    /// <summary>The loudest sample's magnitude, for the mix's headroom.</summary>
+    public readonly float peak;
 
     /// <summary>Seconds at pitch 1.</summary>
     public float length => samples.Length / (float)sampleRate;

@@ -1,52 +1,58 @@
 namespace Stackslide.Engine.Audio;
 
-/// <summary>Short sound effects synthesised in code, so the game ships no audio files.</summary>
+/// <summary>
+/// Short sound effects synthesised in code, so the game ships no audio files. Each is soft at both
+/// ends and peaks at half of full scale or below, so a few can sound at once without clipping.
+/// </summary>
 public static class AudioSynth
 {
-    /// <summary>A bright pop: a sine that drops an octave over its length, with a fast attack and decay.</summary>
-    public static AudioClip Pop(float frequency = 880f, float duration = 0.09f, string name = "Pop")
+    /// <summary>A soft round pop: a sine that drops onto its note in a few milliseconds, with a little octave, then dies away.</summary>
+    public static AudioClip Pop(float frequency = 523.25f, string name = "Pop") =>
+        new SynthBuffer(0.16f)
+            .Tone(0, 0.16f, frequency * 1.6f, frequency, 0.012f, 1f, 0.002f, 0.045f, 0.3f, 0.08f)
+            .ToClip(name, 0.45f);
+
+    /// <summary>A dull, low bump: a falling sub tone under a short muffled knock.</summary>
+    public static AudioClip Thud(string name = "Thud") =>
+        new SynthBuffer(0.22f)
+            .Tone(0, 0.22f, 140f, 55f, 0.08f, 1f, 0.003f, 0.06f, 0.15f)
+            .Noise(0, 0.05f, 900f, 200f, 0.5f, 0.001f, 0.015f)
+            .ToClip(name, 0.5f);
+
+    /// <summary>A crash: a darkening noise burst with a second crunch inside it, over a falling thump.</summary>
+    public static AudioClip Crash(int seed = 7, string name = "Crash") =>
+        new SynthBuffer(0.55f, seed)
+            .Noise(0, 0.55f, 4000f, 500f, 1f, 0.002f, 0.14f)
+            .Noise(0.03f, 0.2f, 2500f, 800f, 0.5f, 0.001f, 0.05f)
+            .Tone(0, 0.3f, 160f, 45f, 0.12f, 0.9f, 0.002f, 0.08f)
+            .ToClip(name, 0.5f);
+
+    /// <summary>
+    /// Bell-like notes one after another, <paramref name="gap"/> seconds apart, each ringing for
+    /// <paramref name="ring"/> seconds; the last rings twice as long and bends by <paramref name="lastBend"/>
+    /// (1 keeps it on its note, below 1 sags it, as a sad ending does).
+    /// </summary>
+    public static AudioClip Chime(string name, float gap, float ring, float lastBend, params float[] notes)
     {
-        var samples = new float[Count(duration)];
-        double phase = 0;
-        for (int i = 0; i < samples.Length; i++)
+        float lastRing = ring * 2;
+        var buffer = new SynthBuffer(gap * (notes.Length - 1) + lastRing);
+        for (int i = 0; i < notes.Length; i++)
         {
-            float t = i / (float)samples.Length;
-            phase += Math.Tau * frequency * (1f - 0.5f * t) / AudioClip.DefaultSampleRate;
-            samples[i] = (float)Math.Sin(phase) * Envelope(t, 0.02f) * 0.8f;
+            bool last = i == notes.Length - 1;
+            float length = last ? lastRing : ring;
+            buffer.Tone(i * gap, length, notes[i], last ? notes[i] * lastBend : notes[i], length, 0.8f, 0.008f, length * 0.35f, 0.35f, 0.12f, 0.05f);
         }
-        return new AudioClip(name, samples);
+        return buffer.ToClip(name, 0.5f);
     }
 
-    /// <summary>A crash: filtered noise over a falling thump, decaying.</summary>
-    public static AudioClip Crash(float duration = 0.45f, int seed = 7, string name = "Crash")
-    {
-        var samples = new float[Count(duration)];
-        var random = new Random(seed);
-        float low = 0f;
-        double phase = 0;
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float t = i / (float)samples.Length;
-            float noise = (float)(random.NextDouble() * 2 - 1);
-            low += (noise - low) * 0.25f;
-            phase += Math.Tau * (120f - 70f * t) / AudioClip.DefaultSampleRate;
-            float thump = (float)Math.Sin(phase) * (1f - t);
-            samples[i] = Math.Clamp((low * 0.9f + thump * 0.7f) * Envelope(t, 0.005f) * (1f - t), -1f, 1f);
-        }
-        return new AudioClip(name, samples);
-    }
+    /// <summary>A short soft tick for buttons.</summary>
+    public static AudioClip Click(string name = "Click") =>
+        new SynthBuffer(0.05f)
+            .Tone(0, 0.05f, 1800f, 1100f, 0.01f, 1f, 0.001f, 0.012f, 0.2f)
+            .Noise(0, 0.012f, 6000f, 3000f, 0.3f, 0.0005f, 0.003f)
+            .ToClip(name, 0.35f);
 
-    /// <summary>A plain sine tone, for chimes and tests.</summary>
-    public static AudioClip Tone(float frequency, float duration, string name = "Tone")
-    {
-        var samples = new float[Count(duration)];
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] = (float)Math.Sin(Math.Tau * frequency * i / AudioClip.DefaultSampleRate) * Envelope(i / (float)samples.Length, 0.05f) * 0.6f;
-        return new AudioClip(name, samples);
-    }
-
-    static int Count(float duration) => Math.Max(1, (int)(duration * AudioClip.DefaultSampleRate));
-
-    // Linear attack over `attack` of the length, then an exponential-looking decay to silence.
-    static float Envelope(float t, float attack) => t < attack ? t / attack : MathF.Pow(1f - (t - attack) / (1f - attack), 2f);
+    /// <summary>A plain sine tone, for tests and placeholders.</summary>
+    public static AudioClip Tone(float frequency, float duration, string name = "Tone") =>
+        new SynthBuffer(duration).Tone(0, duration, frequency, frequency, 0, 1f, 0.01f, duration, []).ToClip(name, 0.6f);
 }

@@ -3,23 +3,57 @@ using Stackslide.Engine.Core;
 namespace Stackslide.Engine.Audio;
 
 /// <summary>
-/// Routes plays from audio sources to the backend. Without a backend (tests, --headless) plays are
-/// only remembered in <see cref="recentPlays"/>, so tests can check what would be heard.
+/// Routes plays from audio sources to the backend, under one master <see cref="volume"/>. Without a
+/// backend (tests, --headless) plays are only remembered in <see cref="recentPlays"/>, so tests can check
+/// what would be heard. The mix keeps headroom: a new voice that would push the summed peaks of what is
+/// still sounding past <see cref="Ceiling"/> is turned down until it fits, so a burst of sounds ducks
+/// rather than clips.
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
+    public const float Ceiling = 0.95f;
     const int RecentCapacity = 64;
+    const int MaxVoices = 32;
+
     readonly Queue<AudioPlay> recent = new();
+    readonly Voice[] voices = new Voice[MaxVoices];
 
     public IAudioBackend? backend;
 
-    /// <summary>The last plays, oldest first (at most 64).</summary>
+    /// <summary>Gain on every play, 0…1 (the player's master and effects volumes).</summary>
+    public float volume = 1f;
+
+    /// <summary>The last plays, oldest first (at most 64), with the volume they were given after the mix.</summary>
     public IReadOnlyCollection<AudioPlay> recentPlays => recent;
 
-    internal void Play(AudioSource source, AudioClip clip, float volume, float pitch)
+    internal void Play(AudioSource source, AudioClip clip, float sourceVolume, float pitch)
     {
+        float now = Time.realtimeSinceStartup, length = clip.length / pitch;
+        float gain = sourceVolume * Math.Clamp(volume, 0f, 1f);
+        float loud = clip.peak * gain, sounding = Sounding(now);
+        if (loud > 0 && sounding + loud > Ceiling) gain *= MathF.Max(0f, Ceiling / (sounding + loud));
+        Remember(now, length, clip.peak * gain);
         if (recent.Count == RecentCapacity) recent.Dequeue();
-        recent.Enqueue(new AudioPlay(clip, volume, pitch, Time.frameCount, source));
-        backend?.Play(clip, volume, pitch);
+        recent.Enqueue(new AudioPlay(clip, gain, pitch, Time.frameCount, source));
+        backend?.Play(clip, gain, pitch);
     }
+
+    // Clips die away, so a voice counts with its peak scaled by the part of it still to come.
+    float Sounding(float now)
+    {
+        float sum = 0;
+        foreach (var voice in voices)
+            if (voice.end > now) sum += voice.peak * (voice.end - now) / voice.length;
+        return sum;
+    }
+
+    void Remember(float now, float length, float peak)
+    {
+        int slot = 0;
+        for (int i = 1; i < voices.Length; i++)
+            if (voices[i].end < voices[slot].end) slot = i;
+        voices[slot] = new Voice(now + length, length, peak);
+    }
+
+    readonly record struct Voice(float end, float length, float peak);
 }

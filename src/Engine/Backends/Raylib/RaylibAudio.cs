@@ -77,7 +77,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
                 Data = MemAlloc((uint)(clip.samples.Length * sizeof(short))),
             };
             var data = (short*)wave.Data;
-            for (int i = 0; i < clip.samples.Length; i++) data[i] = (short)(Math.Clamp(clip.samples[i], -1f, 1f) * short.MaxValue);
+            for (int i = 0; i < clip.samples.Length; i++) data[i] = WavFile.ToPcm(clip.samples[i]);
             sound = LoadSoundFromWave(wave);
             UnloadWave(wave);
             for (int i = 0; i < aliases.Length; i++) aliases[i] = LoadSoundAlias(sound);

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+/// <summary>
+/// A pitch that climbs by <see cref="increasement"/> with every sound and falls back to the bottom of
+/// <see cref="pitchRange"/> after <see cref="resetDelay"/> seconds of real time without one, so a quick run
+/// of the same sound climbs, also while slow motion runs.
+/// </summary>
+public sealed class RisingPitch : Behaviour
+{
+    public Vector2 pitchRange = new(1, 2);
+    public float increasement = 0.1f;
+    public float resetDelay = 1;
+    public float pitch = 1;
+    public TweenID pitchRecoverTween;
+
+    [NonSerialized] Action? resetPitch;
+
+    /// <summary>The pitch for this sound; the next one gets a step more.</summary>
+    public float newPitch => NewPitch();
+
+    /// <summary>How many steps <paramref name="value"/> stands above the bottom of the range.</summary>
+    public int StepOf(float value) => increasement > 0 ? (int)MathF.Round((value - pitchRange.X) / increasement) : 0;
+
+    protected override void Start() => pitch = pitchRange.X;
+
+    public float NewPitch()
+    {
+        var current = pitch;
+        ResetCoolDown();
+        IncreasePitch();
+        return current;
+    }
+
+    public void IncreasePitch() => pitch = Math.Clamp(pitch + increasement, pitchRange.X, pitchRange.Y);
+
+    public void ResetPitch() => pitch = pitchRange.X;
+
+    public void ResetCoolDown() =>
+        TweenExt.After(this, resetDelay, resetPitch ??= ResetPitch).setIgnoreTimeScale(true).setTweenId(ref pitchRecoverTween);
+}
