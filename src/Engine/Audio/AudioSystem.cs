@@ -6,8 +6,8 @@ namespace Stackslide.Engine.Audio;
 /// Routes plays from audio sources to the backend, under one master <see cref="volume"/>. Without a
 /// backend (tests, --headless) plays are only remembered in <see cref="recentPlays"/>, so tests can check
 /// what would be heard. The mix keeps headroom: a new voice that would push the summed peaks of what is
-/// still sounding past <see cref="Ceiling"/> is turned down until it fits, so a burst of sounds ducks
-/// rather than clips.
+/// still sounding past <see cref="Ceiling"/> is turned down to the room left, so a burst of sounds ducks
+/// rather than clips. What is sounding counts as dying away, so the room comes back within a clip's length.
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
@@ -31,7 +31,7 @@ public sealed class AudioSystem : EngineSystem
         float now = Time.realtimeSinceStartup, length = clip.length / pitch;
         float gain = sourceVolume * Math.Clamp(volume, 0f, 1f);
         float loud = clip.peak * gain, sounding = Sounding(now);
-        if (loud > 0 && sounding + loud > Ceiling) gain *= MathF.Max(0f, Ceiling / (sounding + loud));
+        if (loud > 0 && sounding + loud > Ceiling) gain *= MathF.Max(0f, (Ceiling - sounding) / loud);
         Remember(now, length, clip.peak * gain);
         if (recent.Count == RecentCapacity) recent.Dequeue();
         recent.Enqueue(new AudioPlay(clip, gain, pitch, Time.frameCount, source));

@@ -53,6 +53,7 @@ public static class LevelScene
             managers.AddComponent<TimeHacking>();
         }
         groups.scene.Add(managers);
+        groups.scene.Add(FeedbackPrefab.Build());
         var ui = PanelsPrefab.Build(level.title);
         groups.scene.Add(ui.sceneObject);
 

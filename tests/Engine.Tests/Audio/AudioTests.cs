@@ -28,7 +28,7 @@ public class AudioTests
         Assert.False(source.isPlaying);
     }
 
-    public static TheoryData<string> Clips => new() { "pop", "crash", "tone" };
+    public static TheoryData<string> Clips => new() { "pop", "crash", "thud", "chime", "click", "tone" };
 
     [Theory]
     [MemberData(nameof(Clips))]
@@ -38,11 +38,32 @@ public class AudioTests
         {
             "pop" => AudioSynth.Pop(),
             "crash" => AudioSynth.Crash(),
+            "thud" => AudioSynth.Thud(),
+            "chime" => AudioSynth.Chime("chime", 0.1f, 0.2f, 0.9f, 440f, 330f),
+            "click" => AudioSynth.Click(),
             _ => AudioSynth.Tone(440f, 0.2f),
         };
         Assert.InRange(clip.length, 0.05f, 1f);
         Assert.All(clip.samples, s => Assert.InRange(s, -1f, 1f));
         Assert.True(clip.samples.Max(MathF.Abs) > 0.2f, "the clip should be audible");
         Assert.True(MathF.Abs(clip.samples[^1]) < 0.05f, "the clip should end near silence, without a click");
+    }
+
+    [Fact]
+    public void A_burst_of_plays_ducks_the_newest_so_the_summed_peaks_stay_under_the_ceiling()
+    {
+        using var host = new HeadlessHost();
+        var source = new SceneObject("sfx").AddComponent<AudioSource>();
+        var crash = AudioSynth.Crash();
+
+        for (int i = 0; i < 5; i++) source.PlayOneShot(crash);
+
+        var gains = host.runtime.GetSystem<AudioSystem>()!.recentPlays.Select(p => p.volume).ToArray();
+        Assert.Equal(1f, gains[0]);
+        Assert.All(gains.Skip(1), g => Assert.InRange(g, 0f, 0.99f));
+        Assert.InRange(gains.Sum() * crash.peak, 0f, AudioSystem.Ceiling + 1e-4f);
+        host.Run(crash.length + 0.05f);
+        source.PlayOneShot(crash);
+        Assert.Equal(1f, host.runtime.GetSystem<AudioSystem>()!.recentPlays.Last().volume);
     }
 }

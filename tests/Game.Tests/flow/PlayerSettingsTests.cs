@@ -1,0 +1,81 @@
+using Stackslide.Engine.Audio;
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+
+public class PlayerSettingsTests
+{
+    static HeadlessHost Host(string directory) => new(new HostOptions { dataDirectory = directory });
+
+    static string NewDirectory() => Path.Combine(Path.GetTempPath(), "stackslide-settings-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void A_change_is_saved_beside_the_progress_and_read_back_by_the_next_run()
+    {
+        var directory = NewDirectory();
+        try
+        {
+            using (Host(directory))
+            {
+                Assert.Equal(new PlayerSettings(), PlayerSettings.current);
+                PlayerSettings.current = PlayerSettings.current with { masterVolume = 0.5f, effectsVolume = 0.4f, cameraShake = false };
+                Assert.Equal(0.2f, Runtime.current.GetSystem<AudioSystem>()!.volume, 5);
+            }
+            using (Host(directory))
+            {
+                var read = PlayerSettings.current;
+                Assert.Equal((0.5f, 0.4f, false, true), (read.masterVolume, read.effectsVolume, read.cameraShake, read.flashes));
+                Assert.DoesNotContain("effectsGain", File.ReadAllText(PlayerSettings.filePath));
+                Assert.False(File.Exists(PlayerSettings.filePath + ".tmp"));
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(directory)) Directory.Delete(directory, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("{ not json", false)]
+    [InlineData("{\"masterVolume\": \"loud\"}", false)]
+    [InlineData("{\"masterVolume\": 0.3}", true)]
+    public void An_unreadable_file_is_moved_aside_with_a_message_and_the_defaults_are_used(string content, bool readable)
+    {
+        var directory = NewDirectory();
+        var sink = EngineLog.sink;
+        var messages = new List<string>();
+        try
+        {
+            Directory.CreateDirectory(directory);
+            File.WriteAllText(Path.Combine(directory, PlayerSettings.fileName), content);
+            EngineLog.sink = messages.Add;
+            using var _ = Host(directory);
+
+            var settings = PlayerSettings.current;
+
+            var aside = Directory.GetFiles(directory, "settings.unreadable-*.json");
+            if (readable)
+            {
+                Assert.Equal(new PlayerSettings { masterVolume = 0.3f }, settings);
+                Assert.Empty(aside);
+                Assert.Empty(messages);
+                return;
+            }
+            Assert.Equal(new PlayerSettings(), settings);
+            Assert.Equal(content, File.ReadAllText(Assert.Single(aside)));
+            Assert.Contains(PlayerSettings.filePath, Assert.Single(messages));
+            Assert.Contains("default settings", messages[0]);
+        }
+        finally
+        {
+            EngineLog.sink = sink;
+            if (Directory.Exists(directory)) Directory.Delete(directory, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(2f, 0.5f, 0.5f)]
+    [InlineData(-1f, 1f, 0f)]
+    [InlineData(float.NaN, 0.5f, 0.5f)]
+    public void The_gain_keeps_each_volume_inside_zero_to_one(float master, float effects, float gain) =>
+        Assert.Equal(gain, new PlayerSettings { masterVolume = master, effectsVolume = effects }.effectsGain, 5);
+}
