@@ -1,6 +1,7 @@
 /// <summary>
 /// What a level scene shows instead of a level whose file was refused: the file, the place and the
-/// reason, and a Retry button that builds the scene again (so a file fixed meanwhile is read anew).
+/// reason, and a Retry button, pressed by Enter too, that builds the scene again (so a file fixed
+/// meanwhile is read anew).
 /// </summary>
 public static class LevelErrorScreen
 {
@@ -18,7 +19,8 @@ public static class LevelErrorScreen
         UiParts.Label(t, "Title", "This level cannot be played", 52, new Color(1, 0.75f, 0.4f), Centre, new Vector2(0, 170), 1200);
         UiParts.Label(t, "Place", $"{error.fileName}, line {error.line}, column {error.column}", 34, Color.white, Centre, new Vector2(0, 80), 1200);
         UiParts.Label(t, "Reason", error.reason, 30, new Color(0.85f, 0.85f, 0.9f), Centre, new Vector2(0, 20), 1240);
-        UiParts.Button(t, "Retry", new Color(0.86f, 0.3f, 0.3f), Centre, new Vector2(0, -120))
-            .onClick.AddListener(LevelLoader.ReloadLevel);
+        var retry = UiParts.Button(t, "Retry", new Color(0.86f, 0.3f, 0.3f), Centre, new Vector2(0, -120));
+        retry.onClick.AddListener(LevelLoader.ReloadLevel);
+        root.AddComponent<EnterKeyButton>().button = retry;
     }
 }
