@@ -1,6 +1,7 @@
 /// <summary>
 /// Opens the level asked for on the command line instead of the saved one, once per run. It starts
-/// after the loader, so its load request is the one that counts; the saved level number is untouched.
+/// after the loader, so its load request is the one that counts; winning it leads on to the level after
+/// it, and the saved level number is raised only if that is further.
 /// </summary>
 public sealed class LevelJump : Behaviour
 {
@@ -12,6 +13,6 @@ public sealed class LevelJump : Behaviour
     protected override void Start()
     {
         used = true;
-        if (level >= 1 && level < Scenes.sceneCount) Scenes.LoadScene(level);
+        if (level >= 1 && level < Scenes.sceneCount) LevelLoader.instance?.LoadLevel(level);
     }
 }

@@ -2,12 +2,19 @@
 /// Picks the scene to play and loads it. Scene 0 is the launcher; scenes 1..levelCount are the
 /// designed levels in order. "LevelProgress" is the number of the level to play next; once it passes
 /// the last designed level every level comes from a shuffle bag of all level numbers.
+/// A win counts the moment the level is complete, so closing the window on the win panel keeps it;
+/// Next then only opens what the win made next. A designed level, saved or asked for by number, is
+/// followed by the one after it, and the saved number only ever rises.
 /// </summary>
 public sealed class LevelLoader : PersistentSingleton<LevelLoader>
 {
     private const string ProgressKey = "LevelProgress";
 
     public ShuffleBag<int> levelBag = new();
+
+    // The designed level being played in order, 0 for one drawn from the bag; and whether its win is counted.
+    [NonSerialized] private int playing;
+    [NonSerialized] private bool winCounted;
 
     public static int levelCount => Scenes.sceneCount - 1;
 
@@ -26,6 +33,14 @@ public sealed class LevelLoader : PersistentSingleton<LevelLoader>
         LoadLevelOnStart();
     }
 
+    /// <summary>Counts the win of the level being played, once: the saved number moves on to what comes next.</summary>
+    public static void KeepWin()
+    {
+        if (instance == null || instance.winCounted) return;
+        instance.winCounted = true;
+        level = instance.playing > 0 ? Math.Max(level, instance.playing + 1) : level + 1;
+    }
+
     public static void LoadNewLevel()
     {
         if (instance == null)
@@ -33,9 +48,10 @@ public sealed class LevelLoader : PersistentSingleton<LevelLoader>
             ReloadLevel();
             return;
         }
-        level += 1;
-        if (hasPlayedAllLevels) instance.LoadRandomLevel();
-        else instance.LoadNextLevel();
+        KeepWin();
+        int next = instance.playing > 0 ? instance.playing + 1 : 0;
+        if (next >= 1 && next <= levelCount) instance.LoadLevel(next);
+        else instance.LoadRandomLevel();
     }
 
     public static void ReloadLevel() => Scenes.LoadScene(Scenes.activeSceneIndex);
@@ -51,8 +67,21 @@ public sealed class LevelLoader : PersistentSingleton<LevelLoader>
         else LoadNextLevel();
     }
 
-    public void LoadNextLevel() => Scenes.LoadScene(level);
+    public void LoadNextLevel() => LoadLevel(level);
+
+    /// <summary>Opens designed level <paramref name="number"/>; winning it leads on to the one after.</summary>
+    public void LoadLevel(int number)
+    {
+        playing = number;
+        winCounted = false;
+        Scenes.LoadScene(number);
+    }
 
     /// <summary>Never replays the level just played while there is another one to play.</summary>
-    public void LoadRandomLevel() => Scenes.LoadScene(levelBag.Next(Scenes.activeSceneIndex));
+    public void LoadRandomLevel()
+    {
+        playing = 0;
+        winCounted = false;
+        Scenes.LoadScene(levelBag.Next(Scenes.activeSceneIndex));
+    }
 }

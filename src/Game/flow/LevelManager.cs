@@ -34,6 +34,7 @@ public sealed class LevelManager : Behaviour
     public static void LevelComplete()
     {
         if (!TryEnd(GameEvent.LevelComplete)) return;
+        LevelLoader.KeepWin();
         UIManager.DelayShowWinPanel(WinPanelDelay);
         Analytics.GameFinished(UIManager.totalScore);
     }

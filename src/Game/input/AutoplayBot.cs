@@ -6,7 +6,7 @@ using TamrinGUI;
 /// <see cref="SlidePlanner"/>'s choice, and once an end panel shows, presses its button after a
 /// moment so that the next level (or the retry) follows.
 /// </summary>
-public sealed class AutoplayBot : Behaviour
+public sealed class AutoplayBot : ListenerComponent
 {
     public LevelBoardView view = null!;
     public float startDelay = 0.5f;
@@ -70,12 +70,23 @@ public sealed class AutoplayBot : Behaviour
         var button = panel.GetComponentInChildren<Button>();
         if (button == null) return;
         pressed = true;
-        // Counted as the button goes down, so the saved level number has moved by exactly the wins.
-        AutoplayStats.levelsPlayed++;
-        if (panel == ui.winPanel) AutoplayStats.won++;
-        else AutoplayStats.lost++;
         button.onClick.Invoke();
         Report();
+    }
+
+    // Counted as the level ends, as the win itself is, so the saved level number has moved by exactly the wins.
+    [ListenTo(GameEvent.LevelComplete)]
+    void CountWin()
+    {
+        AutoplayStats.levelsPlayed++;
+        AutoplayStats.won++;
+    }
+
+    [ListenTo(GameEvent.LevelFail)]
+    void CountLoss()
+    {
+        AutoplayStats.levelsPlayed++;
+        AutoplayStats.lost++;
     }
 
     /// <summary>The run's summary line carries what the bot has played and the saved level number.</summary>
