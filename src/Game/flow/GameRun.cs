@@ -13,20 +13,29 @@ public static class GameRun
 
     public static int Start(GameSettings settings, IReadOnlyList<SceneEntry> scenes, TextWriter output, TextWriter errors)
     {
+        // The settings hold for this run only: whoever starts several runs in one process gets its own back.
+        var outer = GameSettings.current;
         GameSettings.current = settings;
-        summary = new RunSummary();
-        // Placeholders keep the host's three fields first, whatever the game adds during the run.
-        summary.Set("frames", 0);
-        summary.Set("seconds", 0.0);
-        summary.Set("meanFrameMs", 0.0);
-        int seed = settings.seed ?? Environment.TickCount;
-        if (settings.headless) return Headless(settings, scenes, seed, output, errors);
-        if (!WindowHost.hasDisplay)
+        try
         {
-            errors.WriteLine("stackslide: no display found (DISPLAY is not set). Run with --headless, or under xvfb-run.");
-            return 1;
+            summary = new RunSummary();
+            // Placeholders keep the host's three fields first, whatever the game adds during the run.
+            summary.Set("frames", 0);
+            summary.Set("seconds", 0.0);
+            summary.Set("meanFrameMs", 0.0);
+            int seed = settings.seed ?? Environment.TickCount;
+            if (settings.headless) return Headless(settings, scenes, seed, output, errors);
+            if (!WindowHost.hasDisplay)
+            {
+                errors.WriteLine("stackslide: no display found (DISPLAY is not set). Run with --headless, or under xvfb-run.");
+                return 1;
+            }
+            return Window(settings, scenes, seed, errors);
         }
-        return Window(settings, scenes, seed, errors);
+        finally
+        {
+            GameSettings.current = outer;
+        }
     }
 
     static int Headless(GameSettings settings, IReadOnlyList<SceneEntry> scenes, int seed, TextWriter output, TextWriter errors)

@@ -13,7 +13,10 @@ public class GameRunTests
     public void A_headless_run_ends_with_one_json_line_of_frames_seconds_and_frame_time(int frames, float seconds)
     {
         var output = new StringWriter();
+        var before = GameSettings.current;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         int code = GameRun.Start(new GameSettings { headless = true, frames = frames, seed = 3 }, cameraOnly, output, TextWriter.Null);
+        clock.Stop();
 
         Assert.Equal(0, code);
         var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -21,7 +24,10 @@ public class GameRunTests
         Assert.Equal(new[] { "frames", "seconds", "meanFrameMs" }, json.EnumerateObject().Select(p => p.Name).Take(3));
         Assert.Equal(frames, json.GetProperty("frames").GetInt32());
         Assert.Equal(seconds, json.GetProperty("seconds").GetSingle(), 3);
-        Assert.True(json.GetProperty("meanFrameMs").GetDouble() >= 0);
+        // Real time: only its bounds are known. Every frame took some, and all of them less than the whole run.
+        var meanFrameMs = json.GetProperty("meanFrameMs").GetDouble();
+        Assert.InRange(meanFrameMs * frames, 1e-4, clock.Elapsed.TotalMilliseconds);
+        Assert.Same(before, GameSettings.current);
     }
 
     [Fact]

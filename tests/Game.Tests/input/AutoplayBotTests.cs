@@ -5,9 +5,8 @@ public class AutoplayBotTests
 {
     static T With<T>(GameSettings settings, Func<T> run)
     {
-        GameSettings.current = settings;
-        try { return run(); }
-        finally { GameSettings.current = new GameSettings(); }
+        using var scope = new GameSettingsScope(settings);
+        return run();
     }
 
     [Fact]

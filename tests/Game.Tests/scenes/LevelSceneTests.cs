@@ -39,17 +39,10 @@ public class LevelSceneTests
     [InlineData(true)]
     public void Debug_components_are_in_the_scene_only_when_the_game_runs_with_debug(bool debug)
     {
-        GameSettings.current = new GameSettings { debug = debug };
-        try
-        {
-            using var level = new LevelFixture("H.2");
-            var managers = SceneObject.Find("Level")!;
-            Assert.Equal(debug, managers.GetComponent<SceneTileCheat>() != null);
-            Assert.Equal(debug, managers.GetComponent<TimeHacking>() != null);
-        }
-        finally
-        {
-            GameSettings.current = new GameSettings();
-        }
+        using var settings = new GameSettingsScope(new GameSettings { debug = debug });
+        using var level = new LevelFixture("H.2");
+        var managers = SceneObject.Find("Level")!;
+        Assert.Equal(debug, managers.GetComponent<SceneTileCheat>() != null);
+        Assert.Equal(debug, managers.GetComponent<TimeHacking>() != null);
     }
 }
