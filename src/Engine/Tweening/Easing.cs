@@ -9,6 +9,8 @@ public static class Easing
     const float BackBase = 1.70158f;
     const float HalfPi = MathF.PI / 2f;
     const float ElasticPeriod = 0.3f;
+    // The in-out form swings over each half with a longer period, so its two wobbles stay gentle.
+    const float InOutElasticPeriod = ElasticPeriod * 1.5f;
 
     // Keys with flat tangents: the value rests at each key and moves smoothly between them.
     static readonly float[] shakeKeys = [0f, 0f, 0.25f, 1f, 0.75f, -1f, 1f, 0f];
@@ -59,9 +61,9 @@ public static class Easing
                 float v = 2f * t - 2f;
                 return 0.5f * (v * v * ((s + 1f) * v + s) + 2f);
             }
-            case TweenEase.InElastic: return 1f - OutElastic(1f - t);
-            case TweenEase.OutElastic: return OutElastic(t);
-            case TweenEase.InOutElastic: return t < 0.5f ? 0.5f * (1f - OutElastic(1f - 2f * t)) : 0.5f + 0.5f * OutElastic(2f * t - 1f);
+            case TweenEase.InElastic: return 1f - OutElastic(1f - t, ElasticPeriod);
+            case TweenEase.OutElastic: return OutElastic(t, ElasticPeriod);
+            case TweenEase.InOutElastic: return t < 0.5f ? 0.5f * (1f - OutElastic(1f - 2f * t, InOutElasticPeriod)) : 0.5f + 0.5f * OutElastic(2f * t - 1f, InOutElasticPeriod);
             case TweenEase.Shake: return FlatKeys(shakeKeys, t);
             case TweenEase.Punch: return FlatKeys(punchKeys, t);
             default: return t;
@@ -82,11 +84,11 @@ public static class Easing
         return n * t * t + 0.984375f;
     }
 
-    static float OutElastic(float t)
+    static float OutElastic(float t, float period)
     {
         if (t <= 0f) return 0f;
         if (t >= 1f) return 1f;
-        return MathF.Pow(2f, -10f * t) * MathF.Sin((t - ElasticPeriod / 4f) * (2f * MathF.PI) / ElasticPeriod) + 1f;
+        return MathF.Pow(2f, -10f * t) * MathF.Sin((t - period / 4f) * (2f * MathF.PI) / period) + 1f;
     }
 
     /// <summary>Piecewise cubic through (time, value) pairs with zero slope at every key.</summary>

@@ -22,16 +22,89 @@ public class EasingTests
         }
     }
 
+    // The classic Penner equations with start 0, change 1 and duration 1, in double precision.
+    static readonly Dictionary<TweenEase, Func<double, double>> penner = new()
+    {
+        [TweenEase.Linear] = t => t,
+        [TweenEase.InQuad] = t => t * t,
+        [TweenEase.OutQuad] = t => -t * (t - 2),
+        [TweenEase.InOutQuad] = t => (t *= 2) < 1 ? 0.5 * t * t : -0.5 * ((t - 1) * (t - 3) - 1),
+        [TweenEase.InCubic] = t => t * t * t,
+        [TweenEase.OutCubic] = t => (t -= 1) * t * t + 1,
+        [TweenEase.InOutCubic] = t => (t *= 2) < 1 ? 0.5 * t * t * t : 0.5 * ((t -= 2) * t * t + 2),
+        [TweenEase.InQuart] = t => t * t * t * t,
+        [TweenEase.OutQuart] = t => -((t -= 1) * t * t * t - 1),
+        [TweenEase.InOutQuart] = t => (t *= 2) < 1 ? 0.5 * t * t * t * t : -0.5 * ((t -= 2) * t * t * t - 2),
+        [TweenEase.InQuint] = t => t * t * t * t * t,
+        [TweenEase.OutQuint] = t => (t -= 1) * t * t * t * t + 1,
+        [TweenEase.InOutQuint] = t => (t *= 2) < 1 ? 0.5 * t * t * t * t * t : 0.5 * ((t -= 2) * t * t * t * t + 2),
+        [TweenEase.InSine] = t => -Math.Cos(t * (Math.PI / 2)) + 1,
+        [TweenEase.OutSine] = t => Math.Sin(t * (Math.PI / 2)),
+        [TweenEase.InOutSine] = t => -0.5 * (Math.Cos(Math.PI * t) - 1),
+        [TweenEase.InExpo] = t => t == 0 ? 0 : Math.Pow(2, 10 * (t - 1)),
+        [TweenEase.OutExpo] = t => t == 1 ? 1 : -Math.Pow(2, -10 * t) + 1,
+        [TweenEase.InOutExpo] = t => t == 0 ? 0 : t == 1 ? 1
+            : (t *= 2) < 1 ? 0.5 * Math.Pow(2, 10 * (t - 1)) : 0.5 * (-Math.Pow(2, -10 * (t - 1)) + 2),
+        [TweenEase.InCirc] = t => -(Math.Sqrt(1 - t * t) - 1),
+        [TweenEase.OutCirc] = t => Math.Sqrt(1 - (t -= 1) * t),
+        [TweenEase.InOutCirc] = t => (t *= 2) < 1 ? -0.5 * (Math.Sqrt(1 - t * t) - 1) : 0.5 * (Math.Sqrt(1 - (t -= 2) * t) + 1),
+        [TweenEase.OutBounce] = PennerOutBounce,
+        [TweenEase.InBounce] = t => 1 - PennerOutBounce(1 - t),
+        [TweenEase.InOutBounce] = t => t < 0.5 ? (1 - PennerOutBounce(1 - t * 2)) * 0.5 : PennerOutBounce(t * 2 - 1) * 0.5 + 0.5,
+        [TweenEase.InBack] = t => t * t * ((1.70158 + 1) * t - 1.70158),
+        [TweenEase.OutBack] = t => (t -= 1) * t * ((1.70158 + 1) * t + 1.70158) + 1,
+        [TweenEase.InOutBack] = t =>
+        {
+            double s = 1.70158 * 1.525;
+            return (t *= 2) < 1 ? 0.5 * (t * t * ((s + 1) * t - s)) : 0.5 * ((t -= 2) * t * ((s + 1) * t + s) + 2);
+        },
+        [TweenEase.InElastic] = t =>
+        {
+            if (t == 0 || t == 1) return t;
+            double p = 0.3, s = p / 4;
+            return -(Math.Pow(2, 10 * (t -= 1)) * Math.Sin((t - s) * (2 * Math.PI) / p));
+        },
+        [TweenEase.OutElastic] = t =>
+        {
+            if (t == 0 || t == 1) return t;
+            double p = 0.3, s = p / 4;
+            return Math.Pow(2, -10 * t) * Math.Sin((t - s) * (2 * Math.PI) / p) + 1;
+        },
+        [TweenEase.InOutElastic] = t =>
+        {
+            if (t == 0) return 0;
+            if ((t *= 2) == 2) return 1;
+            double p = 0.3 * 1.5, s = p / 4;
+            if (t < 1) return -0.5 * (Math.Pow(2, 10 * (t -= 1)) * Math.Sin((t - s) * (2 * Math.PI) / p));
+            return Math.Pow(2, -10 * (t -= 1)) * Math.Sin((t - s) * (2 * Math.PI) / p) * 0.5 + 1;
+        },
+    };
+
+    static double PennerOutBounce(double t)
+    {
+        if (t < 1 / 2.75) return 7.5625 * t * t;
+        if (t < 2 / 2.75) return 7.5625 * (t -= 1.5 / 2.75) * t + 0.75;
+        if (t < 2.5 / 2.75) return 7.5625 * (t -= 2.25 / 2.75) * t + 0.9375;
+        return 7.5625 * (t -= 2.625 / 2.75) * t + 0.984375;
+    }
+
+    public static TheoryData<TweenEase, float> PennerPoints()
+    {
+        var data = new TheoryData<TweenEase, float>();
+        foreach (var ease in penner.Keys)
+            foreach (float t in new[] { 0f, 0.1f, 0.25f, 0.4f, 0.45f, 0.5f, 0.55f, 0.6f, 0.75f, 0.9f, 1f })
+                data.Add(ease, t);
+        return data;
+    }
+
+    [Fact]
+    public void Every_ease_but_shake_and_punch_has_a_reference_curve() =>
+        Assert.Equal(Enum.GetValues<TweenEase>().Except([TweenEase.Shake, TweenEase.Punch]).Order(), penner.Keys.Order());
+
     [Theory]
-    [InlineData(TweenEase.InOutQuad, 0.5f, 0.5f)]
-    [InlineData(TweenEase.OutCubic, 0.5f, 0.875f)]
-    [InlineData(TweenEase.InOutCubic, 0.25f, 0.0625f)]
-    [InlineData(TweenEase.InQuint, 0.5f, 0.03125f)]
-    [InlineData(TweenEase.OutSine, 1f / 3f, 0.5f)]
-    [InlineData(TweenEase.InExpo, 0.9f, 0.5f)]
-    [InlineData(TweenEase.OutBounce, 0.5f, 0.765625f)]
-    public void Standard_curves_pass_through_known_points(TweenEase ease, float t, float expected) =>
-        Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
+    [MemberData(nameof(PennerPoints))]
+    public void Every_ease_follows_the_classic_curve(TweenEase ease, float t) =>
+        Assert.Equal(penner[ease](t), Easing.Evaluate(ease, t), 1e-4);
 
     [Theory]
     [InlineData(1f, 0.3f)]
