@@ -33,14 +33,14 @@ public readonly partial struct TweenDescr
         s.loopsLeft = v < 0 ? -1 : Math.Max(1, 2 * v);
     }, loops);
 
-    public TweenDescr setIgnoreTimeScale(bool ignore = true) =>
-        Set(static (ref TweenSlot s, bool v) => s.timeBase = v ? TimeBase.Unscaled : TimeBase.Scaled, ignore);
+    /// <summary>Counts real time rather than game time; independent of <see cref="setUseManualTime"/>.</summary>
+    public TweenDescr setIgnoreTimeScale(bool ignore = true) => Set(static (ref TweenSlot s, bool v) => s.ignoreTimeScale = v, ignore);
 
-    /// <summary>Counts the engine's manual clock (<see cref="TweenEngine.manualDeltaTime"/>) instead of frame time.</summary>
-    public TweenDescr setUseManualTime(bool manual = true) =>
-        Set(static (ref TweenSlot s, bool v) => s.timeBase = v ? TimeBase.Manual : TimeBase.Scaled, manual);
-
-    public TweenDescr setTimeBase(TimeBase timeBase) => Set(static (ref TweenSlot s, TimeBase v) => s.timeBase = v, timeBase);
+    /// <summary>
+    /// Counts the engine's manual clock (<see cref="TweenEngine.manualDeltaTime"/>) instead of frame time.
+    /// Switching it off again leaves <see cref="setIgnoreTimeScale"/> as it was.
+    /// </summary>
+    public TweenDescr setUseManualTime(bool manual = true) => Set(static (ref TweenSlot s, bool v) => s.useManualTime = v, manual);
 
     /// <summary>Also runs the completion callback once when the tween starts, at the engine's next update.</summary>
     public TweenDescr setOnCompleteOnStart(bool call = true) => Set(static (ref TweenSlot s, bool v) =>
@@ -101,7 +101,18 @@ public readonly partial struct TweenDescr
     /// <summary>Applies the tween now (see <see cref="TweenEngine"/>: the immediate update never completes a tween).</summary>
     public TweenDescr updateNow()
     {
-        engine?.StepNow(id);
+        engine?.StepNow(id, advance: true);
+        return this;
+    }
+
+    /// <summary>
+    /// Sets the elapsed time and applies the tween there at once, adding no time of this frame: the
+    /// target shows exactly that point (nothing while the tween is still in its delay).
+    /// </summary>
+    public TweenDescr applyAt(float passed)
+    {
+        setPassed(passed);
+        engine?.StepNow(id, advance: false);
         return this;
     }
 

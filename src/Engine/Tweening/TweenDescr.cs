@@ -29,8 +29,8 @@ public readonly partial struct TweenDescr : IEquatable<TweenDescr>
     public float delay => Get(static (ref TweenSlot s) => s.delay);
     public bool isPingPong => Get(static (ref TweenSlot s) => s.pingPong);
     public TweenEase ease => Get(static (ref TweenSlot s) => s.ease);
-    public TimeBase timeBase => Get(static (ref TweenSlot s) => s.timeBase);
-    public bool useManualTime => timeBase == TimeBase.Manual;
+    public bool ignoreTimeScale => Get(static (ref TweenSlot s) => s.ignoreTimeScale);
+    public bool useManualTime => Get(static (ref TweenSlot s) => s.useManualTime);
     /// <summary>+1 on the way out, −1 on the way back of a ping-pong.</summary>
     public float direction => Get(static (ref TweenSlot s) => s.direction);
     /// <summary>Runs (half-swings for ping-pong) left, the current one included; negative means without end.</summary>

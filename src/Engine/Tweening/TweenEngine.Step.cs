@@ -8,19 +8,21 @@ namespace Stackslide.Engine.Tweening;
 public sealed partial class TweenEngine
 {
     /// <summary>
-    /// The immediate update: the same step as the per-frame one with this frame's deltas, except that
-    /// it never ends, loops or completes the tween (the next per-frame update does that).
+    /// The immediate update: the same step as the per-frame one, with this frame's deltas or with
+    /// none (to apply the tween exactly at its elapsed time), except that it never ends, loops or
+    /// completes the tween (the next per-frame update does that).
     /// </summary>
-    internal void StepNow(int id)
+    internal void StepNow(int id, bool advance)
     {
         if (Unsafe.IsNullRef(ref Find(id))) return;
-        Step(id & IndexMask, Time.deltaTime, Time.unscaledDeltaTime, false);
+        if (advance) Step(id & IndexMask, Time.deltaTime, Time.unscaledDeltaTime, manualDeltaTime, false);
+        else Step(id & IndexMask, 0f, 0f, 0f, false);
     }
 
     // While the delay runs the step only shortens it; the step that ends the delay writes nothing,
     // and the tween moves from the next one. After every callback the slot is checked again, since
     // the callback may have cancelled this tween or replaced it.
-    void Step(int index, float scaledDelta, float unscaledDelta, bool perFrame)
+    void Step(int index, float scaledDelta, float unscaledDelta, float manualDelta, bool perFrame)
     {
         ref TweenSlot s = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(slots), index);
         int id = s.id;
@@ -29,12 +31,7 @@ public sealed partial class TweenEngine
             Release(index);
             return;
         }
-        float dt = s.timeBase switch
-        {
-            TimeBase.Scaled => scaledDelta,
-            TimeBase.Unscaled => unscaledDelta,
-            _ => manualDeltaTime,
-        };
+        float dt = s.useManualTime ? manualDelta : s.ignoreTimeScale ? unscaledDelta : scaledDelta;
         if (s.delay > 0f)
         {
             s.delay -= dt;

@@ -91,7 +91,7 @@ public sealed partial class TweenEngine : EngineSystem
         for (int i = 0; i < count; i++)
         {
             int index = live[i];
-            if (slots[index].id >= 0) Step(index, scaledDelta, unscaledDelta, true);
+            if (slots[index].id >= 0) Step(index, scaledDelta, unscaledDelta, manualDeltaTime, true);
             if (slots[index].id >= 0) live[kept++] = index;
             else free[freeCount++] = index;
         }

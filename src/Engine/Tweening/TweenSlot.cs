@@ -15,7 +15,9 @@ internal struct TweenSlot
     public TweenEase ease;
     public CallbackForm updateForm;
     public CallbackForm completeForm;
-    public TimeBase timeBase;
+    public bool ignoreTimeScale;
+    /// <summary>Counts the manual clock; it wins over <see cref="ignoreTimeScale"/>, which keeps its own value.</summary>
+    public bool useManualTime;
     /// <summary>Initialised and past any call-on-start: the update can skip those checks.</summary>
     public bool started;
     public bool initialized;

@@ -5,12 +5,12 @@ public static partial class TweenExt
     static readonly object[] boxedEvents = Enum.GetValues<GameEvent>().Select(e => (object)e).ToArray();
 
     /// <summary>Jumps to <paramref name="ratioPassed"/> of the duration and applies the tween at once.</summary>
-    public static TweenDescr GoToRatio(this TweenDescr descr, float ratioPassed) => descr.setPassed(ratioPassed * descr.time).updateNow();
+    public static TweenDescr GoToRatio(this TweenDescr descr, float ratioPassed) => descr.applyAt(ratioPassed * descr.time);
 
     /// <summary>Sets the start value and applies it at once, so the target shows it this frame.</summary>
-    public static TweenDescr startFrom(this TweenDescr descr, float from) => descr.setFrom(from).updateNow();
-    public static TweenDescr startFrom(this TweenDescr descr, Vector3 from) => descr.setFrom(from).updateNow();
-    public static TweenDescr startFrom(this TweenDescr descr, Color from) => descr.setFrom(from).updateNow();
+    public static TweenDescr startFrom(this TweenDescr descr, float from) => descr.setFrom(from).applyAt(descr.passed);
+    public static TweenDescr startFrom(this TweenDescr descr, Vector3 from) => descr.setFrom(from).applyAt(descr.passed);
+    public static TweenDescr startFrom(this TweenDescr descr, Color from) => descr.setFrom(from).applyAt(descr.passed);
 
     /// <summary>For a colour tween: starts from <paramref name="_alpha"/>, keeping the start colour's channels.</summary>
     public static TweenDescr setFromAlpha(this TweenDescr descr, float _alpha) => descr.setFrom(descr.from with { W = _alpha });
@@ -48,10 +48,8 @@ public static partial class TweenExt
     public static void skipToEnd(int tweenId)
     {
         if (Tweens.Descr(tweenId) is not { } descr) return;
-        // A ping-pong rests at its start. Going to ratio 0 would let the immediate update add this
-        // frame's delta on an outward swing; from −1 the clamp lands on the start in either direction.
-        if (descr.isPingPong) descr.GoToRatio(-1f);
-        else descr.setPassed(descr.time).updateNow();
+        // A ping-pong comes to rest at its start.
+        descr.GoToRatio(descr.isPingPong ? 0f : 1f);
         Tweens.Cancel(tweenId);
     }
 
@@ -59,7 +57,7 @@ public static partial class TweenExt
     public static void resetToStart(int tweenId)
     {
         if (Tweens.Descr(tweenId) is not { } descr) return;
-        descr.GoToRatio(-1f);
+        descr.GoToRatio(0f);
         Tweens.Cancel(tweenId);
     }
 }

@@ -46,18 +46,35 @@ public class TweenTimingTests
         Assert.Equal([0.25f], values);
     }
 
+    // Frames of 0.125 s at a time scale of 0.25, and a manual clock of 0.25 per update: two frames
+    // make 0.0625 of game time, 0.25 of real time or 0.5 of manual time. The switches are set in order.
     [Theory]
-    [InlineData(TimeBase.Scaled, 0.25f, 0.0625f)]
-    [InlineData(TimeBase.Unscaled, 0.25f, 0.25f)]
-    [InlineData(TimeBase.Manual, 0.25f, 0.5f)]
-    public void Each_time_base_counts_its_own_clock(TimeBase timeBase, float timeScale, float afterTwoFrames)
+    [InlineData("", 0.0625f)]
+    [InlineData("ignore", 0.25f)]
+    [InlineData("manual", 0.5f)]
+    [InlineData("ignore manual", 0.5f)]
+    [InlineData("manual ignore", 0.5f)]
+    [InlineData("ignore manual !manual", 0.25f)]
+    [InlineData("manual ignore !manual", 0.25f)]
+    [InlineData("ignore manual !ignore", 0.5f)]
+    [InlineData("ignore manual !ignore !manual", 0.0625f)]
+    public void Ignoring_the_time_scale_and_the_manual_clock_are_two_independent_switches(string switches, float afterTwoFrames)
     {
         using var host = Host();
         Tweens.engine.manualDeltaTime = 0.25f;
-        var values = Record(Tweens.Value(null, 0f, 1f, 1f).setTimeBase(timeBase));
-        Time.timeScale = timeScale;
+        var tween = Tweens.Value(null, 0f, 1f, 1f);
+        var values = Record(tween);
+        bool ignore = false, manual = false;
+        foreach (var s in switches.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            bool on = s[0] != '!';
+            if (s.TrimStart('!') == "ignore") tween.setIgnoreTimeScale(ignore = on);
+            else tween.setUseManualTime(manual = on);
+        }
+        Time.timeScale = 0.25f;
         host.Step(2);
         Assert.Equal(afterTwoFrames, values[^1]);
+        Assert.Equal((ignore, manual), (tween.ignoreTimeScale, tween.useManualTime));
     }
 
     [Theory]

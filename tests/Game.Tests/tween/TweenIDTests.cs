@@ -148,6 +148,45 @@ public class TweenIDTests
         Assert.Equal(expectedX, c.transform.position.X, 4);
     }
 
+    // Frame lengths from a steady 60 fps up to the engine's delta cap, crossed with the jumps of a
+    // 0.2 s pop from 1 to 1.25 of its size: a plain pop jumps in the frame it starts (later it may
+    // have ended already), a ping-pong one frame later (it swings for 0.4 s).
+    public static TheoryData<float, string, float> JumpsOfAPop()
+    {
+        var data = new TheoryData<float, string, float>();
+        foreach (float frame in new[] { 1f / 60f, 0.05f, 0.1f, 0.2f, 0.25f, 0.333f })
+        {
+            data.Add(frame, "reset", 1f);
+            data.Add(frame, "skip", 1.25f);
+            data.Add(frame, "start from 0.5", 0.5f);
+            data.Add(frame, "reset ping-pong", 1f);
+            data.Add(frame, "skip ping-pong", 1f);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(JumpsOfAPop))]
+    public void A_jump_writes_its_point_exactly_whatever_the_frame_s_length(float frame, string jump, float expectedScale)
+    {
+        using var host = new HeadlessHost(new HostOptions { frameDelta = frame });
+        Assert.True(frame <= Time.maximumDeltaTime);
+        var c = NewHolder();
+        host.Step();
+        var pop = Tweens.Scale(c.transform, new Vector3(1.25f), 0.2f).setTweenId(ref c.moveTween);
+        if (jump.EndsWith("ping-pong"))
+        {
+            pop.setLoopPingPong(1);
+            host.Step();
+        }
+
+        if (jump == "start from 0.5") pop.startFrom(new Vector3(0.5f));
+        else if (jump.StartsWith("reset")) c.moveTween.ResetToStart();
+        else c.moveTween.SkipToEnd();
+
+        Assert.Equal(new Vector3(expectedScale), c.transform.localScale);
+    }
+
     [Fact]
     public void Reset_of_a_finished_tween_does_nothing()
     {
