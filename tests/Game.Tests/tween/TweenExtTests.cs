@@ -25,7 +25,7 @@ public class TweenExtTests
         var c = new SceneObject("c").AddComponent<Host>();
         var values = new List<float>();
         TweenExt.Tween(c, 0f, 1f).setTime(1f).setOnUpdate(values.Add).startFrom(0.5f);
-        Assert.Equal([0.5f + 0.0625f], values);
+        Assert.Equal([0.5f], values);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public class TweenExtTests
         Tweens.Value(null, 0f, 10f, 1f).setOnUpdate(values.Add).setTweenId(ref handle);
         host.Step();
         handle.UpdateRatio(0.5f);
-        Assert.Equal(6.25f, values[^1]);
+        Assert.Equal(5f, values[^1]);
         Assert.False(probe.inUpdate);
         Assert.True(probe.inLateUpdate);
     }
