@@ -27,6 +27,7 @@ public class LevelReaderTests
 
         board:
           .-..
+          # the human starts on the left
           H..2
           C.3.
         end
@@ -65,13 +66,13 @@ public class LevelReaderTests
         var got = level.overrides.Select(o => (o.selector, o.field.Name, o.value, o.line)).ToArray();
         Assert.Equal(new (LevelSelector, string, object?, int)[]
         {
-            (new(LevelSelectorKind.All), "moveSpeed", 6.5f, 10),
-            (new(LevelSelectorKind.Rivals), "delayRange", new Vector2(0.5f, 1.5f), 11),
-            (new(LevelSelectorKind.Rival, 3), "delayRange", new Vector2(2, 3), 12),
-            (new(LevelSelectorKind.Human), "sleepy", true, 13),
-            (new(LevelSelectorKind.Figures), "mood", Mood.Angry, 14),
-            (new(LevelSelectorKind.Tiles), "playerIndex", -1, 15),
-            (new(LevelSelectorKind.Scene), "label", "hello there", 16),
+            (new(LevelSelectorKind.All), "moveSpeed", 6.5f, 11),
+            (new(LevelSelectorKind.Rivals), "delayRange", new Vector2(0.5f, 1.5f), 12),
+            (new(LevelSelectorKind.Rival, 3), "delayRange", new Vector2(2, 3), 13),
+            (new(LevelSelectorKind.Human), "sleepy", true, 14),
+            (new(LevelSelectorKind.Figures), "mood", Mood.Angry, 15),
+            (new(LevelSelectorKind.Tiles), "playerIndex", -1, 16),
+            (new(LevelSelectorKind.Scene), "label", "hello there", 17),
         }, got);
 
         var walker = new Walker();
@@ -90,7 +91,8 @@ public class LevelReaderTests
     public static TheoryData<string, string, int, int, string> BadFiles => new()
     {
         { "no board", "title = x", 1, 0, "no board" },
-        { "no end", "board:\nH.2", 1, 1, "no 'end'" },
+        { "no end", "board:\nH.2", 2, 0, "the board that starts on line 1 has no 'end'" },
+        { "no end before blank lines and settings", "title = x\nboard:\nH.2\n\nWalker.moveSpeed = 2\n", 5, 0, "starts on line 2 has no 'end'" },
         { "empty board", "board:\nend", 1, 1, "no rows" },
         { "blank row", "board:\nH.2\n\n...\nend", 3, 0, "empty line" },
         { "two boards", "board:\nH2\nend\n  board:\nH2\nend", 4, 3, "second board" },

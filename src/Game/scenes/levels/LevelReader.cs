@@ -27,7 +27,7 @@ public sealed class LevelReader(Func<string, Type?> findComponentType)
             }
             parse.settings.Add((i + 1, line));
         }
-        if (parse.boardLine == 0) throw parse.Fail(lines.Length, 0, "no board: the file needs a 'board:' line, the rows, then 'end'");
+        if (parse.boardLine == 0) throw parse.Fail(LastLine(lines), 0, "no board: the file needs a 'board:' line, the rows, then 'end'");
         var board = BuildBoard(parse);
         var overrides = new List<LevelOverride>();
         foreach (var (number, line) in parse.settings)
@@ -37,15 +37,21 @@ public sealed class LevelReader(Func<string, Type?> findComponentType)
 
     static int ReadBoardRows(string[] lines, int first, Parse parse)
     {
-        for (var i = first; i < lines.Length; i++)
+        // Without its end the board would swallow the settings below it; say what is really missing.
+        var end = Array.FindIndex(lines, first, line => line.Trim() == BoardEnd);
+        if (end < 0) throw parse.Fail(LastLine(lines), 0, $"the board that starts on line {parse.boardLine} has no 'end' line");
+        for (var i = first; i < end; i++)
         {
             var trimmed = lines[i].Trim();
-            if (trimmed == BoardEnd) return i;
+            if (trimmed.StartsWith('#')) continue;
             if (trimmed.Length == 0) throw parse.Fail(i + 1, 0, "an empty line inside the board (draw holes with '-')");
             parse.rows.Add((i + 1, Column(lines[i]), trimmed));
         }
-        throw parse.Fail(parse.boardLine, 1, "the board has no 'end' line");
+        return end;
     }
+
+    /// <summary>The number of the file's last line; a final line break does not start another.</summary>
+    static int LastLine(string[] lines) => lines.Length > 1 && lines[^1].Length == 0 ? lines.Length - 1 : lines.Length;
 
     static LevelBoard BuildBoard(Parse parse)
     {
