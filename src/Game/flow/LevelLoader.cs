@@ -18,9 +18,10 @@ public sealed class LevelLoader : PersistentSingleton<LevelLoader>
 
     public static int levelCount => Scenes.sceneCount - 1;
 
+    /// <summary>Never below 1, whatever the saved state holds, so a damaged save opens the first level.</summary>
     public static int level
     {
-        get => Prefs.GetInt(ProgressKey, 1);
+        get => Math.Max(1, Prefs.GetInt(ProgressKey, 1));
         set => Prefs.SetInt(ProgressKey, value);
     }
 
@@ -38,8 +39,11 @@ public sealed class LevelLoader : PersistentSingleton<LevelLoader>
     {
         if (instance == null || instance.winCounted) return;
         instance.winCounted = true;
-        level = instance.playing > 0 ? Math.Max(level, instance.playing + 1) : level + 1;
+        level = instance.playing > 0 ? Math.Max(level, instance.playing + 1) : Raised(level);
     }
+
+    // Saturates: one past int.MaxValue would wrap to a negative level.
+    static int Raised(int number) => number == int.MaxValue ? number : number + 1;
 
     public static void LoadNewLevel()
     {

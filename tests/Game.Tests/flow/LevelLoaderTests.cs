@@ -43,6 +43,27 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal(expectedScene, Scenes.activeSceneIndex);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    [InlineData(int.MinValue)]
+    public void StartUpWithASavedLevelBelowOneOpensTheFirstLevel(int progress)
+    {
+        StartUp(progress);
+        Assert.Equal((1, 1), (LevelLoader.level, Scenes.activeSceneIndex));
+    }
+
+    [Fact]
+    public void AdvancingFromTheLargestSavedLevelKeepsItThere()
+    {
+        StartUp(int.MaxValue);
+        Advance();
+        Assert.Equal(int.MaxValue, LevelLoader.level);
+        Assert.InRange(Scenes.activeSceneIndex, 1, Levels);
+        Advance();
+        Assert.Equal(int.MaxValue, LevelLoader.level);
+    }
+
     [Fact]
     public void StartUpPastTheLastLevelOpensARandomOneAndKeepsTheCounter()
     {
