@@ -13,7 +13,7 @@ public static class GameScenes
         var listPath = Path.Combine(directory, LevelBuildList.FileName);
         try
         {
-            foreach (var name in LevelBuildList.Read(LevelBuildList.FileName, File.ReadAllText(listPath)))
+            foreach (var name in LevelBuildList.Read(LevelBuildList.FileName, LevelFileText.Read(listPath)))
             {
                 var path = Path.Combine(directory, name);
                 scenes.Add(new SceneEntry(Path.GetFileNameWithoutExtension(name), () => LevelScene.Build(path)));
@@ -22,11 +22,6 @@ public static class GameScenes
         catch (LevelFileException error)
         {
             scenes.Add(new SceneEntry("BrokenBuildList", () => LevelErrorScreen.Build(error)));
-        }
-        catch (IOException error)
-        {
-            var refused = new LevelFileException(LevelBuildList.FileName, 0, 0, "the build list cannot be read: " + error.Message);
-            scenes.Add(new SceneEntry("BrokenBuildList", () => LevelErrorScreen.Build(refused)));
         }
         return scenes;
     }

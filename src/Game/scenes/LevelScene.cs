@@ -19,20 +19,14 @@ public static class LevelScene
     /// <summary>Reads and builds; anything wrong with the file shows the error screen.</summary>
     public static void Build(string path)
     {
-        var name = Path.GetFileName(path);
         LevelFile level;
         try
         {
-            level = LevelComponentTypes.reader.Read(name, File.ReadAllText(path));
+            level = LevelComponentTypes.reader.Read(Path.GetFileName(path), LevelFileText.Read(path));
         }
         catch (LevelFileException error)
         {
             LevelErrorScreen.Build(error);
-            return;
-        }
-        catch (IOException error)
-        {
-            LevelErrorScreen.Build(new LevelFileException(name, 0, 0, "the file cannot be read: " + error.Message));
             return;
         }
         Build(level);

@@ -75,5 +75,24 @@ public sealed class WholeLevelTests : IDisposable
         Assert.Contains("first.level, line 2, column 3", SceneObject.Find("Place")!.GetComponent<Stackslide.Engine.UI.Label>()!.text);
     }
 
+    [Theory]
+    [InlineData("first.level", "a folder", "first.level", "is a folder, not a file")]
+    [InlineData("first.level", "missing", "first.level", "cannot be read")]
+    [InlineData("levels.txt", "a folder", "levels.txt", "is a folder, not a file")]
+    public void A_file_that_cannot_be_read_shows_its_path_and_why(string file, string damage, string shownName, string reason)
+    {
+        var path = Path.Combine(directory, file);
+        File.Delete(path);
+        if (damage == "a folder") Directory.CreateDirectory(path);
+        using var host = new HeadlessHost(new HostOptions { scenes = GameScenes.Load(directory) });
+        host.Step(3);
+
+        Assert.Equal(1, Scenes.activeSceneIndex);
+        Assert.StartsWith(shownName, SceneObject.Find("Place")!.GetComponent<Stackslide.Engine.UI.Label>()!.text);
+        var shown = SceneObject.Find("Reason")!.GetComponent<Stackslide.Engine.UI.Label>()!.text;
+        Assert.Contains(path, shown);
+        Assert.Contains(reason, shown);
+    }
+
     public void Dispose() => Directory.Delete(directory, recursive: true);
 }
