@@ -1,0 +1,49 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+/// <summary>
+/// The command line's shared option kinds and its one way out on a mistake: whatever is typed, a bad
+/// number or an empty path ends with a usage error and exit code 2, never an exception.
+/// </summary>
+public static class GameOptions
+{
+    public const int UsageError = 2;
+
+    /// <summary>A whole number of at least <paramref name="min"/>; text or a number out of range is a usage error.</summary>
+    public static Option<int?> Number(string name, string description, string helpName, int min = int.MinValue) => new(name)
+    {
+        Description = description,
+        HelpName = helpName,
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min) return value;
+            result.AddError(min == int.MinValue
+                ? $"{name}: '{text}' is not a whole number"
+                : $"{name}: '{text}' is not a whole number from {min} to {int.MaxValue}");
+            return null;
+        },
+    };
+
+    /// <summary>A file or folder; an empty or blank one is a usage error rather than the current folder.</summary>
+    public static Option<string?> Path(string name, string description, string helpName)
+    {
+        var option = new Option<string?>(name) { Description = description, HelpName = helpName };
+        option.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>())) result.AddError($"{name} needs a path, not an empty one");
+        });
+        return option;
+    }
+
+    /// <summary>Runs the command, or names every mistake on <paramref name="errors"/> and returns <see cref="UsageError"/>.</summary>
+    public static int Invoke(RootCommand root, string[] args, TextWriter errors)
+    {
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count == 0) return parsed.Invoke();
+        foreach (var error in parsed.Errors) errors.WriteLine("stackslide: " + error.Message);
+        errors.WriteLine("stackslide: --help lists the options.");
+        return UsageError;
+    }
+}

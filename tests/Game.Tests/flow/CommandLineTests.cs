@@ -1,0 +1,39 @@
+/// <summary>The game's own entry point, fed what a user might type.</summary>
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--frames", "abc", "--frames: 'abc' is not a whole number from 1")]
+    [InlineData("--frames", "0", "--frames: '0' is not a whole number from 1")]
+    [InlineData("--frames", "99999999999", "--frames: '99999999999'")]
+    [InlineData("--level", "99999999999", "--level: '99999999999'")]
+    [InlineData("--level", "-2", "--level: '-2'")]
+    [InlineData("--seed", "abc", "--seed: 'abc' is not a whole number")]
+    [InlineData("--data-dir", "", "--data-dir needs a path")]
+    [InlineData("--data-dir", "  ", "--data-dir needs a path")]
+    [InlineData("--screenshot", "", "--screenshot needs a path")]
+    [InlineData("--export-sounds", "", "--export-sounds needs a path")]
+    [InlineData("--bogus", "1", "Unrecognized command or argument '--bogus'")]
+    public void A_mistake_on_the_command_line_is_a_usage_error_with_exit_code_2(string option, string value, string message)
+    {
+        var (code, errors) = Run(["--headless", option, value]);
+
+        Assert.Equal(2, code);
+        Assert.Contains("stackslide: " + message, errors);
+    }
+
+    static (int code, string errors) Run(string[] args)
+    {
+        var errors = new StringWriter();
+        var saved = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            var code = (int)typeof(GameRun).Assembly.EntryPoint!.Invoke(null, [args])!;
+            return (code, errors.ToString());
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+    }
+}
