@@ -10,9 +10,15 @@ var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full
 var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot steer the human's figure" };
 var debug = new Option<bool>("--debug") { Description = "Enable debug keys and overlays" };
 var exportSounds = GameOptions.Path("--export-sounds", "Write every sound as a WAV file into DIR and exit", "DIR");
+var gallery = new Option<string?>("--gallery") { Description = "Open the gallery of toolkit effects, on page PAGE if given", HelpName = "PAGE", Arity = ArgumentArity.ZeroOrOne };
+gallery.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<string?>() is { } page && GalleryPages.IndexOf(GalleryPages.All(), page) < 0)
+        result.AddError($"--gallery: no page '{page}'; the pages are {GalleryPages.keyList}");
+});
 
 var root = new RootCommand("Stackslide: slide, stack, clash.");
-foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, fullScreen, autoplay, debug, exportSounds }) root.Options.Add(option);
+foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, fullScreen, autoplay, debug, exportSounds, gallery }) root.Options.Add(option);
 root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     ? SoundExport.Run(soundsDirectory, Console.Out, Console.Error)
     : GameRun.Start(new GameSettings
@@ -26,5 +32,5 @@ root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     fullScreen = parsed.GetValue(fullScreen),
     autoplay = parsed.GetValue(autoplay),
     debug = parsed.GetValue(debug),
-}, GameScenes.Load(), Console.Out, Console.Error));
+}, parsed.GetResult(gallery) is null ? GameScenes.Load() : GalleryScene.Scenes(parsed.GetValue(gallery)), Console.Out, Console.Error));
 return GameOptions.Invoke(root, args, Console.Error);

@@ -1,0 +1,22 @@
+/// <summary>Where the gallery's chrome sits on the 1280×720 reference canvas.</summary>
+public static class GalleryLayout
+{
+    public const float ButtonWidth = 520f;
+    public const float ButtonHeight = 56f;
+    public const float ButtonStep = 62f;
+    public const float Margin = 24f;
+    public const float FirstButtonTop = 128f;
+    public const int NumberedEffects = 9;
+
+    public static readonly Color background = new(0.14f, 0.15f, 0.2f);
+    public static readonly Color button = new(0.22f, 0.25f, 0.33f);
+    public static readonly Color buttonLit = new(0.36f, 0.42f, 0.6f);
+    public static readonly Color title = new(1f, 0.84f, 0.45f);
+    public static readonly Color text = Color.white;
+    public static readonly Color call = new(0.68f, 0.8f, 0.95f);
+    public static readonly Color hint = new(0.62f, 0.64f, 0.72f);
+
+    /// <summary>The camera looks a little left of the stage's centre, so the stage sits right of the buttons.</summary>
+    public static readonly Vector3 cameraPosition = new(-2.2f, 5.2f, -5f);
+    public static readonly Vector3 cameraTarget = new(-2.2f, 0f, 0.9f);
+}
