@@ -11,6 +11,17 @@ public static class GameRun
 {
     public static RunSummary summary { get; private set; } = new();
 
+    /// <summary>The run's exit code when a level was refused.</summary>
+    public const int LevelRefused = 1;
+
+    const string ErrorField = "error";
+
+    /// <summary>Notes a level file the run could not play. Nobody is there to fix it and press Retry in a
+    /// headless or screenshot run, so such a run ends with it: in the summary, on stderr, in the exit code.</summary>
+    public static void Refuse(LevelFileException error) => summary.Set(ErrorField, LevelRefusal.From(error));
+
+    static LevelRefusal? refusal => summary.Get(ErrorField) as LevelRefusal;
+
     public static int Start(GameSettings settings, IReadOnlyList<SceneEntry> scenes, TextWriter output, TextWriter errors)
     {
         // The settings hold for this run only: whoever starts several runs in one process gets its own back.
@@ -53,7 +64,7 @@ public static class GameRun
             int frames = 0;
             var clock = Stopwatch.StartNew();
             using var host = new HeadlessHost(new HostOptions { seed = seed, dataDirectory = settings.dataDirectory, scenes = scenes });
-            while (!interrupted && (settings.frames is null || frames < settings.frames))
+            while (!interrupted && refusal is null && (settings.frames is null || frames < settings.frames))
             {
                 host.Step();
                 frames++;
@@ -68,6 +79,7 @@ public static class GameRun
             Console.CancelKeyPress -= stop;
         }
         output.WriteLine(summary.ToJson());
+        if (Refused(errors)) return LevelRefused;
         if (settings.screenshot is null) return 0;
         errors.WriteLine($"stackslide: --screenshot needs a window; {settings.screenshot} was not written (drop --headless and run under xvfb-run).");
         return 2;
@@ -86,8 +98,19 @@ public static class GameRun
             scenes = scenes,
         });
         host.Run(settings.frames);
-        if (settings.screenshot is null || host.SaveScreenshot(settings.screenshot)) return 0;
-        errors.WriteLine($"stackslide: could not write the screenshot {settings.screenshot}");
-        return 2;
+        if (settings.screenshot is null) return 0;
+        if (!host.SaveScreenshot(settings.screenshot))
+        {
+            errors.WriteLine($"stackslide: could not write the screenshot {settings.screenshot}");
+            return 2;
+        }
+        return Refused(errors) ? LevelRefused : 0;
+    }
+
+    static bool Refused(TextWriter errors)
+    {
+        if (refusal is not { } refused) return false;
+        errors.WriteLine($"stackslide: level refused: {refused}");
+        return true;
     }
 }

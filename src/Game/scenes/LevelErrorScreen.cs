@@ -9,6 +9,7 @@ public static class LevelErrorScreen
 
     public static void Build(LevelFileException error)
     {
+        GameRun.Refuse(error);
         var camera = new SceneObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = new Color(0.16f, 0.12f, 0.18f);
