@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
+using Stackslide.Engine.Backends;
 using Stackslide.Engine.Backends.Raylib;
 using static Raylib_cs.Raylib;
 
@@ -35,9 +36,9 @@ public class TileRenderBenchmarks
     [GlobalSetup(Target = nameof(EngineFrame))]
     public void SetupEngine()
     {
-        host = new WindowHost(new WindowOptions { hidden = true, antialiasing = false, targetFrameRate = 0 });
+        host = new WindowHost(new HostOptions { hidden = true, antialiasing = false, targetFrameRate = 0 });
         TileBoard.Build(tiles);
-        host.Run(10);
+        host.Step(10);
     }
 
     [GlobalSetup(Target = nameof(BareRaylibFrame))]

@@ -13,10 +13,10 @@ public sealed class AudioSource : Behaviour
     public float pitch = 1f;
     public bool mute;
     public bool playOnAwake;
-    [NonSerialized] float playingUntil = -1f;
+    [NonSerialized] double playingUntil = -1;
 
     /// <summary>True while the last clip started here has not yet finished (real time).</summary>
-    public bool isPlaying => Time.realtimeSinceStartup < playingUntil;
+    public bool isPlaying => Time.realtimeSinceStartupAsDouble < playingUntil;
 
     // Start rather than Awake: a source built in code gets its clip after AddComponent.
     protected override void Start()
@@ -33,7 +33,7 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
     {
         float effectivePitch = MathF.Max(0.01f, pitch);
-        playingUntil = Time.realtimeSinceStartup + oneShot.length / effectivePitch;
+        playingUntil = Time.realtimeSinceStartupAsDouble + oneShot.length / effectivePitch;
         Runtime.current.GetOrAddSystem<AudioSystem>().Play(this, oneShot, mute ? 0f : Math.Clamp(volume * volumeScale, 0f, 1f), effectivePitch);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Stackslide.Engine.Core;
@@ -5,7 +6,7 @@ namespace Stackslide.Engine.Core;
 /// <summary>Which update callbacks a behaviour type overrides, found once per type.</summary>
 internal sealed class BehaviourKind
 {
-    static readonly Dictionary<Type, BehaviourKind> known = new();
+    static readonly ConcurrentDictionary<Type, BehaviourKind> known = new();
 
     public bool hasUpdate, hasFixedUpdate, hasLateUpdate;
 

@@ -2,14 +2,14 @@ namespace Stackslide.Engine.Core;
 
 /// <summary>
 /// An engine subsystem stepped by the <see cref="Runtime"/> (physics world, tween engine, renderer).
-/// In one frame: <see cref="FixedStep"/> after every FixedUpdate of each fixed step, <see cref="Update"/>
-/// after every Update, <see cref="LateUpdate"/> after every LateUpdate, then <see cref="Draw"/>.
-/// Systems run in ascending <see cref="order"/>.
+/// In one frame: <see cref="BeginFrame"/> before anything else reads the frame, <see cref="FixedStep"/>
+/// after every FixedUpdate of each fixed step, <see cref="Update"/> after every Update,
+/// <see cref="LateUpdate"/> after every LateUpdate, then <see cref="Draw"/>. Systems run in the
+/// runtime's one frame order (<see cref="Runtime.frameOrder"/>).
 /// </summary>
 public abstract class EngineSystem
 {
-    public virtual int order => 0;
-
+    public virtual void BeginFrame() { }
     public virtual void FixedStep() { }
     public virtual void Update() { }
     public virtual void LateUpdate() { }

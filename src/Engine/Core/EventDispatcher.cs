@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -12,8 +13,12 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public static class EventDispatcher
 {
-    static readonly Dictionary<(Type, int), List<Binding>> receivers = new();
-    static readonly Dictionary<Type, (MethodInfo method, (Type, int)[] keys)[]> methodsByType = new();
+    // Who listens belongs to the runtime; what a type listens to is the same in every runtime, found once.
+    sealed class Receivers : Dictionary<(Type, int), List<Binding>>;
+
+    static readonly ConcurrentDictionary<Type, (MethodInfo method, (Type, int)[] keys)[]> methodsByType = new();
+
+    static Receivers receivers => Runtime.State<Receivers>();
 
     public static void Dispatch<TEvent>(TEvent e, params object[] args) where TEvent : struct, Enum
     {
@@ -43,11 +48,12 @@ public static class EventDispatcher
     internal static void Register(EventListenerBehaviour listener)
     {
         listener.bindings ??= Bind(listener);
+        var all = receivers;
         foreach (var b in listener.bindings)
         {
             if (b.registered) continue;
             b.registered = true;
-            if (!receivers.TryGetValue(b.key, out var list)) receivers[b.key] = list = new List<Binding>();
+            if (!all.TryGetValue(b.key, out var list)) all[b.key] = list = new List<Binding>();
             list.Add(b);
         }
     }
@@ -55,15 +61,14 @@ public static class EventDispatcher
     internal static void Unregister(EventListenerBehaviour listener)
     {
         if (listener.bindings == null) return;
+        var all = receivers;
         foreach (var b in listener.bindings)
         {
             if (!b.registered) continue;
             b.registered = false;
-            receivers[b.key].Remove(b);
+            all[b.key].Remove(b);
         }
     }
-
-    internal static void Reset() => receivers.Clear();
 
     static Binding[] Bind(EventListenerBehaviour listener)
     {

@@ -8,45 +8,40 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public static class Input
 {
-    static readonly InputState now = new(), before = new();
+    static InputSystem system => Runtime.current.input;
 
-    public static Vector2 mousePosition => now.pointerPosition;
+    public static Vector2 mousePosition => system.now.pointerPosition;
 
-    public static bool GetKey(Key key) => now.keys[(int)key];
-    public static bool GetKeyDown(Key key) => now.keys[(int)key] && !before.keys[(int)key];
-    public static bool GetKeyUp(Key key) => !now.keys[(int)key] && before.keys[(int)key];
+    public static bool GetKey(Key key) => system.now.keys[(int)key];
 
-    public static bool GetMouseButton(int button) => now.mouseButtons[button];
-    public static bool GetMouseButtonDown(int button) => now.mouseButtons[button] && !before.mouseButtons[button];
-    public static bool GetMouseButtonUp(int button) => !now.mouseButtons[button] && before.mouseButtons[button];
+    public static bool GetKeyDown(Key key)
+    {
+        var s = system;
+        return s.now.keys[(int)key] && !s.before.keys[(int)key];
+    }
 
-    public static bool anyKey { get; private set; }
+    public static bool GetKeyUp(Key key)
+    {
+        var s = system;
+        return !s.now.keys[(int)key] && s.before.keys[(int)key];
+    }
+
+    public static bool GetMouseButton(int button) => system.now.mouseButtons[button];
+
+    public static bool GetMouseButtonDown(int button)
+    {
+        var s = system;
+        return s.now.mouseButtons[button] && !s.before.mouseButtons[button];
+    }
+
+    public static bool GetMouseButtonUp(int button)
+    {
+        var s = system;
+        return !s.now.mouseButtons[button] && s.before.mouseButtons[button];
+    }
+
+    public static bool anyKey => system.anyKey;
 
     /// <summary>Any key or mouse button went down this frame.</summary>
-    public static bool anyKeyDown { get; private set; }
-
-    internal static void Reset()
-    {
-        now.Clear();
-        before.Clear();
-        now.pointerPosition = before.pointerPosition = Vector2.Zero;
-        anyKey = anyKeyDown = false;
-    }
-
-    internal static void BeginFrame(IInputSource? source)
-    {
-        before.CopyFrom(now);
-        source?.Poll(now);
-        anyKey = anyKeyDown = false;
-        for (int i = 1; i < now.keys.Length; i++)
-        {
-            anyKey |= now.keys[i];
-            anyKeyDown |= now.keys[i] && !before.keys[i];
-        }
-        for (int i = 0; i < InputState.mouseButtonCount; i++)
-        {
-            anyKey |= now.mouseButtons[i];
-            anyKeyDown |= now.mouseButtons[i] && !before.mouseButtons[i];
-        }
-    }
+    public static bool anyKeyDown => system.anyKeyDown;
 }

@@ -26,10 +26,4 @@ public sealed class InputState
         Array.Copy(other.mouseButtons, mouseButtons, mouseButtons.Length);
         pointerPosition = other.pointerPosition;
     }
-
-    internal void Clear()
-    {
-        Array.Clear(keys);
-        Array.Clear(mouseButtons);
-    }
 }

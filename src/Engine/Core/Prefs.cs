@@ -13,11 +13,18 @@ public static class Prefs
 {
     public const string fileName = "prefs.json";
 
-    static readonly Dictionary<string, PrefValue> values = new();
-    static string directory = defaultDataDirectory;
-    static bool loaded;
-    static bool writeFailureReported;
-    static string? blockedPath;
+    sealed class Store
+    {
+        public readonly Dictionary<string, PrefValue> values = new();
+        public string directory = "";
+        public bool loaded;
+        public bool writeFailureReported;
+        public string? blockedPath;
+    }
+
+    static Store store => Runtime.State<Store>();
+    static Dictionary<string, PrefValue> values => store.values;
+    static string directory => store.directory;
 
     /// <summary>$XDG_DATA_HOME/stackslide, else ~/.local/share/stackslide.</summary>
     public static string defaultDataDirectory
@@ -37,11 +44,12 @@ public static class Prefs
         get => directory;
         set
         {
-            directory = value;
-            loaded = false;
-            writeFailureReported = false;
-            blockedPath = null;
-            values.Clear();
+            var s = store;
+            s.directory = value;
+            s.loaded = false;
+            s.writeFailureReported = false;
+            s.blockedPath = null;
+            s.values.Clear();
         }
     }
 
@@ -56,9 +64,9 @@ public static class Prefs
     public static string GetString(string key, string defaultValue = "") =>
         Lookup(key) is { kind: PrefKind.String } v ? v.text! : defaultValue;
 
-    public static void SetInt(string key, int value) => Store(key, new PrefValue(PrefKind.Int, value, null));
-    public static void SetFloat(string key, float value) => Store(key, new PrefValue(PrefKind.Float, value, null));
-    public static void SetString(string key, string value) => Store(key, new PrefValue(PrefKind.String, 0, value));
+    public static void SetInt(string key, int value) => Put(key, new PrefValue(PrefKind.Int, value, null));
+    public static void SetFloat(string key, float value) => Put(key, new PrefValue(PrefKind.Float, value, null));
+    public static void SetString(string key, string value) => Put(key, new PrefValue(PrefKind.String, 0, value));
 
     public static bool HasKey(string key)
     {
@@ -85,7 +93,7 @@ public static class Prefs
         return values.TryGetValue(key, out var v) ? v : null;
     }
 
-    static void Store(string key, PrefValue value)
+    static void Put(string key, PrefValue value)
     {
         EnsureLoaded();
         values[key] = value;
@@ -94,8 +102,9 @@ public static class Prefs
 
     static void EnsureLoaded()
     {
-        if (loaded) return;
-        loaded = true;
+        var s = store;
+        if (s.loaded) return;
+        s.loaded = true;
         values.Clear();
         var path = filePath;
         if (!File.Exists(path)) return;
@@ -142,8 +151,8 @@ public static class Prefs
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The bad file cannot be moved: leave it alone and keep the state in memory only, so it is never overwritten.
-            writeFailureReported = true;
-            blockedPath = path;
+            store.writeFailureReported = true;
+            store.blockedPath = path;
             EngineLog.Warn($"the saved state '{path}' could not be read ({reason}) nor moved aside ({e.Message}); progress is kept in memory only.");
         }
     }
@@ -151,7 +160,7 @@ public static class Prefs
     static void Write()
     {
         var path = filePath;
-        if (blockedPath == path) return;
+        if (store.blockedPath == path) return;
         try
         {
             Directory.CreateDirectory(directory);
@@ -180,8 +189,8 @@ public static class Prefs
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (writeFailureReported) return;
-            writeFailureReported = true;
+            if (store.writeFailureReported) return;
+            store.writeFailureReported = true;
             EngineLog.Warn($"the saved state could not be written to '{path}' ({e.Message}); progress is kept in memory only.");
         }
     }

@@ -3,35 +3,41 @@ using System.Numerics;
 namespace Stackslide.Engine.Core;
 
 /// <summary>
-/// The one seedable random generator of the game (xoshiro128**): the same seed gives the same game.
+/// The runtime's seedable random generator (xoshiro128**): the same seed gives the same game. Every
+/// runtime is seeded as it starts (<see cref="RuntimeOptions.seed"/>).
 /// </summary>
 public static class Rand
 {
-    static uint s0, s1, s2, s3;
+    sealed class Generator
+    {
+        public uint s0, s1, s2, s3;
+    }
 
-    static Rand() => Seed(Environment.TickCount);
+    static Generator generator => Runtime.State<Generator>();
 
     public static void Seed(int seed)
     {
         // SplitMix64 spreads even small seeds over the whole state; an all-zero state would stick.
+        var g = generator;
         ulong x = (ulong)(uint)seed;
-        s0 = (uint)SplitMix(ref x);
-        s1 = (uint)SplitMix(ref x);
-        s2 = (uint)SplitMix(ref x);
-        s3 = (uint)SplitMix(ref x);
-        if ((s0 | s1 | s2 | s3) == 0) s0 = 1;
+        g.s0 = (uint)SplitMix(ref x);
+        g.s1 = (uint)SplitMix(ref x);
+        g.s2 = (uint)SplitMix(ref x);
+        g.s3 = (uint)SplitMix(ref x);
+        if ((g.s0 | g.s1 | g.s2 | g.s3) == 0) g.s0 = 1;
     }
 
     public static uint NextUInt()
     {
-        uint result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
-        uint t = s1 << 9;
-        s2 ^= s0;
-        s3 ^= s1;
-        s1 ^= s2;
-        s0 ^= s3;
-        s2 ^= t;
-        s3 = BitOperations.RotateLeft(s3, 11);
+        var g = generator;
+        uint result = BitOperations.RotateLeft(g.s1 * 5, 7) * 9;
+        uint t = g.s1 << 9;
+        g.s2 ^= g.s0;
+        g.s3 ^= g.s1;
+        g.s1 ^= g.s2;
+        g.s0 ^= g.s3;
+        g.s2 ^= t;
+        g.s3 = BitOperations.RotateLeft(g.s3, 11);
         return result;
     }
 

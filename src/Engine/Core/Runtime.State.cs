@@ -1,20 +1,33 @@
+using System.Runtime.CompilerServices;
+
 namespace Stackslide.Engine.Core;
 
 public sealed partial class Runtime
 {
-    object?[] states = new object?[16];
+    object?[] states = new object?[32];
 
     /// <summary>
-    /// The running runtime's instance of <typeparamref name="T"/>, made on first use. State that a static
+    /// The current runtime's instance of <typeparamref name="T"/>, made on first use. State that a static
     /// facade hands out (flags, counters, singleton slots) lives here, so a new runtime starts with none of
-    /// the last one's and nothing has to remember to reset it.
+    /// the last one's, nothing has to remember to reset it, and runtimes on two threads share none of it.
     /// </summary>
     public static T State<T>() where T : class, new() => current.StateOf<T>();
 
     public T StateOf<T>() where T : class, new()
     {
         int slot = RuntimeStateSlot<T>.index;
+        var table = states;
+        // A slot only ever holds its own type's instance, so the checked cast can be skipped.
+        if ((uint)slot < (uint)table.Length && table[slot] is { } found) return Unsafe.As<T>(found);
+        return Create<T>(slot);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    T Create<T>(int slot) where T : class, new()
+    {
         if (slot >= states.Length) Array.Resize(ref states, Math.Max(slot + 1, states.Length * 2));
-        return (T)(states[slot] ??= new T());
+        var made = new T();
+        states[slot] = made;
+        return made;
     }
 }

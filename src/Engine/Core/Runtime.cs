@@ -1,27 +1,26 @@
 namespace Stackslide.Engine.Core;
 
 /// <summary>
-/// The engine's frame loop and the owner of every scene object. One runtime runs at a time; creating one
-/// resets the process-wide state (time, input, random generator, saved-state folder, scenes, events, and
-/// whatever registered with <see cref="AddResetHook"/>).
-/// One <see cref="Frame"/>: time, input, pending Starts, fixed steps from the accumulated scaled time
-/// (FixedUpdate, then each system's FixedStep), Update, systems' Update, LateUpdate, systems' LateUpdate,
-/// systems' Draw, then the destructions of this frame, then a requested scene load.
+/// The engine's frame loop and the owner of every scene object and of all state the static facades hand
+/// out (<see cref="State{T}"/>): a new runtime starts fresh by construction. Each thread has its own current
+/// runtime, the last one created on it, so runtimes on different threads run independently.
+/// One <see cref="Frame"/>: time, systems' BeginFrame (input), pending Starts, fixed steps from the
+/// accumulated scaled time (FixedUpdate, then each system's FixedStep), Update, systems' Update, LateUpdate,
+/// systems' LateUpdate, systems' Draw, then the destructions of this frame, then a requested scene load.
+/// Systems run in the one frame order of <see cref="frameOrder"/>.
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
     /// <summary>Past this many fixed steps in one frame the rest of the backlog is dropped.</summary>
     public const int maxFixedStepsPerFrame = 24;
 
-    static Runtime? running;
-    static readonly List<Action> resetHooks = new();
+    [ThreadStatic] static Runtime? running;
 
     static readonly Action<Behaviour> callUpdate = b => b.InvokeUpdate();
     static readonly Action<Behaviour> callFixedUpdate = b => b.InvokeFixedUpdate();
     static readonly Action<Behaviour> callLateUpdate = b => b.InvokeLateUpdate();
 
     internal readonly List<Transform> roots = new();
-    readonly List<EngineSystem> systems = new();
     readonly BehaviourList updates = new(0), fixedUpdates = new(1), lateUpdates = new(2);
     readonly List<Behaviour> pendingStarts = new(), startBatch = new();
     double fixedAccumulator;
@@ -33,30 +32,21 @@ public sealed partial class Runtime : IDisposable
         options ??= new RuntimeOptions();
         running?.Dispose();
         running = this;
-        Time.Reset();
-        Input.Reset();
-        Screen.Reset();
-        Scenes.Reset();
-        EventDispatcher.Reset();
+        input = AddSystem(new InputSystem());
         Rand.Seed(options.seed);
         Prefs.dataDirectory = options.dataDirectory ?? Prefs.defaultDataDirectory;
-        // By index: a hook that first touches another static class registers that class's hook here.
-        for (int i = 0; i < resetHooks.Count; i++) resetHooks[i]();
+        if (options.log != null) EngineLog.sink = options.log;
     }
-
-    /// <summary>
-    /// Registers a reset of process-wide state outside this folder (render settings, game pauses) that every
-    /// new runtime runs after resetting its own. Register from the state's static constructor: state never
-    /// touched needs no reset, and a static constructor runs once, so no hook is added twice.
-    /// </summary>
-    public static void AddResetHook(Action reset) => resetHooks.Add(reset);
 
     public static Runtime current => running ?? throw new InvalidOperationException("No engine runtime is running.");
     public static bool isRunning => running != null;
 
     public Scene activeScene { get; private set; } = new(-1, "");
-    public IInputSource? inputSource { get; set; }
-    public IReadOnlyList<EngineSystem> engineSystems => systems;
+    public IInputSource? inputSource
+    {
+        get => input.source;
+        set => input.source = value;
+    }
 
     /// <summary>The root transforms of every loaded object, in sibling order.</summary>
     public IReadOnlyList<Transform> rootTransforms => roots;
@@ -67,7 +57,7 @@ public sealed partial class Runtime : IDisposable
     public void Frame(float realDelta)
     {
         Time.BeginFrame(realDelta);
-        Input.BeginFrame(inputSource);
+        for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame();
         RunPendingStarts();
         RunFixedSteps();
         RunPendingStarts();
@@ -81,23 +71,6 @@ public sealed partial class Runtime : IDisposable
         Time.EndFrame();
     }
 
-    public T AddSystem<T>(T system) where T : EngineSystem
-    {
-        int at = systems.Count;
-        while (at > 0 && systems[at - 1].order > system.order) at--;
-        systems.Insert(at, system);
-        return system;
-    }
-
-    public T? GetSystem<T>() where T : EngineSystem
-    {
-        for (int i = 0; i < systems.Count; i++)
-            if (systems[i] is T match) return match;
-        return null;
-    }
-
-    public T GetOrAddSystem<T>() where T : EngineSystem, new() => GetSystem<T>() ?? AddSystem(new T());
-
     /// <summary>Loads a scene at once, outside the frame loop (the first scene of a run).</summary>
     public void LoadSceneNow(int buildIndex)
     {
@@ -105,15 +78,26 @@ public sealed partial class Runtime : IDisposable
         ApplySceneLoad();
     }
 
+    /// <summary>
+    /// Destroys every object and disposes the systems. The destroy callbacks see this runtime as current
+    /// even when another thread disposes it (a test runner may end a test on another thread than it began).
+    /// </summary>
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
-        foreach (var root in roots.ToArray()) MarkDestroy(root.sceneObject);
-        FlushDestroyed();
-        foreach (var system in systems) system.Dispose();
-        systems.Clear();
-        if (running == this) running = null;
+        var before = running;
+        running = this;
+        try
+        {
+            foreach (var root in roots.ToArray()) MarkDestroy(root.sceneObject);
+            FlushDestroyed();
+            DisposeSystems();
+        }
+        finally
+        {
+            running = before == this ? null : before;
+        }
     }
 
     internal void RequestSceneLoad(int buildIndex) => requestedScene = buildIndex;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
@@ -13,7 +14,7 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 internal static class SceneCloner
 {
-    static readonly Dictionary<Type, FieldInfo[]> fieldsByType = new();
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldsByType = new();
 
     public static SceneObject Clone(SceneObject template, Transform? parent, bool worldPositionStays, Vector3? position, Quaternion? rotation)
     {

@@ -7,16 +7,27 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public static class Scenes
 {
-    static IReadOnlyList<SceneEntry> buildList = Array.Empty<SceneEntry>();
+    sealed class Loading
+    {
+        public IReadOnlyList<SceneEntry> buildList = Array.Empty<SceneEntry>();
+        public Action<Scene>? sceneLoaded;
+    }
 
-    public static event Action<Scene>? sceneLoaded;
+    static Loading loading => Runtime.State<Loading>();
+    static IReadOnlyList<SceneEntry> buildList => loading.buildList;
+
+    public static event Action<Scene>? sceneLoaded
+    {
+        add => loading.sceneLoaded += value;
+        remove => loading.sceneLoaded -= value;
+    }
 
     public static int sceneCount => buildList.Count;
     public static Scene activeScene => Runtime.current.activeScene;
     public static int activeSceneIndex => activeScene.buildIndex;
     public static string activeSceneName => activeScene.name;
 
-    public static void SetBuildList(IReadOnlyList<SceneEntry> scenes) => buildList = scenes;
+    public static void SetBuildList(IReadOnlyList<SceneEntry> scenes) => loading.buildList = scenes;
 
     public static SceneEntry GetEntry(int index) => buildList[index];
 
@@ -34,11 +45,5 @@ public static class Scenes
         throw new ArgumentException($"No scene named '{name}' is in the build list.", nameof(name));
     }
 
-    internal static void Reset()
-    {
-        buildList = Array.Empty<SceneEntry>();
-        sceneLoaded = null;
-    }
-
-    internal static void RaiseLoaded(Scene scene) => sceneLoaded?.Invoke(scene);
+    internal static void RaiseLoaded(Scene scene) => loading.sceneLoaded?.Invoke(scene);
 }

@@ -5,14 +5,17 @@ public static class Screen
 {
     public const int defaultWidth = 1280, defaultHeight = 720;
 
-    public static int width { get; set; } = defaultWidth;
-    public static int height { get; set; } = defaultHeight;
-    public static bool fullScreen { get; set; }
-
-    internal static void Reset()
+    sealed class Size
     {
-        width = defaultWidth;
-        height = defaultHeight;
-        fullScreen = false;
+        public int width = defaultWidth, height = defaultHeight;
+        public bool fullScreen;
     }
+
+    static Size size => Runtime.State<Size>();
+
+    public static ref int width => ref size.width;
+
+    public static ref int height => ref size.height;
+
+    public static ref bool fullScreen => ref size.fullScreen;
 }

@@ -31,24 +31,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     }
 
     /// <summary>The running runtime's physics world, created on first use.</summary>
-    public static PhysicsWorld current
-    {
-        get
-        {
-            // Queries run often; the runtime's list of systems is searched once per runtime.
-            var runtime = Runtime.current;
-            if (cachedRuntime != runtime || cached!.disposed)
-            {
-                cached = runtime.GetOrAddSystem<PhysicsWorld>();
-                cachedRuntime = runtime;
-            }
-            return cached;
-        }
-    }
-
-    static PhysicsWorld? cached;
-    static Runtime? cachedRuntime;
-    bool disposed;
+    public static PhysicsWorld current => Runtime.current.GetOrAddSystem<PhysicsWorld>();
 
     internal World jitterWorld => world;
 
@@ -74,7 +57,6 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     public override void Dispose()
     {
-        disposed = true;
         world.Dispose();
     }
 }

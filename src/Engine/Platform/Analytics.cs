@@ -13,7 +13,10 @@ public static class Analytics
 {
     public const string FileName = "analytics.jsonl";
 
-    private static bool reportedFailure;
+    sealed class Failure
+    {
+        public bool reported;
+    }
 
     public static string filePath => Path.Combine(Prefs.dataDirectory, FileName);
 
@@ -33,8 +36,9 @@ public static class Analytics
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (reportedFailure) return;
-            reportedFailure = true;
+            var failure = Runtime.State<Failure>();
+            if (failure.reported) return;
+            failure.reported = true;
             EngineLog.Warn($"analytics: cannot write {filePath}: {e.Message}");
         }
     }

@@ -23,8 +23,6 @@ public sealed class RenderSystem : EngineSystem
         builder = new RenderFrameBuilder(frame);
     }
 
-    public override int order => 1000;
-
     public IRenderBackend? backend;
 
     /// <summary>The frame built by the last Draw (refilled every frame).</summary>

@@ -14,7 +14,7 @@ public sealed class TrailRenderer : RibbonRenderer
     const int Capacity = 256;
 
     [NonSerialized] Vector3[] pointPositions = new Vector3[Capacity];
-    [NonSerialized] float[] pointTimes = new float[Capacity];
+    [NonSerialized] double[] pointTimes = new double[Capacity];
     [NonSerialized] int first;
     [NonSerialized] int count;
     [NonSerialized] Vector3[] scratchPoints = new Vector3[Capacity + 1];
@@ -45,7 +45,7 @@ public sealed class TrailRenderer : RibbonRenderer
 
     protected override void LateUpdate()
     {
-        float now = Time.time;
+        double now = Time.timeAsDouble;
         while (count > 0 && now - pointTimes[first] > time)
         {
             first = (first + 1) % Capacity;
@@ -68,13 +68,13 @@ public sealed class TrailRenderer : RibbonRenderer
     internal override void Collect(RenderFrameBuilder builder)
     {
         if (count == 0 || time <= 0f) return;
-        float now = Time.time;
+        double now = Time.timeAsDouble;
         int n = 0;
         if (emitting) Push(ref n, transform.position, 0f);
         for (int i = count - 1; i >= 0; i--)
         {
             int slot = (first + i) % Capacity;
-            Push(ref n, pointPositions[slot], Math.Clamp((now - pointTimes[slot]) / time, 0f, 1f));
+            Push(ref n, pointPositions[slot], Math.Clamp((float)(now - pointTimes[slot]) / time, 0f, 1f));
         }
         if (n < 2) return;
         AddRibbon(builder, scratchPoints.AsSpan(0, n), scratchWidths.AsSpan(0, n), scratchColors.AsSpan(0, n));

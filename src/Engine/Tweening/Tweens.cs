@@ -9,22 +9,7 @@ namespace Stackslide.Engine.Tweening;
 /// </summary>
 public static class Tweens
 {
-    static Runtime? cachedRuntime;
-    static TweenEngine? cachedEngine;
-
-    public static TweenEngine engine
-    {
-        get
-        {
-            Runtime runtime = Runtime.current;
-            if (!ReferenceEquals(runtime, cachedRuntime) || cachedEngine == null)
-            {
-                cachedEngine = runtime.GetOrAddSystem<TweenEngine>();
-                cachedRuntime = runtime;
-            }
-            return cachedEngine;
-        }
-    }
+    public static TweenEngine engine => Runtime.current.GetOrAddSystem<TweenEngine>();
 
     /// <summary>See <see cref="TweenEngine.completionOvershoot"/>.</summary>
     public static float completionOvershoot => engine.completionOvershoot;

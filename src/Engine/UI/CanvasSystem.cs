@@ -16,8 +16,6 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
     readonly List<Graphic> scratchGraphics = new();
     readonly List<Canvas> sortedCanvases = new();
 
-    public override int order => 900;
-
     /// <summary>The button under the pointer when it went down, while it is held.</summary>
     public Button? pressedButton { get; private set; }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Stackslide.Engine.Backends;
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Backends.Raylib;
 
@@ -9,7 +10,13 @@ using Stackslide.Engine.Backends.Raylib;
 /// </summary>
 public static class GameRun
 {
-    public static RunSummary summary { get; private set; } = new();
+    sealed class Slot
+    {
+        public RunSummary summary = new();
+    }
+
+    /// <summary>The running game's summary line.</summary>
+    public static RunSummary summary => Runtime.State<Slot>().summary;
 
     /// <summary>The run's exit code when a level was refused.</summary>
     public const int LevelRefused = 1;
@@ -20,37 +27,36 @@ public static class GameRun
     /// headless or screenshot run, so such a run ends with it: in the summary, on stderr, in the exit code.</summary>
     public static void Refuse(LevelFileException error) => summary.Set(ErrorField, LevelRefusal.From(error));
 
-    static LevelRefusal? refusal => summary.Get(ErrorField) as LevelRefusal;
-
     public static int Start(GameSettings settings, IReadOnlyList<SceneEntry> scenes, TextWriter output, TextWriter errors)
     {
-        // The settings hold for this run only: whoever starts several runs in one process gets its own back.
-        var outer = GameSettings.current;
-        GameSettings.current = settings;
-        try
+        if (!settings.headless && DisplayProbe.Problem() is { } problem)
         {
-            summary = new RunSummary();
-            // Placeholders keep the host's three fields first, whatever the game adds during the run.
-            summary.Set("frames", 0);
-            summary.Set("seconds", 0.0);
-            summary.Set("meanFrameMs", 0.0);
-            int seed = settings.seed ?? Environment.TickCount;
-            if (settings.headless) return Headless(settings, scenes, seed, output, errors);
-            if (!WindowHost.hasDisplay)
+            errors.WriteLine($"stackslide: {problem}. Run with --headless, or under xvfb-run.");
+            return 1;
+        }
+        var runSummary = new RunSummary();
+        // Placeholders keep the host's three fields first, whatever the game adds during the run.
+        runSummary.Set("frames", 0);
+        runSummary.Set("seconds", 0.0);
+        runSummary.Set("meanFrameMs", 0.0);
+        bool capture = settings.screenshot is not null;
+        var options = new HostOptions
+        {
+            headless = settings.headless,
+            seed = settings.seed ?? Environment.TickCount,
+            dataDirectory = settings.dataDirectory,
+            // The settings and the summary belong to this run's runtime: a second run in the process starts clean.
+            prepare = _ =>
             {
-                errors.WriteLine("stackslide: no display found (DISPLAY is not set). Run with --headless, or under xvfb-run.");
-                return 1;
-            }
-            return Window(settings, scenes, seed, errors);
-        }
-        finally
-        {
-            GameSettings.current = outer;
-        }
-    }
+                GameSettings.current = settings;
+                Runtime.State<Slot>().summary = runSummary;
+            },
+            scenes = scenes,
+            fullScreen = settings.fullScreen,
+            hidden = capture && settings.frames is not null,
+            capture = capture,
+        };
 
-    static int Headless(GameSettings settings, IReadOnlyList<SceneEntry> scenes, int seed, TextWriter output, TextWriter errors)
-    {
         var interrupted = false;
         ConsoleCancelEventHandler stop = (_, e) =>
         {
@@ -58,58 +64,43 @@ public static class GameRun
             interrupted = true;
         };
         Console.CancelKeyPress += stop;
+        bool saved;
         // A run that throws must still give Ctrl+C back, or the process hosting it can no longer be stopped.
         try
         {
-            int frames = 0;
             var clock = Stopwatch.StartNew();
-            using var host = new HeadlessHost(new HostOptions { seed = seed, dataDirectory = settings.dataDirectory, scenes = scenes });
-            while (!interrupted && refusal is null && (settings.frames is null || frames < settings.frames))
-            {
-                host.Step();
-                frames++;
-            }
+            using var host = EngineHost.Create(options);
+            // Headless, nobody can fix a refused level and press Retry: the run ends with it.
+            while (!interrupted && !(settings.headless && Refusal(runSummary) != null)
+                   && (settings.frames is null || host.framesRun < settings.frames) && host.Step()) { }
             clock.Stop();
-            summary.Set("frames", frames);
-            summary.Set("seconds", Math.Round(host.elapsed, 4));
-            summary.Set("meanFrameMs", Math.Round(frames == 0 ? 0 : clock.Elapsed.TotalMilliseconds / frames, 4));
+            int frames = host.framesRun;
+            runSummary.Set("frames", frames);
+            runSummary.Set("seconds", Math.Round(host.elapsed, 4));
+            runSummary.Set("meanFrameMs", Math.Round(frames == 0 ? 0 : clock.Elapsed.TotalMilliseconds / frames, 4));
+            saved = settings.screenshot is null || host.SaveScreenshot(settings.screenshot);
         }
         finally
         {
             Console.CancelKeyPress -= stop;
         }
-        output.WriteLine(summary.ToJson());
-        if (Refused(errors)) return LevelRefused;
-        if (settings.screenshot is null) return 0;
-        errors.WriteLine($"stackslide: --screenshot needs a window; {settings.screenshot} was not written (drop --headless and run under xvfb-run).");
-        return 2;
-    }
-
-    static int Window(GameSettings settings, IReadOnlyList<SceneEntry> scenes, int seed, TextWriter errors)
-    {
-        bool capture = settings.screenshot is not null;
-        using var host = new WindowHost(new WindowOptions
+        if (settings.headless) output.WriteLine(runSummary.ToJson());
+        if (settings.headless && Refused(runSummary, errors)) return LevelRefused;
+        if (!saved)
         {
-            fullScreen = settings.fullScreen,
-            hidden = capture && settings.frames is not null,
-            capture = capture,
-            seed = seed,
-            dataDirectory = settings.dataDirectory,
-            scenes = scenes,
-        });
-        host.Run(settings.frames);
-        if (settings.screenshot is null) return 0;
-        if (!host.SaveScreenshot(settings.screenshot))
-        {
-            errors.WriteLine($"stackslide: could not write the screenshot {settings.screenshot}");
+            errors.WriteLine(settings.headless
+                ? $"stackslide: --screenshot needs a window; {settings.screenshot} was not written (drop --headless and run under xvfb-run)."
+                : $"stackslide: could not write the screenshot {settings.screenshot}");
             return 2;
         }
-        return Refused(errors) ? LevelRefused : 0;
+        return capture && Refused(runSummary, errors) ? LevelRefused : 0;
     }
 
-    static bool Refused(TextWriter errors)
+    static LevelRefusal? Refusal(RunSummary summary) => summary.Get(ErrorField) as LevelRefusal;
+
+    static bool Refused(RunSummary summary, TextWriter errors)
     {
-        if (refusal is not { } refused) return false;
+        if (Refusal(summary) is not { } refused) return false;
         errors.WriteLine($"stackslide: level refused: {refused}");
         return true;
     }

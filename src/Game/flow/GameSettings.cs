@@ -1,7 +1,13 @@
 /// <summary>What the game was started with, from the command line. The run reads it once at start-up.</summary>
 public sealed record GameSettings
 {
-    public static GameSettings current { get; set; } = new();
+    sealed class Slot
+    {
+        public GameSettings current = new();
+    }
+
+    /// <summary>The running game's settings; each runtime starts with the defaults until its host is given others.</summary>
+    public static ref GameSettings current => ref Runtime.State<Slot>().current;
 
     public bool headless { get; init; }
 

@@ -5,9 +5,13 @@
 /// </summary>
 public sealed class LevelJump : Behaviour
 {
-    public static bool used;
+    sealed class Jump
+    {
+        public bool used;
+    }
 
-    static LevelJump() => Runtime.AddResetHook(static () => used = false);
+    public static ref bool used => ref Runtime.State<Jump>().used;
+
     public int level = 1;
 
     protected override void Start()

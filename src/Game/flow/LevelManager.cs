@@ -9,11 +9,17 @@ public sealed class LevelManager : Behaviour
 {
     private const float WinPanelDelay = 0.7f;
 
-    public static bool levelStarted;
-    public static bool levelEnd;
+    // The flags outlive a scene on purpose; a new run starts with its own, clear.
+    sealed class Flags
+    {
+        public bool levelStarted, levelEnd;
+    }
 
-    // The flags outlive a scene on purpose, but a new run must not open on the last run's ended level.
-    static LevelManager() => Runtime.AddResetHook(ClearFlags);
+    static Flags flags => Runtime.State<Flags>();
+
+    public static ref bool levelStarted => ref flags.levelStarted;
+
+    public static ref bool levelEnd => ref flags.levelEnd;
 
     static void ClearFlags() => levelStarted = levelEnd = false;
 

@@ -17,7 +17,8 @@ public sealed class AutoplayBot : ListenerComponent
     [NonSerialized] readonly List<PlannedFigure> rivals = new(8);
     [NonSerialized] Func<GridPoint, bool>? isShown;
     [NonSerialized] Func<int, int>? pick;
-    [NonSerialized] float waitUntil;
+    // Real time on the double clock: a float clock stops growing after six days of play, and so would the bot.
+    [NonSerialized] double waitUntil;
     [NonSerialized] bool pressed;
     [NonSerialized] SceneObject? shownPanel;
 
@@ -26,12 +27,12 @@ public sealed class AutoplayBot : ListenerComponent
         Report();
         isShown = view.IsShown;
         pick = static n => Rand.Range(0, n);
-        waitUntil = Time.unscaledTime + startDelay;
+        waitUntil = Time.unscaledTimeAsDouble + startDelay;
     }
 
     protected override void Update()
     {
-        if (Time.unscaledTime < waitUntil) return;
+        if (Time.unscaledTimeAsDouble < waitUntil) return;
         if (LevelManager.levelEnd) PressEndButton();
         else if (!LevelManager.levelStarted) LevelManager.LevelStart();
         else Steer();
@@ -51,7 +52,7 @@ public sealed class AutoplayBot : ListenerComponent
             var step = SlidePlanner.Directions[choice];
             human.TryMove(new Vector3(step.x, 0, step.z));
         }
-        waitUntil = Time.unscaledTime + thinkDelay;
+        waitUntil = Time.unscaledTimeAsDouble + thinkDelay;
     }
 
     void PressEndButton()
@@ -64,7 +65,7 @@ public sealed class AutoplayBot : ListenerComponent
         if (shownPanel != panel)
         {
             shownPanel = panel;
-            waitUntil = Time.unscaledTime + buttonDelay;
+            waitUntil = Time.unscaledTimeAsDouble + buttonDelay;
             return;
         }
         var button = panel.GetComponentInChildren<Button>();

@@ -1,11 +1,16 @@
 /// <summary>What the autoplay bot has played in this run, for the headless summary.</summary>
 public static class AutoplayStats
 {
-    public static int levelsPlayed;
-    public static int won;
-    public static int lost;
+    sealed class Counts
+    {
+        public int levelsPlayed, won, lost;
+    }
 
-    static AutoplayStats() => Runtime.AddResetHook(Clear);
+    static Counts counts => Runtime.State<Counts>();
 
-    static void Clear() => levelsPlayed = won = lost = 0;
+    public static ref int levelsPlayed => ref counts.levelsPlayed;
+
+    public static ref int won => ref counts.won;
+
+    public static ref int lost => ref counts.lost;
 }

@@ -5,7 +5,12 @@
 /// </summary>
 public class SlowMotion : Behaviour
 {
-    public static SlowMotion? instance;
+    sealed class Slot
+    {
+        public SlowMotion? instance;
+    }
+
+    public static ref SlowMotion? instance => ref Runtime.State<Slot>().instance;
 
     public float slowmoScale = 0.1f;
     public float enterDelay = 0.2f;

@@ -1,25 +1,26 @@
 /// <summary>
 /// Full stops of the game: a main-loop pause (until <see cref="Recover"/>) and a frame pause of a
 /// few physics steps. The time scale is 1 only when neither holds. Neither touches the physics step.
-/// A new runtime starts with neither.
+/// Each runtime starts with neither.
 /// </summary>
 public static class TimeScale
 {
-    public static bool framePause;
-    public static bool mainLoopPause;
-    public static TweenID framePauseId;
+    sealed class Pauses
+    {
+        public bool framePause, mainLoopPause;
+        public TweenID framePauseId;
+    }
+
+    static Pauses pauses => Runtime.State<Pauses>();
+
+    public static ref bool framePause => ref pauses.framePause;
+
+    public static ref bool mainLoopPause => ref pauses.mainLoopPause;
+
+    public static ref TweenID framePauseId => ref pauses.framePauseId;
 
     static readonly Action framePauseRecover = FramePauseRecover;
     static readonly Action<float> setTimeScale = v => Time.timeScale = MathF.Max(0f, v);
-
-    static TimeScale() => Runtime.AddResetHook(ClearPauses);
-
-    static void ClearPauses()
-    {
-        framePause = false;
-        mainLoopPause = false;
-        framePauseId = default;
-    }
 
     public static void Pause()
     {

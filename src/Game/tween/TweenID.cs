@@ -5,7 +5,7 @@
 /// </summary>
 public struct TweenID
 {
-    public static int NULL_TWEEN_ID = -1;
+    public const int NULL_TWEEN_ID = -1;
 
     public int? ID;
 

@@ -5,8 +5,17 @@
 /// </summary>
 public class TweenManualTime : Behaviour
 {
-    public static float deltaTime = 0.1f;
-    public static TweenManualTime? instance;
+    sealed class Clock
+    {
+        public float deltaTime = 0.1f;
+        public TweenManualTime? instance;
+    }
+
+    static Clock clock => Runtime.State<Clock>();
+
+    public static ref float deltaTime => ref clock.deltaTime;
+
+    public static ref TweenManualTime? instance => ref clock.instance;
 
     float waited;
     bool running;

@@ -4,7 +4,12 @@
 /// </summary>
 public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>
 {
-    public static T? instance;
+    sealed class Slot
+    {
+        public T? instance;
+    }
+
+    public static ref T? instance => ref Runtime.State<Slot>().instance;
 
     protected override void Awake()
     {

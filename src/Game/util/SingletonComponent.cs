@@ -5,7 +5,12 @@
 /// </summary>
 public abstract class SingletonComponent<T> : Behaviour where T : SingletonComponent<T>, new()
 {
-    protected static T? _instance;
+    sealed class Slot
+    {
+        public T? instance;
+    }
+
+    protected static ref T? _instance => ref Runtime.State<Slot>().instance;
 
     public static T instance
     {
@@ -18,9 +23,10 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
 
     public static void CheckInstance()
     {
-        if (_instance != null && !_instance.isDestroyed) return;
-        _instance = GameUtil.NewSingleton<T>();
-        _instance.ComponentInit();
+        var slot = Runtime.State<Slot>();
+        if (slot.instance != null && !slot.instance.isDestroyed) return;
+        slot.instance = GameUtil.NewSingleton<T>();
+        slot.instance.ComponentInit();
     }
 
     /// <summary>Finishes setting up a freshly made instance.</summary>

@@ -14,7 +14,7 @@ public class WindowDrawingTests
     public void The_window_draws_the_world_the_right_way_round_and_the_ui_in_its_corner()
     {
         var file = Path.Combine(Path.GetTempPath(), $"stackslide-draw-{Guid.NewGuid():N}.png");
-        using (var host = new WindowHost(new WindowOptions { width = 320, height = 240, hidden = true, capture = true, antialiasing = false }))
+        using (var host = new WindowHost(new HostOptions { width = 320, height = 240, hidden = true, capture = true, antialiasing = false }))
         {
             var camera = new SceneObject("camera").AddComponent<Camera>();
             camera.clearFlags = CameraClearFlags.SolidColor;
@@ -31,7 +31,7 @@ public class WindowDrawingTests
             image.color = Color.green;
             image.rectTransform.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(20, 20), Vector2.Zero);
 
-            host.Run(3);
+            host.Step(3);
             Assert.True(host.SaveScreenshot(file));
         }
 

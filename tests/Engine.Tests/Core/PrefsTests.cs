@@ -7,17 +7,13 @@ public sealed class PrefsTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "stackslide-prefs-" + Guid.NewGuid().ToString("N"));
     readonly List<string> messages = new();
-    readonly Action<string> oldSink = EngineLog.sink;
-
-    public PrefsTests() => EngineLog.sink = messages.Add;
 
     public void Dispose()
     {
-        EngineLog.sink = oldSink;
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
     }
 
-    HeadlessHost Host() => new(new HostOptions { dataDirectory = folder });
+    HeadlessHost Host() => new(new HostOptions { dataDirectory = folder, log = messages.Add });
 
     [Fact]
     public void Values_are_written_through_and_read_back_by_a_new_run()

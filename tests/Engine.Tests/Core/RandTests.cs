@@ -2,8 +2,13 @@ using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Tests.Core;
 
-public class RandTests
+public sealed class RandTests : IDisposable
 {
+    // The generator belongs to a runtime.
+    readonly Runtime runtime = new();
+
+    public void Dispose() => runtime.Dispose();
+
     [Fact]
     public void The_same_seed_gives_the_same_numbers()
     {

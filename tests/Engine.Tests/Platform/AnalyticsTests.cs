@@ -29,17 +29,14 @@ public class AnalyticsTests
         // A file where the data folder should be: no folder can be made there, so no line can be written.
         var blocker = Path.GetTempFileName();
         var warnings = new List<string>();
-        var sink = EngineLog.sink;
         try
         {
-            using var host = new HeadlessHost(new HostOptions { dataDirectory = Path.Combine(blocker, "sub") });
-            EngineLog.sink = warnings.Add;
+            using var host = new HeadlessHost(new HostOptions { dataDirectory = Path.Combine(blocker, "sub"), log = warnings.Add });
             Analytics.GameStarted();
             Analytics.GameFinished(100);
         }
         finally
         {
-            EngineLog.sink = sink;
             File.Delete(blocker);
         }
         var warning = Assert.Single(warnings);

@@ -13,7 +13,6 @@ public class GameRunTests
     public void A_headless_run_ends_with_one_json_line_of_frames_seconds_and_frame_time(int frames, float seconds)
     {
         var output = new StringWriter();
-        var before = GameSettings.current;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int code = GameRun.Start(new GameSettings { headless = true, frames = frames, seed = 3 }, cameraOnly, output, TextWriter.Null);
         clock.Stop();
@@ -27,7 +26,6 @@ public class GameRunTests
         // Real time: only its bounds are known. Every frame took some, and all of them less than the whole run.
         var meanFrameMs = json.GetProperty("meanFrameMs").GetDouble();
         Assert.InRange(meanFrameMs * frames, 1e-4, clock.Elapsed.TotalMilliseconds);
-        Assert.Same(before, GameSettings.current);
     }
 
     [Theory]

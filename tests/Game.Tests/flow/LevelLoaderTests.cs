@@ -9,17 +9,12 @@ public sealed class LevelLoaderTests : IDisposable
 
     public LevelLoaderTests()
     {
-        LevelLoader.instance = null;
         var scenes = new List<SceneEntry> { new("Launcher", () => new SceneObject("loader").AddComponent<LevelLoader>()) };
         for (int i = 1; i <= Levels; i++) scenes.Add(new SceneEntry("Level" + i, () => new SceneObject("board")));
         host = new HeadlessHost(new HostOptions { scenes = scenes });
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        LevelLoader.instance = null;
-    }
+    public void Dispose() => host.Dispose();
 
     private void StartUp(int? progress)
     {

@@ -10,10 +10,14 @@ public sealed class LevelProgressTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
 
-    /// <summary>A run of the game on this test's saved state, with the saved number first set to <paramref name="saved"/>.</summary>
-    HeadlessHost Run(int? saved = null)
+    /// <summary>
+    /// A run of the game on this test's saved state, with the saved number first set to <paramref name="saved"/>
+    /// and level <paramref name="asked"/> (0: none) asked for on the command line.
+    /// </summary>
+    HeadlessHost Run(int? saved = null, int asked = 0)
     {
-        var host = new HeadlessHost(new HostOptions { dataDirectory = dataDirectory, scenes = GameScenes.Load() });
+        var settings = new GameSettings { level = asked > 0 ? asked : null };
+        var host = new HeadlessHost(new HostOptions { dataDirectory = dataDirectory, scenes = GameScenes.Load(), prepare = _ => GameSettings.current = settings });
         if (saved is int number) LevelLoader.level = number;
         host.Step(2);
         return host;
@@ -40,8 +44,7 @@ public sealed class LevelProgressTests : IDisposable
     [MemberData(nameof(Wins))]
     public void A_win_counts_at_once_so_closing_the_window_on_the_win_panel_keeps_it(int saved, int asked, int savedAfter, int _)
     {
-        using (new GameSettingsScope(new GameSettings { level = asked > 0 ? asked : null }))
-        using (var host = Run(saved))
+        using (var host = Run(saved, asked))
         {
             Assert.Equal(asked > 0 ? asked : saved, Scenes.activeSceneIndex);
             Win(host);
@@ -56,8 +59,7 @@ public sealed class LevelProgressTests : IDisposable
     [MemberData(nameof(Wins))]
     public void Next_opens_the_level_after_the_one_won_once_however_often_it_is_pressed(int saved, int asked, int savedAfter, int opened)
     {
-        using var settings = new GameSettingsScope(new GameSettings { level = asked > 0 ? asked : null });
-        using var host = Run(saved);
+        using var host = Run(saved, asked);
         Win(host);
 
         var next = UIManager.instance!.winPanel.GetComponentInChildren<Button>()!;

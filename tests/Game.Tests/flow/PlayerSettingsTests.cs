@@ -4,7 +4,7 @@ using Stackslide.Engine.Core;
 
 public class PlayerSettingsTests
 {
-    static HeadlessHost Host(string directory) => new(new HostOptions { dataDirectory = directory });
+    static HeadlessHost Host(string directory, Action<string>? log = null) => new(new HostOptions { dataDirectory = directory, log = log });
 
     static string NewDirectory() => Path.Combine(Path.GetTempPath(), "stackslide-settings-" + Guid.NewGuid().ToString("N"));
 
@@ -41,14 +41,12 @@ public class PlayerSettingsTests
     public void An_unreadable_file_is_moved_aside_with_a_message_and_the_defaults_are_used(string content, bool readable)
     {
         var directory = NewDirectory();
-        var sink = EngineLog.sink;
         var messages = new List<string>();
         try
         {
             Directory.CreateDirectory(directory);
             File.WriteAllText(Path.Combine(directory, PlayerSettings.fileName), content);
-            EngineLog.sink = messages.Add;
-            using var _ = Host(directory);
+            using var _ = Host(directory, messages.Add);
 
             var settings = PlayerSettings.current;
 
@@ -67,7 +65,6 @@ public class PlayerSettingsTests
         }
         finally
         {
-            EngineLog.sink = sink;
             if (Directory.Exists(directory)) Directory.Delete(directory, true);
         }
     }

@@ -3,21 +3,15 @@ using Stackslide.Engine.Core;
 
 public class AutoplayBotTests
 {
-    static T With<T>(GameSettings settings, Func<T> run)
-    {
-        using var scope = new GameSettingsScope(settings);
-        return run();
-    }
+    static HeadlessHost Game(GameSettings settings) =>
+        new(new HostOptions { scenes = GameScenes.Load(), prepare = _ => GameSettings.current = settings });
 
     [Fact]
     public void The_bot_plays_the_designed_levels_one_after_another_and_the_saved_level_follows_its_wins()
     {
-        var (played, won, saved) = With(new GameSettings { autoplay = true }, () =>
-        {
-            using var host = new HeadlessHost(new HostOptions { scenes = GameScenes.Load() });
-            host.Run(120);
-            return (AutoplayStats.levelsPlayed, AutoplayStats.won, LevelLoader.level);
-        });
+        using var host = Game(new GameSettings { autoplay = true });
+        host.Run(120);
+        var (played, won, saved) = (AutoplayStats.levelsPlayed, AutoplayStats.won, LevelLoader.level);
 
         Assert.True(played >= 4, $"{played} levels in two minutes");
         Assert.Equal(1 + won, saved);
@@ -26,13 +20,9 @@ public class AutoplayBotTests
     [Fact]
     public void A_level_number_given_at_start_opens_that_level_and_leaves_the_saved_one()
     {
-        var (scene, saved) = With(new GameSettings { level = 5 }, () =>
-        {
-            using var host = new HeadlessHost(new HostOptions { scenes = GameScenes.Load() });
-            host.Step(2);
-            return (Scenes.activeSceneIndex, LevelLoader.level);
-        });
+        using var host = Game(new GameSettings { level = 5 });
+        host.Step(2);
 
-        Assert.Equal((5, 1), (scene, saved));
+        Assert.Equal((5, 1), (Scenes.activeSceneIndex, LevelLoader.level));
     }
 }

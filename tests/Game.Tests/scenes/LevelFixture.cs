@@ -7,12 +7,13 @@ public sealed class LevelFixture : IDisposable
     public readonly HeadlessHost host;
     public LevelBoardView view = null!;
 
-    public LevelFixture(string rows, string settings = "", float frameDelta = 1f / 60)
+    public LevelFixture(string rows, string settings = "", float frameDelta = 1f / 60, GameSettings? game = null)
     {
         var text = $"board:\n{rows}\nend\n{settings}";
         host = new HeadlessHost(new HostOptions
         {
             frameDelta = frameDelta,
+            prepare = _ => GameSettings.current = game ?? new GameSettings(),
             scenes = [new SceneEntry("Level", () => view = LevelScene.Build(LevelComponentTypes.reader.Read("test.level", text)))],
         });
         host.Step();

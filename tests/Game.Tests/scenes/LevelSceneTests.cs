@@ -39,8 +39,7 @@ public class LevelSceneTests
     [InlineData(true)]
     public void Debug_components_are_in_the_scene_only_when_the_game_runs_with_debug(bool debug)
     {
-        using var settings = new GameSettingsScope(new GameSettings { debug = debug });
-        using var level = new LevelFixture("H.2");
+        using var level = new LevelFixture("H.2", game: new GameSettings { debug = debug });
         var managers = SceneObject.Find("Level")!;
         Assert.Equal(debug, managers.GetComponent<SceneTileCheat>() != null);
         Assert.Equal(debug, managers.GetComponent<TimeHacking>() != null);

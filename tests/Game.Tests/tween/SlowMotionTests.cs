@@ -6,11 +6,7 @@ public class SlowMotionTests
 {
     const float Frame = 0.01f;
 
-    static HeadlessHost Host()
-    {
-        TimeScale.ResetTimeScale();
-        return new HeadlessHost(new HostOptions { frameDelta = Frame });
-    }
+    static HeadlessHost Host() => new(new HostOptions { frameDelta = Frame });
 
     static SlowMotion NewSlowMotion(HeadlessHost host)
     {

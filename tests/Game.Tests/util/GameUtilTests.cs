@@ -20,7 +20,7 @@ public class GameUtilTests
     [Fact]
     public void RandomPicksRespectTheirBounds()
     {
-        Rand.Seed(3);
+        using var runtime = new Runtime(new RuntimeOptions { seed = 3 });
         Assert.Equal(2f, new Vector2(2, 2).Random());
         Assert.Equal(7, new List<int> { 7 }.Random());
         for (int i = 0; i < 200; i++)

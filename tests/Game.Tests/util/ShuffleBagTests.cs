@@ -1,7 +1,10 @@
 using Stackslide.Engine.Core;
-public class ShuffleBagTests
+public sealed class ShuffleBagTests : IDisposable
 {
-    public ShuffleBagTests() => Rand.Seed(11);
+    // The bag draws from the runtime's generator.
+    readonly Runtime runtime = new(new RuntimeOptions { seed = 11 });
+
+    public void Dispose() => runtime.Dispose();
 
     [Theory]
     [InlineData(1, 4)]

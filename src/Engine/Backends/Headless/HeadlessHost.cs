@@ -1,6 +1,4 @@
-using Stackslide.Engine.Audio;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Rendering;
 
 namespace Stackslide.Engine.Backends.Headless;
 
@@ -8,32 +6,19 @@ namespace Stackslide.Engine.Backends.Headless;
 /// Runs the engine's frame loop without window or sound: a manual clock advancing a fixed step per frame,
 /// a fixed seed and scripted input. Tests and <c>--headless</c> runs use the same loop as the window.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : EngineHost
 {
     readonly string? temporaryDirectory;
 
-    public HeadlessHost(HostOptions? options = null)
+    public HeadlessHost(HostOptions? options = null) : this(options ?? new HostOptions(), NewTemporaryDirectory(options)) { }
+
+    HeadlessHost(HostOptions options, string? temporaryDirectory) : base(options, options.dataDirectory ?? temporaryDirectory)
     {
-        options ??= new HostOptions();
+        this.temporaryDirectory = temporaryDirectory;
         frameDelta = options.frameDelta;
-        var dataDirectory = options.dataDirectory;
-        if (dataDirectory == null)
-        {
-            temporaryDirectory = Path.Combine(Path.GetTempPath(), "stackslide-host-" + Guid.NewGuid().ToString("N"));
-            dataDirectory = temporaryDirectory;
-        }
-        runtime = new Runtime(new RuntimeOptions { seed = options.seed, dataDirectory = dataDirectory });
-        runtime.inputSource = input;
-        runtime.GetOrAddSystem<RenderSystem>().backend = renderer;
-        runtime.GetOrAddSystem<AudioSystem>().backend = audio;
-        if (options.scenes is { Count: > 0 } scenes)
-        {
-            Scenes.SetBuildList(scenes);
-            runtime.LoadSceneNow(0);
-        }
+        Start(input, renderer, audio);
     }
 
-    public Runtime runtime { get; }
     public ScriptedInput input { get; } = new();
 
     /// <summary>What would have been drawn: the last frame's draw list and UI, and totals.</summary>
@@ -42,14 +27,6 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>What would have been heard.</summary>
     public HeadlessAudio audio { get; } = new();
     public float frameDelta { get; }
-
-    /// <summary>Simulated seconds since the host started.</summary>
-    public float elapsed => Time.unscaledTime;
-
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) runtime.Frame(frameDelta);
-    }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of unscaled time have passed.</summary>
     public void Run(float seconds)
@@ -69,13 +46,19 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    public void Dispose()
+    protected override bool NextFrame(out float delta)
     {
-        runtime.Dispose();
-        if (temporaryDirectory != null && Directory.Exists(temporaryDirectory))
-        {
-            try { Directory.Delete(temporaryDirectory, recursive: true); }
-            catch (IOException) { }
-        }
+        delta = frameDelta;
+        return true;
     }
+
+    protected override void ReleaseBackends()
+    {
+        if (temporaryDirectory == null || !Directory.Exists(temporaryDirectory)) return;
+        try { Directory.Delete(temporaryDirectory, recursive: true); }
+        catch (IOException) { }
+    }
+
+    static string? NewTemporaryDirectory(HostOptions? options) =>
+        options?.dataDirectory != null ? null : Path.Combine(Path.GetTempPath(), "stackslide-host-" + Guid.NewGuid().ToString("N"));
 }

@@ -1,26 +1,45 @@
-using Stackslide.Engine.Audio;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace Stackslide.Engine.Backends.Raylib;
 
 /// <summary>
 /// Runs the engine in a desktop window: real frame time, raylib input, drawing and sound. The window is
-/// resizable (the UI follows), F11 toggles full screen and Escape does not close it. Opening a window
-/// without a display would crash the process inside raylib, so check <see cref="hasDisplay"/> first.
+/// resizable (the UI follows), F11 toggles full screen and Escape does not close it. The display is
+/// probed first (<see cref="DisplayProbe"/>): raylib handed one that does not answer would crash the process.
 /// </summary>
-public sealed class WindowHost : IDisposable
+public sealed class WindowHost : EngineHost
 {
     readonly RaylibInput input = new();
     readonly RaylibAudio audio;
     int appliedFrameRate;
-    bool disposed;
 
-    public WindowHost(WindowOptions? options = null)
+    public WindowHost(HostOptions? options = null) : base(options ??= new HostOptions(), OpenWindow(options))
     {
-        options ??= new WindowOptions();
-        if (!hasDisplay) throw new InvalidOperationException("no display to open a window on (DISPLAY is not set)");
+        defaultFrameRate = options.targetFrameRate;
+        ApplyFrameRate(defaultFrameRate);
+        renderer = new RaylibRenderer(options.capture);
+        audio = new RaylibAudio();
+        SyncScreen();
+        if (options.fullScreen) Screen.fullScreen = true;
+        SyncFullScreen();
+        Start(input, renderer, audio);
+    }
+
+    /// <summary>True when an X11 or Wayland display can be opened.</summary>
+    public static bool hasDisplay => DisplayProbe.Problem() == null;
+
+    public RaylibRenderer renderer { get; }
+    public bool soundAvailable => audio.available;
+
+    /// <summary>Frame rate used while the game asks for none (<see cref="Time.targetFrameRate"/> ≤ 0).</summary>
+    public int defaultFrameRate { get; }
+
+    // Runs before the runtime exists, so a display that cannot be opened leaves nothing behind; hands the
+    // base its saved-state folder.
+    static string? OpenWindow(HostOptions options)
+    {
+        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         // raylib's own warnings (missing sound card, odd glyph sizes) are noise to a player; the engine reports what matters.
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         var flags = Raylib_cs.ConfigFlags.ResizableWindow;
@@ -29,61 +48,23 @@ public sealed class WindowHost : IDisposable
         SetConfigFlags(flags);
         InitWindow(options.width, options.height, options.title);
         SetExitKey(Raylib_cs.KeyboardKey.Null);
-        defaultFrameRate = options.targetFrameRate;
-        ApplyFrameRate(defaultFrameRate);
-
-        renderer = new RaylibRenderer(options.capture);
-        audio = new RaylibAudio();
-        runtime = new Runtime(new RuntimeOptions { seed = options.seed, dataDirectory = options.dataDirectory });
-        runtime.inputSource = input;
-        runtime.GetOrAddSystem<RenderSystem>().backend = renderer;
-        runtime.GetOrAddSystem<AudioSystem>().backend = audio;
-        SyncScreen();
-        if (options.fullScreen) Screen.fullScreen = true;
-        SyncFullScreen();
-        if (options.scenes is { Count: > 0 } scenes)
-        {
-            Scenes.SetBuildList(scenes);
-            runtime.LoadSceneNow(0);
-        }
+        return options.dataDirectory;
     }
 
-    /// <summary>True when an X11 or Wayland display is available.</summary>
-    public static bool hasDisplay =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    public Runtime runtime { get; }
-    public RaylibRenderer renderer { get; }
-    public bool soundAvailable => audio.available;
-    public int frames { get; private set; }
-
-    /// <summary>Frame rate used while the game asks for none (<see cref="Time.targetFrameRate"/> ≤ 0).</summary>
-    public int defaultFrameRate { get; }
-
-    /// <summary>Runs one frame; false once the window has been closed.</summary>
-    public bool Step()
+    protected override bool NextFrame(out float delta)
     {
+        delta = 0f;
         if (WindowShouldClose()) return false;
         if (IsKeyPressed(Raylib_cs.KeyboardKey.F11)) Screen.fullScreen = !Screen.fullScreen;
         SyncFullScreen();
         SyncScreen();
         ApplyFrameRate(Time.targetFrameRate > 0 ? Time.targetFrameRate : defaultFrameRate);
-        float delta = frames == 0 ? 1f / Math.Max(1, appliedFrameRate) : GetFrameTime();
-        runtime.Frame(delta);
-        frames++;
+        delta = framesRun == 0 ? 1f / Math.Max(1, appliedFrameRate) : GetFrameTime();
         return true;
     }
 
-    /// <summary>Runs until the window closes or <paramref name="maxFrames"/> frames have run.</summary>
-    public void Run(int? maxFrames = null)
-    {
-        while (maxFrames is null || frames < maxFrames)
-            if (!Step()) break;
-    }
-
-    /// <summary>Writes the last frame as a PNG (needs <see cref="WindowOptions.capture"/>).</summary>
-    public bool SaveScreenshot(string path) => renderer.SaveLastFrame(path);
+    /// <summary>Writes the last frame as a PNG (needs <see cref="HostOptions.capture"/>).</summary>
+    public override bool SaveScreenshot(string path) => renderer.SaveLastFrame(path);
 
     static void SyncScreen()
     {
@@ -103,11 +84,8 @@ public sealed class WindowHost : IDisposable
         SetTargetFPS(rate);
     }
 
-    public void Dispose()
+    protected override void ReleaseBackends()
     {
-        if (disposed) return;
-        disposed = true;
-        runtime.Dispose();
         renderer.Dispose();
         audio.Dispose();
         CloseWindow();

@@ -6,13 +6,21 @@ namespace TamrinGUI;
 /// </summary>
 public sealed class UIManager : ListenerComponent
 {
-    public static UIManager? instance;
+    sealed class Level
+    {
+        public UIManager? instance;
+        public float totalScore, totalStar;
+    }
+
+    static Level level => Runtime.State<Level>();
+
+    public static ref UIManager? instance => ref level.instance;
 
     /// <summary>100 × the human's stack at the clash that ended the level.</summary>
-    public static float totalScore;
+    public static ref float totalScore => ref level.totalScore;
 
     /// <summary>Stars shown on the win card; star i shows when totalStar &gt; i.</summary>
-    public static float totalStar;
+    public static ref float totalStar => ref level.totalStar;
 
     public SceneObject blackBG = null!;
     public SceneObject whiteBG = null!;
@@ -22,11 +30,6 @@ public sealed class UIManager : ListenerComponent
     public SceneObject startPanel = null!;
 
     [NonSerialized] private Action? showWinPanel;
-
-    // A new run must not report the last run's score before its first clash.
-    static UIManager() => Runtime.AddResetHook(ClearScore);
-
-    static void ClearScore() => totalScore = totalStar = 0;
 
     protected override void Awake()
     {
@@ -51,7 +54,7 @@ public sealed class UIManager : ListenerComponent
         TweenExt.After(manager, time, manager.showWinPanel ??= manager.ShowWinPanel);
     }
 
-    public void ClearData() => ClearScore();
+    public void ClearData() => totalScore = totalStar = 0;
 
     public void ShowStartPanel()
     {

@@ -1,0 +1,76 @@
+using Stackslide.Engine.Audio;
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Backends.Raylib;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+
+namespace Stackslide.Engine.Backends;
+
+/// <summary>
+/// Runs a <see cref="Runtime"/> on a set of backends: the one place a runtime is wired to its input,
+/// drawing and sound, given the game's state and its first scene. <see cref="Create"/> picks the headless
+/// or the window host from the options; a host only says how long each frame is and what it draws on.
+/// </summary>
+public abstract class EngineHost : IDisposable
+{
+    readonly HostOptions options;
+    bool disposed;
+
+    protected EngineHost(HostOptions options, string? dataDirectory)
+    {
+        this.options = options;
+        runtime = new Runtime(new RuntimeOptions { seed = options.seed, dataDirectory = dataDirectory, log = options.log });
+    }
+
+    public static EngineHost Create(HostOptions options) => options.headless ? new HeadlessHost(options) : new WindowHost(options);
+
+    public Runtime runtime { get; }
+
+    /// <summary>Frames run since the host started.</summary>
+    public int framesRun { get; private set; }
+
+    /// <summary>Seconds of unscaled time since the host started.</summary>
+    public float elapsed => Time.unscaledTime;
+
+    /// <summary>Hands the runtime its backends, lets the game prepare, then loads scene 0; called once by the host's constructor.</summary>
+    protected void Start(IInputSource input, IRenderBackend renderer, IAudioBackend audio)
+    {
+        runtime.inputSource = input;
+        runtime.GetOrAddSystem<RenderSystem>().backend = renderer;
+        runtime.GetOrAddSystem<AudioSystem>().backend = audio;
+        options.prepare?.Invoke(runtime);
+        if (options.scenes is { Count: > 0 } scenes)
+        {
+            Scenes.SetBuildList(scenes);
+            runtime.LoadSceneNow(0);
+        }
+    }
+
+    /// <summary>Runs up to <paramref name="frames"/> frames; false once the host can run no more (its window was closed).</summary>
+    public bool Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (!NextFrame(out float delta)) return false;
+            runtime.Frame(delta);
+            framesRun++;
+        }
+        return true;
+    }
+
+    /// <summary>Gets the next frame ready and says how long it lasts; false when there is none.</summary>
+    protected abstract bool NextFrame(out float delta);
+
+    /// <summary>Writes the last frame as a PNG; false when the host draws nothing it could write.</summary>
+    public virtual bool SaveScreenshot(string path) => false;
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        runtime.Dispose();
+        ReleaseBackends();
+    }
+
+    protected virtual void ReleaseBackends() { }
+}

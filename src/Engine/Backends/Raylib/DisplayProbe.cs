@@ -1,0 +1,61 @@
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+
+namespace Stackslide.Engine.Backends.Raylib;
+
+/// <summary>
+/// Finds out whether a window can be opened before raylib tries: raylib handed a display that does not
+/// answer crashes the process with nothing said. The X display is opened and closed again through
+/// libX11; a Wayland display must have a socket that accepts a connection.
+/// </summary>
+public static partial class DisplayProbe
+{
+    /// <summary>Why no window can be opened on the display the environment names; null when one can.</summary>
+    public static string? Problem() =>
+        Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"), Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"));
+
+    /// <summary>Why no window can be opened on these displays; null when one can.</summary>
+    public static string? Problem(string? x11Display, string? waylandDisplay, string? runtimeDirectory)
+    {
+        if (!string.IsNullOrEmpty(x11Display)) return X11Problem(x11Display);
+        if (!string.IsNullOrEmpty(waylandDisplay)) return WaylandProblem(waylandDisplay, runtimeDirectory);
+        return "no display found (DISPLAY is not set)";
+    }
+
+    static string? X11Problem(string display)
+    {
+        try
+        {
+            nint handle = XOpenDisplay(display);
+            if (handle == 0) return $"cannot open the display '{display}' (no X server answers there)";
+            XCloseDisplay(handle);
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return $"cannot open the display '{display}' (libX11 is not installed: {e.Message})";
+        }
+    }
+
+    static string? WaylandProblem(string display, string? runtimeDirectory)
+    {
+        var socketPath = Path.IsPathRooted(display) ? display : Path.Combine(runtimeDirectory ?? "", display);
+        if (!Path.IsPathRooted(socketPath)) return $"cannot open the Wayland display '{display}' (XDG_RUNTIME_DIR is not set)";
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+            return null;
+        }
+        catch (SocketException e)
+        {
+            return $"cannot open the Wayland display '{display}' ({socketPath}: {e.Message})";
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
+}
