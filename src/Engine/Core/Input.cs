@@ -4,7 +4,8 @@ namespace Stackslide.Engine.Core;
 
 /// <summary>
 /// Keys and the primary pointer (the mouse, button 0) for the current frame. "Down" and "Up" are true in
-/// the one frame in which the key or button changed; they are derived from what the backend holds.
+/// the one frame in which the key or button changed, from what the backend holds and what it saw go down
+/// since the last frame: a tap shorter than a frame is down and up in the same frame, never lost.
 /// </summary>
 public static class Input
 {
@@ -17,13 +18,13 @@ public static class Input
     public static bool GetKeyDown(Key key)
     {
         var s = system;
-        return s.now.keys[(int)key] && !s.before.keys[(int)key];
+        return s.now.KeyWentDown(s.before, (int)key);
     }
 
     public static bool GetKeyUp(Key key)
     {
         var s = system;
-        return !s.now.keys[(int)key] && s.before.keys[(int)key];
+        return s.now.KeyWentUp(s.before, (int)key);
     }
 
     public static bool GetMouseButton(int button) => system.now.mouseButtons[button];
@@ -31,13 +32,13 @@ public static class Input
     public static bool GetMouseButtonDown(int button)
     {
         var s = system;
-        return s.now.mouseButtons[button] && !s.before.mouseButtons[button];
+        return s.now.ButtonWentDown(s.before, button);
     }
 
     public static bool GetMouseButtonUp(int button)
     {
         var s = system;
-        return !s.now.mouseButtons[button] && s.before.mouseButtons[button];
+        return s.now.ButtonWentUp(s.before, button);
     }
 
     public static bool anyKey => system.anyKey;

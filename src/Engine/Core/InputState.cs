@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Stackslide.Engine.Core;
 
-/// <summary>What an input backend reports for one frame: which keys and buttons are held, and the pointer.</summary>
+/// <summary>
+/// What an input backend reports for one frame: which keys and buttons are held, which went down since
+/// the last poll (a tap shorter than a frame goes down and is already up again when the frame reads it),
+/// and the pointer.
+/// </summary>
 public sealed class InputState
 {
     public const int mouseButtonCount = 3;
@@ -11,6 +15,8 @@ public sealed class InputState
 
     internal readonly bool[] keys = new bool[keyCount];
     internal readonly bool[] mouseButtons = new bool[mouseButtonCount];
+    internal readonly bool[] keyPresses = new bool[keyCount];
+    internal readonly bool[] mouseButtonPresses = new bool[mouseButtonCount];
 
     /// <summary>The pointer in pixels, origin at the bottom-left of the window, y up.</summary>
     public Vector2 pointerPosition { get; set; }
@@ -20,10 +26,30 @@ public sealed class InputState
     public void SetMouseButton(int button, bool held) => mouseButtons[button] = held;
     public bool IsMouseButtonHeld(int button) => mouseButtons[button];
 
+    /// <summary>The key went down since the last poll, whether or not it is still held.</summary>
+    public void PressKey(Key key) => keyPresses[(int)key] = true;
+
+    /// <summary>The button went down since the last poll, whether or not it is still held.</summary>
+    public void PressMouseButton(int button) => mouseButtonPresses[button] = true;
+
+    internal bool KeyWentDown(InputState before, int key) => keyPresses[key] || keys[key] && !before.keys[key];
+    internal bool KeyWentUp(InputState before, int key) => !keys[key] && (before.keys[key] || keyPresses[key]);
+    internal bool ButtonWentDown(InputState before, int button) => mouseButtonPresses[button] || mouseButtons[button] && !before.mouseButtons[button];
+    internal bool ButtonWentUp(InputState before, int button) => !mouseButtons[button] && (before.mouseButtons[button] || mouseButtonPresses[button]);
+
     internal void CopyFrom(InputState other)
     {
         Array.Copy(other.keys, keys, keys.Length);
         Array.Copy(other.mouseButtons, mouseButtons, mouseButtons.Length);
+        Array.Copy(other.keyPresses, keyPresses, keyPresses.Length);
+        Array.Copy(other.mouseButtonPresses, mouseButtonPresses, mouseButtonPresses.Length);
         pointerPosition = other.pointerPosition;
+    }
+
+    /// <summary>Forgets the presses: each poll reports those since the one before.</summary>
+    internal void ClearPresses()
+    {
+        Array.Clear(keyPresses);
+        Array.Clear(mouseButtonPresses);
     }
 }

@@ -13,17 +13,18 @@ public sealed class InputSystem : EngineSystem
     public override void BeginFrame()
     {
         before.CopyFrom(now);
+        now.ClearPresses();
         source?.Poll(now);
         anyKey = anyKeyDown = false;
         for (int i = 1; i < now.keys.Length; i++)
         {
             anyKey |= now.keys[i];
-            anyKeyDown |= now.keys[i] && !before.keys[i];
+            anyKeyDown |= now.KeyWentDown(before, i);
         }
         for (int i = 0; i < InputState.mouseButtonCount; i++)
         {
             anyKey |= now.mouseButtons[i];
-            anyKeyDown |= now.mouseButtons[i] && !before.mouseButtons[i];
+            anyKeyDown |= now.ButtonWentDown(before, i);
         }
     }
 }

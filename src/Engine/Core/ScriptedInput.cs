@@ -6,7 +6,8 @@ namespace Stackslide.Engine.Core;
 /// Input for tests and bots: hold and release keys, press and move the pointer, now or at a chosen frame
 /// (<see cref="At"/> runs its action just before that frame reads input). A tap holds a key for exactly one
 /// frame; taps of a key that is still down queue up, each after a frame with the key up, so every tap is
-/// seen going down.
+/// seen going down. A quick tap or click goes down and up again between two frames, as a tap shorter
+/// than a frame does: the next frame sees it go down without ever seeing it held.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -21,6 +22,7 @@ public sealed class ScriptedInput : IInputSource
     public void Hold(Key key) => wanted.SetKey(key, true);
     public void Release(Key key) => wanted.SetKey(key, false);
     public void Tap(Key key) => pendingTaps[(int)key]++;
+    public void QuickTap(Key key) => wanted.PressKey(key);
 
     public void PointerDown(Vector2 position)
     {
@@ -36,6 +38,13 @@ public sealed class ScriptedInput : IInputSource
     {
         wanted.pointerPosition = position;
         pendingClicks++;
+    }
+
+    /// <summary>Presses and releases the pointer at <paramref name="position"/> before the next frame reads it.</summary>
+    public void QuickClick(Vector2 position)
+    {
+        wanted.pointerPosition = position;
+        wanted.PressMouseButton(0);
     }
 
     public void At(int frame, Action<ScriptedInput> action) => schedule.Add((frame, action));
@@ -69,6 +78,7 @@ public sealed class ScriptedInput : IInputSource
             wanted.SetMouseButton(0, true);
         }
         state.CopyFrom(wanted);
+        wanted.ClearPresses();
     }
 
     void RunSchedule(int frame)

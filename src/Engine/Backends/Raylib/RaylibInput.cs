@@ -5,18 +5,32 @@ using RlKey = Raylib_cs.KeyboardKey;
 
 namespace Stackslide.Engine.Backends.Raylib;
 
-/// <summary>Reads raylib's keyboard and mouse into the engine's input each frame; the pointer is flipped to a bottom-left origin.</summary>
+/// <summary>
+/// Reads raylib's keyboard and mouse into the engine's input each frame; the pointer is flipped to a
+/// bottom-left origin. Held keys are only what is down at the poll, so a tap that began and ended since
+/// the last one would be lost: the presses come from raylib's queue of keys pressed since then.
+/// </summary>
 public sealed class RaylibInput : IInputSource
 {
     static readonly (Key key, RlKey raylib)[] map = BuildMap();
+    static readonly Key[] byRaylib = BuildLookup();
 
     public void Poll(InputState state)
     {
         foreach (var (key, raylib) in map) state.SetKey(key, IsKeyDown(raylib));
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+            if (code > 0 && code < byRaylib.Length && byRaylib[code] != Key.None) state.PressKey(byRaylib[code]);
         state.SetMouseButton(0, IsMouseButtonDown(Raylib_cs.MouseButton.Left));
         state.SetMouseButton(1, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         state.SetMouseButton(2, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
         state.pointerPosition = new Vector2(GetMouseX(), GetScreenHeight() - GetMouseY());
+    }
+
+    static Key[] BuildLookup()
+    {
+        var lookup = new Key[(int)map.Max(pair => pair.raylib) + 1];
+        foreach (var (key, raylib) in map) lookup[(int)raylib] = key;
+        return lookup;
     }
 
     static (Key, RlKey)[] BuildMap()
