@@ -2,13 +2,14 @@ using Stackslide.Engine.Audio;
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Backends.Raylib;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Platform;
 using Stackslide.Engine.Rendering;
 
 namespace Stackslide.Engine.Backends;
 
 /// <summary>
 /// Runs a <see cref="Runtime"/> on a set of backends: the one place a runtime is wired to its input,
-/// drawing and sound, given the game's state and its first scene. <see cref="Create"/> picks the headless
+/// drawing, sound and haptics, given the game's state and its first scene. <see cref="Create"/> picks the headless
 /// or the window host from the options; a host only says how long each frame is and what it draws on.
 /// </summary>
 public abstract class EngineHost : IDisposable
@@ -33,11 +34,12 @@ public abstract class EngineHost : IDisposable
     public float elapsed => Time.unscaledTime;
 
     /// <summary>Hands the runtime its backends, lets the game prepare, then loads scene 0; called once by the host's constructor.</summary>
-    protected void Start(IInputSource input, IRenderBackend renderer, IAudioBackend audio)
+    protected void Start(IInputSource input, IRenderBackend renderer, IAudioBackend audio, IHapticsBackend haptics)
     {
         runtime.inputSource = input;
         runtime.GetOrAddSystem<RenderSystem>().backend = renderer;
         runtime.GetOrAddSystem<AudioSystem>().backend = audio;
+        runtime.GetOrAddSystem<Haptics>().backend = haptics;
         options.prepare?.Invoke(runtime);
         if (options.scenes is { Count: > 0 } scenes)
         {

@@ -20,7 +20,12 @@ public partial class Player
     public void Stand()
     {
         moveTween.Cancel();
-        StandFeedback();
+        if (playerFB != null)
+        {
+            playerFB.ClashFB();
+            playerFB.Crash();
+            playerFB.PlayConfetti();
+        }
         UpdateScore();
         transform.position = lastTilePos;
         knockTrail.emitting = false;
@@ -32,7 +37,11 @@ public partial class Player
         if (invulnerable) return;
         moveTween.Cancel();
         animator.Play("Fall1");
-        KnockOutFeedback();
+        if (playerFB != null)
+        {
+            playerFB.ClashFB();
+            playerFB.Crash();
+        }
         UpdateScore();
         transform.position = lastTilePos;
         knockTrail.emitting = true;
@@ -48,7 +57,7 @@ public partial class Player
         if (invulnerable) return;
         moveTween.Cancel();
         animator.Play("Fall1");
-        HitFeedback();
+        playerFB?.HitShake();
         transform.position = lastTilePos;
         stack.ExplodePieces(collideCount, direction);
         InvulnerableForAWhile();
@@ -57,7 +66,7 @@ public partial class Player
     public void Gain(int increaseCount)
     {
         moveTween.Cancel();
-        HitFeedback();
+        playerFB?.HitShake();
         stack.AddPieces(increaseCount);
         transform.position = lastTilePos;
     }
@@ -85,13 +94,4 @@ public partial class Player
     {
         if (isHumanPlayer) UIManager.totalScore = stack.tileCount * 100f;
     }
-
-    /// <summary>Hook for the figure's feedback component: hit shake, crash and confetti for the winner.</summary>
-    partial void StandFeedback();
-
-    /// <summary>Hook for the figure's feedback component: hit shake and crash for the loser.</summary>
-    partial void KnockOutFeedback();
-
-    /// <summary>Hook for the figure's feedback component: hit shake.</summary>
-    partial void HitFeedback();
 }

@@ -30,6 +30,9 @@ public partial class Player : ListenerComponent
     public TweenID moveTween;
     public TweenID shakeTween;
 
+    /// <summary>What the player hears and feels of this figure's moments; only the human's figure has one.</summary>
+    public MainPlayerFeedback? playerFB;
+
     [NonSerialized] private Action? onMoveEnd;
 
     public bool isMoving => moveTween.isTweening;
@@ -62,7 +65,7 @@ public partial class Player : ListenerComponent
         tile.GetCollected();
         stack.NewPiece();
         stack.UpdateStackPos();
-        CollectFeedback();
+        playerFB?.CollectFB();
     }
 
     public void UpdateNeighborData(Vector3 direction)
@@ -83,7 +86,7 @@ public partial class Player : ListenerComponent
         {
             UpdateVisualRotate();
             TweenShake(direction);
-            RefusedFeedback();
+            playerFB?.EdgeBumpFB();
         }
     }
 
@@ -142,10 +145,4 @@ public partial class Player : ListenerComponent
     }
 
     private static bool SameDirection(Vector3 a, Vector3 b) => (a - b).LengthSquared() < 1e-10f;
-
-    /// <summary>Hook for the figure's feedback component: a tile went into the stack.</summary>
-    partial void CollectFeedback();
-
-    /// <summary>Hook for the figure's feedback component: a move was refused at the floor's end.</summary>
-    partial void RefusedFeedback();
 }

@@ -47,7 +47,6 @@ public static class LevelScene
             managers.AddComponent<TimeHacking>();
         }
         groups.scene.Add(managers);
-        groups.scene.Add(FeedbackPrefab.Build());
         var ui = PanelsPrefab.Build(level.title);
         groups.scene.Add(ui.sceneObject);
 
@@ -79,7 +78,8 @@ public static class LevelScene
             view.rivals.Add(rival);
             groups.rivals.Add((rival.sceneObject, start.playerIndex));
         }
-        camera.AddComponent<BoardCamera>().view = view;
+        var closeUp = CameraRigPrefab.Build(view, FieldOfView, groups.scene);
+        groups.scene.Add(FeedbackPrefab.Build(view, closeUp));
         if (settings.autoplay) managers.AddComponent<AutoplayBot>().view = view;
 
         groups.Apply(level.overrides);
@@ -135,7 +135,7 @@ public static class LevelScene
         ai.enabled = false;
     }
 
-    /// <summary>Its <see cref="BoardCamera"/>, added once the figures exist, places it.</summary>
+    /// <summary>The rig's cameras, added once the figures exist, place it.</summary>
     static SceneObject BuildCamera()
     {
         var go = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };

@@ -16,7 +16,7 @@ public sealed class HeadlessHost : EngineHost
     {
         this.temporaryDirectory = temporaryDirectory;
         frameDelta = options.frameDelta;
-        Start(input, renderer, audio);
+        Start(input, renderer, audio, haptics);
     }
 
     public ScriptedInput input { get; } = new();
@@ -26,6 +26,9 @@ public sealed class HeadlessHost : EngineHost
 
     /// <summary>What would have been heard.</summary>
     public HeadlessAudio audio { get; } = new();
+
+    /// <summary>What would have been felt.</summary>
+    public HeadlessHaptics haptics { get; } = new();
     public float frameDelta { get; }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of unscaled time have passed.</summary>

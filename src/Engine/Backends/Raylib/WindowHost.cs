@@ -23,7 +23,7 @@ public sealed class WindowHost : EngineHost
         SyncScreen();
         if (options.fullScreen) Screen.fullScreen = true;
         SyncFullScreen();
-        Start(input, renderer, audio);
+        Start(input, renderer, audio, new RaylibHaptics());
     }
 
     /// <summary>True when an X11 or Wayland display can be opened.</summary>

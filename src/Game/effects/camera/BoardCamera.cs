@@ -5,7 +5,8 @@
 /// so growing and shrinking stacks and resizes reframe without a jump. Each head is framed with its
 /// mirror image across the board's middle, so the board stays centred across the screen and the camera
 /// only pulls back and tilts in as stacks change, rather than panning after every tall figure that
-/// slides. Figures knocked off the board are left to fly out of view.
+/// slides. Figures knocked off the board are left to fly out of view. It places the board's virtual
+/// camera, so the rig's shakes and blends to other cameras compose with this framing.
 /// </summary>
 public sealed class BoardCamera : Behaviour
 {
@@ -17,10 +18,10 @@ public sealed class BoardCamera : Behaviour
     public LevelBoardView view = null!;
     public float smoothTime = 0.35f;
 
-    Camera camera = null!;
+    VirtualCamera lens = null!;
     Vector3 velocity;
 
-    protected override void Awake() => camera = sceneObject.GetComponent<Camera>()!;
+    protected override void Awake() => lens = sceneObject.GetComponent<VirtualCamera>()!;
 
     protected override void Start() => Snap();
 
@@ -42,7 +43,7 @@ public sealed class BoardCamera : Behaviour
     public Vector3 Goal()
     {
         var board = view.board;
-        var fit = framing.Begin(camera.fieldOfView, camera.aspect);
+        var fit = framing.Begin(lens.fieldOfView, Screen.height > 0 ? Screen.width / (float)Screen.height : 1f);
         // The wall ring lies one cell outside the tiles.
         var min = view.origin + new Vector3(-1, 0, -1);
         var max = view.origin + new Vector3(board.width, 0, board.depth);

@@ -1,10 +1,16 @@
 /// <summary>
-/// The level's feedback managers on one object: the stack sounds with their rising pitch, and the
-/// player's volume handed to the mix.
+/// The level's feedback: one object with the stack sounds and their rising pitch, the three screen
+/// shakes and the level-end sounds; on the human's figure, its feedback and the confetti it throws when
+/// it wins. The player's volume is handed to the mix here.
 /// </summary>
 public static class FeedbackPrefab
 {
-    public static SceneObject Build()
+    static readonly Color[] ConfettiColors =
+    [
+        new(1f, 0.36f, 0.4f), new(1f, 0.8f, 0.2f), new(0.3f, 0.8f, 0.45f), new(0.3f, 0.62f, 1f), new(0.8f, 0.45f, 1f), Color.white,
+    ];
+
+    public static SceneObject Build(LevelBoardView view, VirtualCamera closeUp)
     {
         PlayerSettings.ApplyVolume();
         var go = new SceneObject("Feedback");
@@ -13,6 +19,45 @@ public static class FeedbackPrefab
         var sounds = go.AddComponent<StackAudioNode>();
         sounds.collectSFX = GameSounds.collect;
         sounds.crashSFX = GameSounds.crash;
+
+        var shake = go.AddComponent<ScreenShake>();
+        shake.sourceLight = Impulse(go, 0.08f, 0.22f, 22);
+        shake.sourceMedium = Impulse(go, 0.22f, 0.4f, 17);
+        shake.sourceHeavy = Impulse(go, 0.45f, 0.65f, 13);
+
+        var end = go.AddComponent<LevelEndFeedback>();
+        end.view = view;
+        end.closeUp = closeUp;
+        AddToFigure(view.human);
         return go;
+    }
+
+    static ImpulseSource Impulse(SceneObject go, float amplitude, float duration, float frequency)
+    {
+        var source = go.AddComponent<ImpulseSource>();
+        (source.amplitude, source.duration, source.frequency) = (amplitude, duration, frequency);
+        return source;
+    }
+
+    static void AddToFigure(Player figure)
+    {
+        var feedback = figure.sceneObject.AddComponent<MainPlayerFeedback>();
+        figure.playerFB = feedback;
+        var confetti = new SceneObject("Confetti") { layer = figure.sceneObject.layer };
+        confetti.SetActive(false);
+        confetti.transform.SetParent(figure.visual, false);
+        confetti.transform.localPosition = new Vector3(0, 1.1f, 0);
+        var burst = confetti.AddComponent<ParticleSystem>();
+        burst.sharedMaterial = GameAssets.dust;
+        burst.maxParticles = 90;
+        burst.burstCount = 90;
+        burst.startLifetime = new Vector2(1.4f, 2.2f);
+        burst.startSpeed = new Vector2(3.5f, 7f);
+        burst.startSize = new Vector2(0.09f, 0.17f);
+        burst.palette = ConfettiColors;
+        burst.spreadAngle = 40;
+        burst.gravityModifier = 0.55f;
+        burst.shrink = false;
+        feedback.confetti = confetti;
     }
 }

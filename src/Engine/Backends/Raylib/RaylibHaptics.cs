@@ -1,0 +1,23 @@
+using Stackslide.Engine.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Stackslide.Engine.Backends.Raylib;
+
+/// <summary>An impact is a short rumble of the first gamepad's two motors; with no gamepad it does nothing.</summary>
+public sealed class RaylibHaptics : IHapticsBackend
+{
+    const int Gamepad = 0;
+
+    public void Impact(HapticStrength strength)
+    {
+        if (!IsGamepadAvailable(Gamepad)) return;
+        var (motor, seconds) = strength switch
+        {
+            HapticStrength.Light => (0.25f, 0.06f),
+            HapticStrength.Medium => (0.5f, 0.1f),
+            _ => (1f, 0.18f),
+        };
+        // The low motor a little below the high one: the pulse reads as a tap, not a drone.
+        SetGamepadVibration(Gamepad, motor * 0.7f, motor, seconds);
+    }
+}

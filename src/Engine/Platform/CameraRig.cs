@@ -1,0 +1,121 @@
+using System.Numerics;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+
+namespace Stackslide.Engine.Platform;
+
+/// <summary>
+/// Drives the main camera from the live <see cref="VirtualCamera"/> after every LateUpdate. When another
+/// camera becomes live, the view blends from where it was to the new camera over <see cref="blendTime"/>
+/// real seconds (eased in and out) while the new one keeps moving; impulses then shake the result, in the
+/// view's own plane, with a signal that decays to nothing. With no virtual camera the main camera is left
+/// alone. Everything counts real time.
+/// </summary>
+public sealed class CameraRig : EngineSystem
+{
+    const int MaxImpulses = 16, RecentCapacity = 64;
+    /// <summary>Degrees of roll per scene unit of shake.</summary>
+    const float RollPerUnit = 6f;
+
+    readonly List<VirtualCamera> cameras = new();
+    readonly Impulse[] impulses = new Impulse[MaxImpulses];
+    readonly Queue<CameraImpulse> recent = new(RecentCapacity);
+    VirtualCamera? live;
+    Pose from, output;
+    float blendStart = float.NegativeInfinity;
+    int enabledCount, impulseCount;
+
+    public float blendTime = 0.6f;
+
+    public static CameraRig current => Runtime.current.GetOrAddSystem<CameraRig>();
+
+    public VirtualCamera? liveCamera => live;
+    public bool isBlending => Time.unscaledTime - blendStart < blendTime;
+
+    /// <summary>The shake's offset from the blended view in the last frame, in world units.</summary>
+    public Vector3 shakeOffset { get; private set; }
+
+    /// <summary>The last impulses fired, oldest first (at most 64).</summary>
+    public IReadOnlyCollection<CameraImpulse> recentImpulses => recent;
+
+    internal void Add(VirtualCamera camera)
+    {
+        camera.enabledOrder = ++enabledCount;
+        cameras.Add(camera);
+    }
+
+    internal void Remove(VirtualCamera camera) => cameras.Remove(camera);
+
+    public void AddImpulse(float amplitude, float duration, float frequency)
+    {
+        if (recent.Count == RecentCapacity) recent.Dequeue();
+        recent.Enqueue(new CameraImpulse(Time.frameCount, amplitude, duration, frequency));
+        if (amplitude <= 0 || duration <= 0) return;
+        int slot = 0;
+        for (int i = 0; i < impulses.Length; i++)
+        {
+            if (!impulses[i].Running(Time.unscaledTime)) { slot = i; break; }
+            if (impulses[i].end < impulses[slot].end) slot = i;
+        }
+        // Each impulse swings on its own phases, so two at once do not simply add up to one twice as big.
+        impulses[slot] = new Impulse(Time.unscaledTime, duration, amplitude, frequency, ++impulseCount * 2.39996f);
+    }
+
+    public override void LateUpdate()
+    {
+        var next = Highest();
+        var camera = Camera.main;
+        if (next == null || camera == null) return;
+        float now = Time.unscaledTime;
+        var target = new Pose(next.position, next.rotation, next.fieldOfView);
+        if (next != live)
+        {
+            if (live != null)
+            {
+                from = output;
+                blendStart = now;
+            }
+            live = next;
+        }
+        float t = blendTime > 0 ? (now - blendStart) / blendTime : 1f;
+        output = t < 1f ? Pose.Lerp(from, target, t * t * (3f - 2f * t)) : target;
+
+        var shake = Vector3.Zero;
+        for (int i = 0; i < impulses.Length; i++)
+            if (impulses[i].Running(now)) shake += impulses[i].Signal(now);
+        shakeOffset = Vector3.Transform(shake with { Z = 0 }, output.rotation);
+        camera.transform.position = output.position + shakeOffset;
+        camera.transform.rotation = output.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, shake.Z * RollPerUnit * MathF.PI / 180f);
+        camera.fieldOfView = output.fieldOfView;
+    }
+
+    VirtualCamera? Highest()
+    {
+        VirtualCamera? best = null;
+        foreach (var camera in cameras)
+            if (best == null || camera.priority > best.priority || (camera.priority == best.priority && camera.enabledOrder > best.enabledOrder))
+                best = camera;
+        return best;
+    }
+
+    readonly record struct Pose(Vector3 position, Quaternion rotation, float fieldOfView)
+    {
+        public static Pose Lerp(Pose a, Pose b, float t) =>
+            new(Vector3.Lerp(a.position, b.position, t), Quaternion.Slerp(a.rotation, b.rotation, t), a.fieldOfView + (b.fieldOfView - a.fieldOfView) * t);
+    }
+
+    readonly record struct Impulse(float start, float duration, float amplitude, float frequency, float phase)
+    {
+        public float end => start + duration;
+
+        public bool Running(float now) => duration > 0 && now < end;
+
+        /// <summary>X and Y across the view, Z as roll: three sines at unrelated rates under a squared decay.</summary>
+        public Vector3 Signal(float now)
+        {
+            float t = now - start, left = 1f - t / duration;
+            float size = amplitude * left * left, w = MathF.Tau * frequency * t;
+            return new Vector3(MathF.Sin(w + phase), 0.8f * MathF.Sin(1.37f * w + 2 * phase), 0.6f * MathF.Sin(0.83f * w + 3 * phase)) * size;
+        }
+    }
+}

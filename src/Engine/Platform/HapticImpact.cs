@@ -1,0 +1,3 @@
+namespace Stackslide.Engine.Platform;
+
+public readonly record struct HapticImpact(int frame, HapticStrength strength);

@@ -1,0 +1,3 @@
+namespace Stackslide.Engine.Platform;
+
+public enum HapticStrength { Light, Medium, Heavy }

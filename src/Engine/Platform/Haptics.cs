@@ -1,0 +1,28 @@
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Platform;
+
+/// <summary>
+/// Short impacts the player feels, handed to the host's backend (a gamepad's rumble where one is
+/// connected); the last ones are remembered in <see cref="recentImpacts"/> so tests can read them.
+/// </summary>
+public sealed class Haptics : EngineSystem
+{
+    const int RecentCapacity = 64;
+    readonly Queue<HapticImpact> recent = new(RecentCapacity);
+
+    public IHapticsBackend? backend;
+
+    public static Haptics current => Runtime.current.GetOrAddSystem<Haptics>();
+
+    public IReadOnlyCollection<HapticImpact> recentImpacts => recent;
+
+    public static void Impact(HapticStrength strength) => current.Play(strength);
+
+    void Play(HapticStrength strength)
+    {
+        if (recent.Count == RecentCapacity) recent.Dequeue();
+        recent.Enqueue(new HapticImpact(Time.frameCount, strength));
+        backend?.Impact(strength);
+    }
+}

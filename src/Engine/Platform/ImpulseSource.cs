@@ -1,0 +1,18 @@
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Platform;
+
+/// <summary>
+/// Fires a camera shake into the <see cref="CameraRig"/>: the live view swings about its place by up to
+/// <see cref="amplitude"/> scene units at about <see cref="frequency"/> swings a second, dying away over
+/// <see cref="duration"/> seconds of real time (so a frozen or slowed game still shakes).
+/// </summary>
+public sealed class ImpulseSource : Behaviour
+{
+    public float amplitude = 0.1f;
+    public float duration = 0.3f;
+    public float frequency = 16f;
+
+    /// <summary>One impulse of the configured strength, scaled by <paramref name="force"/>.</summary>
+    public void GenerateImpulse(float force = 1f) => CameraRig.current.AddImpulse(amplitude * force, duration, frequency);
+}

@@ -1,0 +1,58 @@
+/// <summary>
+/// The level's last word: a rising jingle when the human wins; when it loses, a falling one while the
+/// view eases off the board onto the figure that knocked it out, with a slow dolly zoom. Each sound
+/// waits a moment of real time, so the crash of the clash is heard first.
+/// </summary>
+public sealed class LevelEndFeedback : ListenerComponent
+{
+    public LevelBoardView view = null!;
+
+    /// <summary>The virtual camera over the camera agent, raised above the board camera to take the view.</summary>
+    public VirtualCamera closeUp = null!;
+    public float soundDelay = 0.35f;
+    public int closeUpPriority = CameraRigPrefab.BoardPriority + 10;
+    public float zoomTo = 22;
+    public float zoomTime = 2.5f;
+    public TweenID soundTween;
+    public TweenID zoomTween;
+
+    [NonSerialized] Action? playWin, playFail;
+    [NonSerialized] Action<float>? zoom;
+
+    [ListenTo(GameEvent.LevelComplete)]
+    public void OnWin() => TweenExt.After(this, soundDelay, playWin ??= PlayWin).setIgnoreTimeScale(true).setTweenId(ref soundTween);
+
+    [ListenTo(GameEvent.LevelFail)]
+    public void OnFail()
+    {
+        TweenExt.After(this, soundDelay, playFail ??= PlayFail).setIgnoreTimeScale(true).setTweenId(ref soundTween);
+        var winner = Winner();
+        var manager = CameraManager.instance;
+        if (winner == null || manager == null) return;
+        CameraManager.HardLookAt(winner.transform.position);
+        CameraManager.Follow(winner.transform);
+        closeUp.priority = closeUpPriority;
+        var dolly = closeUp.GetComponent<DollyZoom>();
+        if (dolly == null) return;
+        dolly.StoreWidth();
+        TweenExt.Tween(this, dolly.fieldOfView, zoomTo).setTime(zoomTime).setEase(TweenEase.InOutQuad).setIgnoreTimeScale(true)
+            .setOnUpdate(zoom ??= dolly.SetFieldOfView).setTweenId(ref zoomTween);
+    }
+
+    public static void PlayWin() => GameUtil.Play(GameSounds.win);
+
+    public static void PlayFail() => GameUtil.Play(GameSounds.fail);
+
+    /// <summary>The rival still carrying a stack nearest to where the human was knocked out.</summary>
+    public Player? Winner()
+    {
+        Player? best = null;
+        var at = view.human.lastTilePos;
+        foreach (var rival in view.rivals)
+        {
+            if (!rival.stack.consumable) continue;
+            if (best == null || Vector3.DistanceSquared(rival.transform.position, at) < Vector3.DistanceSquared(best.transform.position, at)) best = rival;
+        }
+        return best;
+    }
+}
