@@ -1,6 +1,7 @@
 /// <summary>
 /// The level's last word: a rising jingle when the human wins; when it loses, a falling one while the
-/// view eases off the board onto the figure that knocked it out, with a slow dolly zoom. Each sound
+/// view eases off the board onto the figure that knocked it out and a dolly zoom widens the lens
+/// as the camera closes in, so the winner holds its size while the board falls away around it. Each sound
 /// waits a moment of real time, so the crash of the clash is heard first.
 /// </summary>
 public sealed class LevelEndFeedback : ListenerComponent
@@ -11,7 +12,9 @@ public sealed class LevelEndFeedback : ListenerComponent
     public VirtualCamera closeUp = null!;
     public float soundDelay = 0.35f;
     public int closeUpPriority = CameraRigPrefab.BoardPriority + 10;
-    public float zoomTo = 22;
+    /// <summary>The close-up starts this part of the live view's distance from the winner.</summary>
+    public float closeUpShare = 0.6f;
+    public float zoomTo = 44;
     public float zoomTime = 2.5f;
     public TweenID soundTween;
     public TweenID zoomTween;
@@ -31,6 +34,8 @@ public sealed class LevelEndFeedback : ListenerComponent
         if (winner == null || manager == null) return;
         CameraManager.HardLookAt(winner.transform.position);
         CameraManager.Follow(winner.transform);
+        var live = CameraRig.current.liveCamera;
+        if (live != null) closeUp.cameraDistance = Vector3.Distance(live.position, winner.transform.position) * closeUpShare;
         closeUp.priority = closeUpPriority;
         var dolly = closeUp.GetComponent<DollyZoom>();
         if (dolly == null) return;

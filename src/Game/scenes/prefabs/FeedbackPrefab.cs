@@ -20,16 +20,22 @@ public static class FeedbackPrefab
         sounds.collectSFX = GameSounds.collect;
         sounds.crashSFX = GameSounds.crash;
 
-        var shake = go.AddComponent<ScreenShake>();
-        shake.sourceLight = Impulse(go, 0.08f, 0.22f, 22);
-        shake.sourceMedium = Impulse(go, 0.22f, 0.4f, 17);
-        shake.sourceHeavy = Impulse(go, 0.45f, 0.65f, 13);
-
+        AddScreenShake(go);
         var end = go.AddComponent<LevelEndFeedback>();
         end.view = view;
         end.closeUp = closeUp;
         AddToFigure(view.human);
         return go;
+    }
+
+    /// <summary>The three shakes, in scene units at the camera: a nudge, a knock, a blow.</summary>
+    public static ScreenShake AddScreenShake(SceneObject go)
+    {
+        var shake = go.AddComponent<ScreenShake>();
+        shake.sourceLight = Impulse(go, 0.08f, 0.22f, 22);
+        shake.sourceMedium = Impulse(go, 0.22f, 0.4f, 17);
+        shake.sourceHeavy = Impulse(go, 0.45f, 0.65f, 13);
+        return shake;
     }
 
     static ImpulseSource Impulse(SceneObject go, float amplitude, float duration, float frequency)

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Platform;
+using Stackslide.Engine.Rendering;
+
+namespace Stackslide.Engine.Tests.Platform;
+
+public class CameraRigTests
+{
+    static (HeadlessHost host, Camera camera) Host()
+    {
+        var host = new HeadlessHost(new HostOptions { frameDelta = 0.01f });
+        var camera = new SceneObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        return (host, camera);
+    }
+
+    static VirtualCamera Lens(string name, Vector3 at, float fieldOfView, int priority = 10)
+    {
+        var lens = new SceneObject(name).AddComponent<VirtualCamera>();
+        lens.transform.position = at;
+        (lens.fieldOfView, lens.priority) = (fieldOfView, priority);
+        return lens;
+    }
+
+    [Fact]
+    public void The_camera_takes_the_live_lens_and_eases_over_to_a_newly_raised_one()
+    {
+        var (host, camera) = Host();
+        using var _ = host;
+        var wide = Lens("wide", new Vector3(0, 10, 0), 40);
+        var close = Lens("close", new Vector3(4, 2, 0), 20, priority: 0);
+        host.Step();
+        Assert.Equal((new Vector3(0, 10, 0), 40f), (camera.transform.position, camera.fieldOfView));
+
+        close.priority = 20;
+        var path = new List<float>();
+        for (int i = 0; i < 70; i++)
+        {
+            host.Step();
+            path.Add(camera.transform.position.X);
+        }
+
+        Assert.Same(close, CameraRig.current.liveCamera);
+        Assert.Equal(new Vector3(4, 2, 0), camera.transform.position);
+        Assert.Equal(20f, camera.fieldOfView);
+        Assert.Equal(path.Order(), path);
+        // Eased: slow at both ends, quick in the middle.
+        Assert.True(path[2] - path[0] < path[31] - path[29]);
+        Assert.InRange(path[29], 1.6f, 2.4f);
+    }
+
+    [Fact]
+    public void Among_equal_priorities_the_lens_enabled_last_is_live_and_a_tracking_lens_stands_its_distance_behind_its_target()
+    {
+        var (host, camera) = Host();
+        using var _ = host;
+        Lens("first", Vector3.Zero, 30);
+        var target = new SceneObject("target").transform;
+        target.position = new Vector3(1, 0, 5);
+        var second = Lens("second", Vector3.Zero, 30);
+        second.follow = target;
+        second.cameraDistance = 3;
+        second.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        host.Step();
+
+        Assert.Same(second, CameraRig.current.liveCamera);
+        var p = camera.transform.position;
+        Assert.Equal((-2f, 0f, 5f), (MathF.Round(p.X, 4), MathF.Round(p.Y, 4), MathF.Round(p.Z, 4)));
+    }
+
+    [Fact]
+    public void Without_a_virtual_camera_the_main_camera_is_left_alone_even_when_shaken()
+    {
+        var (host, camera) = Host();
+        using var _ = host;
+        camera.transform.position = new Vector3(1, 2, 3);
+        CameraRig.current.AddImpulse(1, 0.5f, 10);
+        host.Run(0.2f);
+        Assert.Equal(new Vector3(1, 2, 3), camera.transform.position);
+    }
+
+    [Fact]
+    public void A_shaking_frame_allocates_nothing()
+    {
+        var (host, _) = Host();
+        using var __ = host;
+        Lens("wide", new Vector3(0, 10, 0), 40);
+        host.Step();
+        CameraRig.current.AddImpulse(0.3f, 5, 15);
+        Assert.Equal(0, Allocations.OfSteady(() => host.Step(30)));
+    }
+}
