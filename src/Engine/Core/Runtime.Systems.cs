@@ -1,5 +1,6 @@
 using Stackslide.Engine.Audio;
 using Stackslide.Engine.Physics;
+using Stackslide.Engine.Platform;
 using Stackslide.Engine.Rendering;
 using Stackslide.Engine.Tweening;
 using Stackslide.Engine.UI;
@@ -11,7 +12,8 @@ public sealed partial class Runtime
     /// <summary>
     /// The frame order of the runtime's fixed systems, the one place it is read: every phase of a frame
     /// visits them in this order, whichever was touched first. Input is polled before anything reads it,
-    /// physics steps inside the fixed steps, tweens run after Update, the canvas lays out the UI before
+    /// physics steps inside the fixed steps, tweens run after Update, the camera rig places the camera
+    /// after every LateUpdate and before anything reads it, the canvas lays out the UI before
     /// the renderer draws the world and then the UI over it.
     /// </summary>
     public static readonly IReadOnlyList<Type> frameOrder =
@@ -20,6 +22,8 @@ public sealed partial class Runtime
         typeof(PhysicsWorld),
         typeof(TweenEngine),
         typeof(AudioSystem),
+        typeof(Haptics),
+        typeof(CameraRig),
         typeof(CanvasSystem),
         typeof(RenderSystem),
     ];
