@@ -1,5 +1,6 @@
 using Stackslide.Engine.Core;
 using Stackslide.Engine.Rendering;
+using System.Diagnostics;
 using System.Text.Json;
 
 public class GameRunTests
@@ -75,22 +76,33 @@ public class GameRunTests
         Assert.Contains("shot.png", errors.ToString());
     }
 
-    [Fact]
-    public void Without_a_display_a_windowed_run_refuses_with_a_message()
+    // In a process of its own: the display is the environment's, and raylib handed a bad one would end
+    // the process by a signal instead of the message.
+    [Theory]
+    [InlineData(":4242", null, "':4242'")]
+    [InlineData(null, "stackslide-no-such-socket", "'stackslide-no-such-socket'")]
+    [InlineData(null, null, "DISPLAY is not set")]
+    public void A_display_that_cannot_be_opened_ends_the_run_with_one_line_naming_it(string? display, string? wayland, string named)
     {
-        var saved = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        Environment.SetEnvironmentVariable("DISPLAY", null);
-        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
-        try
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
-            var errors = new StringWriter();
-            Assert.Equal(1, GameRun.Start(new GameSettings { frames = 1 }, cameraOnly, TextWriter.Null, errors));
-            Assert.Contains("--headless", errors.ToString());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", saved.Item1);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", saved.Item2);
-        }
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(typeof(GameRun).Assembly.Location);
+        start.ArgumentList.Add("--frames");
+        start.ArgumentList.Add("1");
+        start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = wayland;
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEnd();
+        game.StandardOutput.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(1, game.ExitCode);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(named, line);
+        Assert.Contains("--headless", line);
+        Assert.Contains("xvfb-run", line);
     }
 }

@@ -3,13 +3,23 @@ using Stackslide.Engine.Core;
 
 public class AutoplayBotTests
 {
-    static HeadlessHost Game(GameSettings settings) =>
-        new(new HostOptions { scenes = GameScenes.Load(), prepare = _ => GameSettings.current = settings });
-
-    [Fact]
-    public void The_bot_plays_the_designed_levels_one_after_another_and_the_saved_level_follows_its_wins()
+    static HeadlessHost Game(GameSettings settings, double clock = 0) => new(new HostOptions
     {
-        using var host = Game(new GameSettings { autoplay = true });
+        scenes = GameScenes.Load(),
+        prepare = _ =>
+        {
+            GameSettings.current = settings;
+            Time.SetClocks(clock);
+        },
+    });
+
+    // Also after six days of play (2^19 s), where a float clock summed frame by frame stops.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(524288)]
+    public void The_bot_plays_the_designed_levels_one_after_another_and_the_saved_level_follows_its_wins(double clock)
+    {
+        using var host = Game(new GameSettings { autoplay = true }, clock);
         host.Run(120);
         var (played, won, saved) = (AutoplayStats.levelsPlayed, AutoplayStats.won, LevelLoader.level);
 
