@@ -75,5 +75,6 @@ public sealed partial class Runtime
             c.isRemoved = true;
         }
         t.sceneObject.isDestroyed = true;
+        t.sceneObject.destroyWatcher?.ObjectDestroyed(t.sceneObject);
     }
 }

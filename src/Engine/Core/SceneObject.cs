@@ -38,6 +38,10 @@ public sealed class SceneObject
 
     internal Runtime runtime { get; }
 
+    /// <summary>Told when this object is destroyed; <see cref="destroyWatchToken"/> is the watcher's own mark (where its list for this object starts).</summary>
+    internal IDestroyWatcher? destroyWatcher;
+    internal int destroyWatchToken = -1;
+
     public int layer
     {
         get => layerValue;

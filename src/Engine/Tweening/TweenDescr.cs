@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Tweening;
@@ -22,43 +21,60 @@ public readonly partial struct TweenDescr : IEquatable<TweenDescr>
     public int id { get; }
 
     /// <summary>The tween has not ended (it may still be in its delay).</summary>
-    public bool isTweening => !Unsafe.IsNullRef(ref Slot());
+    public bool isTweening => Index() >= 0;
 
-    public float passed => Get(static (ref TweenSlot s) => s.passed);
-    public float time => Get(static (ref TweenSlot s) => s.time);
-    public float delay => Get(static (ref TweenSlot s) => s.delay);
-    public bool isPingPong => Get(static (ref TweenSlot s) => s.pingPong);
-    public TweenEase ease => Get(static (ref TweenSlot s) => s.ease);
-    public bool ignoreTimeScale => Get(static (ref TweenSlot s) => s.ignoreTimeScale);
-    public bool useManualTime => Get(static (ref TweenSlot s) => s.useManualTime);
-    /// <summary>+1 on the way out, −1 on the way back of a ping-pong.</summary>
-    public float direction => Get(static (ref TweenSlot s) => s.direction);
+    public float passed => GetHot(static (ref TweenHot s) => s.passed);
+    public float time => GetHot(static (ref TweenHot s) => s.time);
+    public float delay => GetHot(static (ref TweenHot s) => s.delay);
+    public bool isPingPong => GetHot(static (ref TweenHot s) => s.Has(TweenFlags.PingPong));
+    public TweenEase ease => GetHot(static (ref TweenHot s) => s.ease);
+    public bool ignoreTimeScale => GetHot(static (ref TweenHot s) => s.Has(TweenFlags.IgnoreTimeScale));
+    public bool useManualTime => GetHot(static (ref TweenHot s) => s.Has(TweenFlags.ManualTime));
+    /// <summary>+1 on the way out, −1 on the way back of a ping-pong (0 once ended).</summary>
+    public float direction => GetHot(static (ref TweenHot s) => s.Has(TweenFlags.Backward) ? -1f : 1f);
     /// <summary>Runs (half-swings for ping-pong) left, the current one included; negative means without end.</summary>
-    public int loopsLeft => Get(static (ref TweenSlot s) => s.loopsLeft);
+    public int loopsLeft => GetCold(static (ref TweenCold s) => s.loopsLeft);
     /// <summary>Start value; a float tween uses X, a colour is (r, g, b, a).</summary>
-    public Vector4 from => Get(static (ref TweenSlot s) => s.from);
-    public Vector4 to => Get(static (ref TweenSlot s) => s.to);
+    public Vector4 from => GetHot(static (ref TweenHot s) => s.from);
+    public Vector4 to => GetHot(static (ref TweenHot s) => s.to);
     /// <summary>The object whose destruction ends the tween silently.</summary>
-    public SceneObject? owner => Get(static (ref TweenSlot s) => s.owner);
-    public object? onUpdateParam => Get(static (ref TweenSlot s) => s.onUpdateParam);
-    public object? onCompleteParam => Get(static (ref TweenSlot s) => s.onCompleteParam);
+    public SceneObject? owner => GetCold(static (ref TweenCold s) => s.owner);
+    public object? onUpdateParam => GetCold(static (ref TweenCold s) => s.onUpdateParam);
+    public object? onCompleteParam => GetCold(static (ref TweenCold s) => s.onCompleteParam);
 
-    internal ref TweenSlot Slot() => ref engine == null ? ref Unsafe.NullRef<TweenSlot>() : ref engine.Find(id);
+    /// <summary>Counts this tween among the running steps of a sequence of <paramref name="sequences"/>' engine, when that is its own.</summary>
+    internal bool JoinSequence(TweenEngine sequences, int head) => engine == sequences && engine.JoinSequence(id, head);
 
-    delegate T Getter<T>(ref TweenSlot s);
+    /// <summary>The slot of the live tween, or −1 once it ended.</summary>
+    int Index() => engine == null ? -1 : engine.Find(id);
 
-    T Get<T>(Getter<T> getter)
+    delegate T Getter<TPart, T>(ref TPart part);
+
+    T GetHot<T>(Getter<TweenHot, T> getter)
     {
-        ref TweenSlot s = ref Slot();
-        return Unsafe.IsNullRef(ref s) ? default! : getter(ref s);
+        int index = Index();
+        return index < 0 ? default! : getter(ref engine!.Hot(index));
     }
 
-    delegate void Setter<T>(ref TweenSlot s, T value);
-
-    TweenDescr Set<T>(Setter<T> setter, T value)
+    T GetCold<T>(Getter<TweenCold, T> getter)
     {
-        ref TweenSlot s = ref Slot();
-        if (!Unsafe.IsNullRef(ref s)) setter(ref s, value);
+        int index = Index();
+        return index < 0 ? default! : getter(ref engine!.Cold(index));
+    }
+
+    delegate void Setter<TPart, T>(ref TPart part, T value);
+
+    TweenDescr SetHot<T>(Setter<TweenHot, T> setter, T value)
+    {
+        int index = Index();
+        if (index >= 0) setter(ref engine!.Hot(index), value);
+        return this;
+    }
+
+    TweenDescr SetCold<T>(Setter<TweenCold, T> setter, T value)
+    {
+        int index = Index();
+        if (index >= 0) setter(ref engine!.Cold(index), value);
         return this;
     }
 

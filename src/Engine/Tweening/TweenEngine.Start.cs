@@ -9,22 +9,23 @@ namespace Stackslide.Engine.Tweening;
 public sealed partial class TweenEngine
 {
     /// <summary>Runs <paramref name="callback"/> once after <paramref name="delay"/> seconds (at each run's end when repeated).</summary>
-    public TweenDescr DelayedCall(SceneObject? owner, float delay, Action callback) =>
-        DelayedCall(owner, delay, callback, CallbackForm.Plain, null);
-
-    /// <summary>The same, handing <paramref name="param"/> to the callback (no closure needed).</summary>
-    public TweenDescr DelayedCall(SceneObject? owner, float delay, Action<object?> callback, object? param = null) =>
-        DelayedCall(owner, delay, callback, CallbackForm.WithParam, param);
-
-    TweenDescr DelayedCall(SceneObject? owner, float delay, Delegate callback, CallbackForm form, object? param)
+    public TweenDescr DelayedCall(SceneObject? owner, float delay, Action callback)
     {
         int index = Take(TweenKind.DelayedCall, owner, delay);
-        ref TweenSlot s = ref slots[index];
-        s.onComplete = callback;
-        s.completeForm = form;
-        s.onCompleteParam = param;
-        s.onCompleteOnRepeat = true;
-        return new TweenDescr(this, s.id);
+        cold[index].onComplete = callback;
+        cold[index].onCompleteOnRepeat = true;
+        return new TweenDescr(this, hot[index].id);
+    }
+
+    /// <summary>The same, handing <paramref name="param"/> to the callback (no closure needed).</summary>
+    public TweenDescr DelayedCall(SceneObject? owner, float delay, Action<object?> callback, object? param = null)
+    {
+        int index = Take(TweenKind.DelayedCall, owner, delay);
+        ref TweenCold c = ref cold[index];
+        c.onCompleteWithParam = callback;
+        c.onCompleteParam = param;
+        c.onCompleteOnRepeat = true;
+        return new TweenDescr(this, hot[index].id);
     }
 
     public TweenDescr Value(SceneObject? owner, float from, float to, float time) =>
@@ -42,7 +43,7 @@ public sealed partial class TweenEngine
     public TweenDescr Value(SceneObject? owner, Vector4 from, Vector4 to, float time)
     {
         int index = Take(TweenKind.Value, owner, time);
-        ref TweenSlot s = ref slots[index];
+        ref TweenHot s = ref hot[index];
         s.from = from;
         s.to = to;
         return new TweenDescr(this, s.id);
@@ -63,7 +64,7 @@ public sealed partial class TweenEngine
     {
         TweenDescr d = Start(TweenKind.RotateAroundLocal, transform, new Vector4(degrees, 0f, 0f, 0f), time);
         float length = localAxis.Length();
-        slots[d.id & IndexMask].axis = length > 0f ? localAxis / length : Vector3.UnitY;
+        turns[d.id & IndexMask].axis = length > 0f ? localAxis / length : Vector3.UnitY;
         return d;
     }
 
@@ -88,10 +89,9 @@ public sealed partial class TweenEngine
     public TweenDescr ColorAlpha(SceneObject? owner, IColorTarget target, float to, float time)
     {
         int index = Take(TweenKind.ColorAlpha, owner, time);
-        ref TweenSlot s = ref slots[index];
-        s.colorTarget = target;
-        s.to.X = to;
-        return new TweenDescr(this, s.id);
+        cold[index].colorTarget = target;
+        hot[index].to.X = to;
+        return new TweenDescr(this, hot[index].id);
     }
 
     /// <summary>
@@ -101,14 +101,14 @@ public sealed partial class TweenEngine
     public TweenDescr FollowDamp(Transform follower, Transform target, float smoothTime, float maxSpeed = float.PositiveInfinity)
     {
         TweenDescr d = Start(TweenKind.FollowDamp, follower, new Vector4(smoothTime, maxSpeed, 0f, 0f), float.PositiveInfinity);
-        slots[d.id & IndexMask].followTarget = target;
+        cold[d.id & IndexMask].followTarget = target;
         return d;
     }
 
     TweenDescr Start(TweenKind kind, Transform transform, Vector4 to, float time)
     {
         int index = Take(kind, transform.sceneObject, time);
-        ref TweenSlot s = ref slots[index];
+        ref TweenHot s = ref hot[index];
         s.transform = transform;
         s.to = to;
         return new TweenDescr(this, s.id);

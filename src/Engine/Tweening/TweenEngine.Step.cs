@@ -14,9 +14,10 @@ public sealed partial class TweenEngine
     /// </summary>
     internal void StepNow(int id, bool advance)
     {
-        if (Unsafe.IsNullRef(ref Find(id))) return;
-        if (advance) Step(id & IndexMask, Time.deltaTime, Time.unscaledDeltaTime, manualDeltaTime, false);
-        else Step(id & IndexMask, 0f, 0f, 0f, false);
+        int index = Find(id);
+        if (index < 0) return;
+        if (advance) Step(index, Time.deltaTime, Time.unscaledDeltaTime, manualDeltaTime, false);
+        else Step(index, 0f, 0f, 0f, false);
     }
 
     // While the delay runs the step only shortens it; the step that ends the delay writes nothing,
@@ -24,43 +25,21 @@ public sealed partial class TweenEngine
     // the callback may have cancelled this tween or replaced it.
     void Step(int index, float scaledDelta, float unscaledDelta, float manualDelta, bool perFrame)
     {
-        ref TweenSlot s = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(slots), index);
+        ref TweenHot s = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(hot), index);
         int id = s.id;
-        if (s.owner is { isDestroyed: true })
-        {
-            Release(index);
-            return;
-        }
-        float dt = s.useManualTime ? manualDelta : s.ignoreTimeScale ? unscaledDelta : scaledDelta;
+        float dt = s.Has(TweenFlags.ManualTime) ? manualDelta : s.Has(TweenFlags.IgnoreTimeScale) ? unscaledDelta : scaledDelta;
         if (s.delay > 0f)
         {
             s.delay -= dt;
             return;
         }
-        if (!s.started)
-        {
-            if (!s.initialized)
-            {
-                Initialize(ref s);
-                if (s.id != id) return;
-            }
-            // The call on start belongs to the engine's update, never to an immediate one.
-            if (perFrame)
-            {
-                if (s.callOnStartPending)
-                {
-                    s.callOnStartPending = false;
-                    InvokeComplete(s.onComplete, s.completeForm, s.onCompleteParam);
-                    if (s.id != id) return;
-                }
-                s.started = true;
-            }
-        }
+        if (!s.Has(TweenFlags.Started) && !Begin(index, ref s, perFrame)) return;
 
-        float passed = s.passed + dt * s.direction;
+        bool backward = s.Has(TweenFlags.Backward);
+        float passed = backward ? s.passed - dt : s.passed + dt;
         float over = 0f;
         bool runEnded;
-        if (s.direction > 0f)
+        if (!backward)
         {
             runEnded = passed >= s.time;
             if (runEnded) { over = passed - s.time; passed = s.time; }
@@ -73,14 +52,21 @@ public sealed partial class TweenEngine
             else if (passed > s.time) passed = s.time;
         }
         s.passed = passed;
-        float ratio = s.time > 0f ? passed / s.time : (s.direction > 0f ? 1f : 0f);
+        float ratio = s.time > 0f ? passed / s.time : (backward ? 0f : 1f);
         if (s.kind == TweenKind.Value)
         {
-            float eased = Easing.Evaluate(s.ease, ratio, s.overshoot);
-            // Float tweens with a plain callback are the common case: no vector, no dispatch.
-            if (s.updateForm == CallbackForm.Float) Unsafe.As<Action<float>>(s.onUpdate!)(s.from.X + (s.to.X - s.from.X) * eased);
-            else if (s.updateForm != CallbackForm.None) InvokeUpdate(ref s, s.from + (s.to - s.from) * eased, 0f);
-            if (s.id != id) return;
+            if (s.updateForm != CallbackForm.None)
+            {
+                float eased = Easing.Evaluate(s.ease, ratio, s.overshoot);
+                // Float tweens with a plain callback are the common case: no vector, no dispatch.
+                if (s.updateForm == CallbackForm.Float) updates[index].onFloat!(s.from.X + (s.to.X - s.from.X) * eased);
+                else
+                {
+                    Vector4 v = s.from + (s.to - s.from) * eased;
+                    updates[index].Invoke(s.updateForm, v, v.X, cold[index].onUpdateParam);
+                }
+                if (s.id != id) return;
+            }
         }
         else if (s.kind != TweenKind.DelayedCall)
         {
@@ -90,11 +76,40 @@ public sealed partial class TweenEngine
         if (perFrame && runEnded) EndRun(index, ref s, MathF.Min(over, s.time));
     }
 
-    static void Initialize(ref TweenSlot s)
+    /// <summary>The first steps past the delay: ends a tween whose owner is gone, initialises, calls on start. False when the tween ended.</summary>
+    bool Begin(int index, ref TweenHot s, bool perFrame)
     {
-        s.initialized = true;
+        int id = s.id;
+        if (s.Has(TweenFlags.OwnerGone))
+        {
+            Release(index);
+            return false;
+        }
+        if (!s.Has(TweenFlags.Initialized))
+        {
+            Initialize(index, ref s);
+            if (s.id != id) return false;
+        }
+        // The call on start belongs to the engine's update, never to an immediate one.
+        if (perFrame)
+        {
+            if (s.Has(TweenFlags.CallOnStartPending))
+            {
+                s.flags &= ~TweenFlags.CallOnStartPending;
+                InvokeComplete(ref cold[index]);
+                if (s.id != id) return false;
+            }
+            s.flags |= TweenFlags.Started;
+        }
+        return true;
+    }
+
+    void Initialize(int index, ref TweenHot s)
+    {
+        s.flags |= TweenFlags.Initialized;
+        ref TweenCold c = ref cold[index];
         Transform? t = s.transform;
-        if (!s.fromSet && t != null)
+        if (!c.fromSet && t != null)
         {
             switch (s.kind)
             {
@@ -109,13 +124,13 @@ public sealed partial class TweenEngine
                 case TweenKind.Scale: s.from = Widen(t.localScale); break;
             }
         }
-        if (s.kind == TweenKind.RotateAroundLocal && t != null) s.startRotation = t.localRotation;
-        if (s.kind == TweenKind.ColorAlpha && !s.fromSet && s.colorTarget != null) s.from.X = s.colorTarget.color.a;
-        s.onStart?.Invoke();
+        if (s.kind == TweenKind.RotateAroundLocal && t != null) turns[index].start = t.localRotation;
+        if (s.kind == TweenKind.ColorAlpha && !c.fromSet && c.colorTarget != null) s.from.X = c.colorTarget.color.a;
+        c.onStart?.Invoke();
     }
 
     /// <summary>Writes the tween's target (a follow whose target is gone ends here instead).</summary>
-    void Apply(int index, ref TweenSlot s, float ratio, float dt)
+    void Apply(int index, ref TweenHot s, float ratio, float dt)
     {
         float eased = Easing.Evaluate(s.ease, ratio, s.overshoot);
         Vector4 v = s.from + (s.to - s.from) * eased;
@@ -132,64 +147,70 @@ public sealed partial class TweenEngine
             case TweenKind.MoveLocalZ: { var p = t!.localPosition; p.Z = v.X; t.localPosition = p; break; }
             case TweenKind.Scale: t!.localScale = Narrow(v); break;
             case TweenKind.RotateAroundLocal:
-                t!.localRotation = s.startRotation * Quaternion.CreateFromAxisAngle(s.axis, v.X * QuaternionUtil.Deg2Rad);
+            {
+                ref TweenTurn turn = ref turns[index];
+                t!.localRotation = turn.start * Quaternion.CreateFromAxisAngle(turn.axis, v.X * QuaternionUtil.Deg2Rad);
                 break;
+            }
             case TweenKind.Path:
                 v = Widen(paths[index]!.PointAt(eased));
                 t!.position = Narrow(v);
                 break;
             case TweenKind.FollowDamp:
             {
-                if (s.followTarget!.sceneObject.isDestroyed)
+                Transform goal = cold[index].followTarget!;
+                if (goal.sceneObject.isDestroyed)
                 {
                     Release(index);
                     return;
                 }
                 // The velocity of the chase lives in the otherwise unused start vector.
                 Vector3 velocity = Narrow(s.from);
-                Vector3 goal = s.followTarget!.position;
-                Vector3 p = TweenMath.SmoothDamp(t!.position, goal, ref velocity, s.to.X, dt, s.to.Y);
+                Vector3 p = TweenMath.SmoothDamp(t!.position, goal.position, ref velocity, s.to.X, dt, s.to.Y);
                 s.from = Widen(velocity);
                 t.position = p;
                 v = Widen(p);
-                eased = Vector3.Distance(p, goal);
+                eased = Vector3.Distance(p, goal.position);
                 break;
             }
             case TweenKind.ColorAlpha:
             {
-                Color c = s.colorTarget!.color;
+                IColorTarget target = cold[index].colorTarget!;
+                Color c = target.color;
                 c.a = v.X;
-                s.colorTarget.color = c;
+                target.color = c;
                 break;
             }
         }
-        if (s.updateForm != CallbackForm.None) InvokeUpdate(ref s, v, eased);
+        if (s.updateForm != CallbackForm.None) updates[index].Invoke(s.updateForm, v, eased, cold[index].onUpdateParam);
     }
 
-    void EndRun(int index, ref TweenSlot s, float over)
+    void EndRun(int index, ref TweenHot s, float over)
     {
-        if (s.loopsLeft < 0 || --s.loopsLeft > 0)
+        ref TweenCold c = ref cold[index];
+        if (c.loopsLeft < 0 || --c.loopsLeft > 0)
         {
-            if (s.pingPong)
+            if (s.Has(TweenFlags.PingPong))
             {
-                s.direction = -s.direction;
-                s.passed = s.direction > 0f ? over : s.time - over;
+                s.flags ^= TweenFlags.Backward;
+                s.passed = s.Has(TweenFlags.Backward) ? s.time - over : over;
             }
             else s.passed = over;
-            if (s.onCompleteOnRepeat) InvokeComplete(s.onComplete, s.completeForm, s.onCompleteParam);
+            if (c.onCompleteOnRepeat) InvokeComplete(ref c);
             return;
         }
-        Delegate? callback = s.onComplete;
-        CallbackForm form = s.completeForm;
-        object? param = s.onCompleteParam;
-        SceneObject? destroy = s.destroyOnComplete ? s.owner : null;
+        Action? plain = c.onComplete;
+        Action<object?>? withParam = c.onCompleteWithParam;
+        object? param = c.onCompleteParam;
+        SceneObject? destroy = c.destroyOnComplete ? c.owner : null;
         Release(index);
         if (destroy != null) Objects.Destroy(destroy);
         float outerOvershoot = completionOvershoot;
         completionOvershoot = over;
         try
         {
-            InvokeComplete(callback, form, param);
+            plain?.Invoke();
+            withParam?.Invoke(param);
         }
         finally
         {
@@ -197,28 +218,14 @@ public sealed partial class TweenEngine
         }
     }
 
-    static void InvokeUpdate(ref TweenSlot s, Vector4 v, float scalar)
+    static void InvokeComplete(ref TweenCold c)
     {
-        Delegate d = s.onUpdate!;
-        object? p = s.onUpdateParam;
-        switch (s.updateForm)
-        {
-            case CallbackForm.Float: Unsafe.As<Action<float>>(d)(s.kind == TweenKind.Value ? v.X : scalar); break;
-            case CallbackForm.FloatParam: Unsafe.As<Action<float, object?>>(d)(s.kind == TweenKind.Value ? v.X : scalar, p); break;
-            case CallbackForm.Vector2: Unsafe.As<Action<Vector2>>(d)(new Vector2(v.X, v.Y)); break;
-            case CallbackForm.Vector2Param: Unsafe.As<Action<Vector2, object?>>(d)(new Vector2(v.X, v.Y), p); break;
-            case CallbackForm.Vector3: Unsafe.As<Action<Vector3>>(d)(Narrow(v)); break;
-            case CallbackForm.Vector3Param: Unsafe.As<Action<Vector3, object?>>(d)(Narrow(v), p); break;
-            case CallbackForm.Color: Unsafe.As<Action<Color>>(d)(Color.FromVector4(v)); break;
-            case CallbackForm.ColorParam: Unsafe.As<Action<Color, object?>>(d)(Color.FromVector4(v), p); break;
-        }
-    }
-
-    static void InvokeComplete(Delegate? callback, CallbackForm form, object? param)
-    {
-        if (callback == null) return;
-        if (form == CallbackForm.WithParam) Unsafe.As<Action<object?>>(callback)(param);
-        else Unsafe.As<Action>(callback)();
+        // Copies first: the callback may end this tween and clear its slot.
+        Action? plain = c.onComplete;
+        Action<object?>? withParam = c.onCompleteWithParam;
+        object? param = c.onCompleteParam;
+        plain?.Invoke();
+        withParam?.Invoke(param);
     }
 
     static Vector4 Widen(Vector3 v) => new(v, 0f);

@@ -7,8 +7,8 @@ namespace Stackslide.Engine.Tweening;
 /// Runs every tween once per frame, after the behaviours' Update. Tweens live in a fixed pool of
 /// slots. An id is the slot index in its low 16 bits and the slot's generation above them, so an id
 /// stops matching the moment its tween ends, even after the slot is handed out again; −1 never
-/// matches. Ids whose low 16 bits are at or above <see cref="capacity"/> belong to the game (its
-/// sequences): cancelling one is passed to <see cref="externalCancel"/>.
+/// matches. Ids whose low 16 bits are at or above <see cref="capacity"/> name sequences, whose
+/// nodes come from this engine's sequence pool (<see cref="Sequences{TNode}"/>).
 /// <para>
 /// Callbacks run inside <see cref="Update"/> and may start, cancel or replace any tween, their own
 /// included. A tween started during the update is first advanced in the next frame's update.
@@ -17,13 +17,11 @@ namespace Stackslide.Engine.Tweening;
 public sealed partial class TweenEngine : EngineSystem
 {
     public const int DefaultCapacity = 4096;
+    public const int DefaultSequenceCapacity = 1024;
     public const int MaxCapacity = 0xFFFF;
     const int IndexMask = 0xFFFF;
     const int GenerationShift = 16;
     const int GenerationMask = 0x7FFF;
-
-    /// <summary>Called to cancel an id that is not one of this engine's tween slots (a sequence id).</summary>
-    public static Action<int>? externalCancel;
 
     /// <summary>
     /// Inside a completion callback: how far this frame's time ran past the end of the tween that just
@@ -34,9 +32,14 @@ public sealed partial class TweenEngine : EngineSystem
 
     static int instances;
 
-    readonly TweenSlot[] slots;
-    readonly int[] generations;
+    // A slot is split by how often it is read: the update reads the hot part (and the update callback
+    // of the tweens that have one); the cold part is read when a tween starts, repeats or ends.
+    readonly TweenHot[] hot;
+    readonly TweenCold[] cold;
+    readonly TweenUpdateCallback[] updates;
+    readonly TweenTurn[] turns;
     readonly BezierPath?[] paths;
+    readonly int[] generations;
     // Slots in start order. A slot stays listed until the update sweeps it, and only then goes back
     // to the free stack, so a listed index is never live twice.
     readonly int[] live;
@@ -46,14 +49,23 @@ public sealed partial class TweenEngine : EngineSystem
 
     public TweenEngine() : this(DefaultCapacity) { }
 
-    public TweenEngine(int capacity)
+    /// <param name="capacity">Tweens that can run at once.</param>
+    /// <param name="sequenceCapacity">Sequence nodes (a head per sequence and one per step); their ids follow the tweens', so both fit in 16 bits.</param>
+    public TweenEngine(int capacity, int sequenceCapacity = DefaultSequenceCapacity)
     {
         if (capacity < 1 || capacity > MaxCapacity)
             throw new ArgumentOutOfRangeException(nameof(capacity), capacity, $"capacity must be in 1..{MaxCapacity}");
+        if (sequenceCapacity < 0 || capacity + sequenceCapacity > IndexMask + 1)
+            throw new ArgumentOutOfRangeException(nameof(sequenceCapacity), sequenceCapacity,
+                $"capacity + sequenceCapacity must be at most {IndexMask + 1}");
         this.capacity = capacity;
-        slots = new TweenSlot[capacity];
-        generations = new int[capacity];
+        this.sequenceCapacity = sequenceCapacity;
+        hot = new TweenHot[capacity];
+        cold = new TweenCold[capacity];
+        updates = new TweenUpdateCallback[capacity];
+        turns = new TweenTurn[capacity];
         paths = new BezierPath?[capacity];
+        generations = new int[capacity];
         live = new int[capacity];
         free = new int[capacity];
         // A fresh engine starts its generations elsewhere than the last one, so ids kept from an
@@ -61,15 +73,18 @@ public sealed partial class TweenEngine : EngineSystem
         int seed = Interlocked.Increment(ref instances) * 2749 & GenerationMask;
         for (int i = 0; i < capacity; i++)
         {
-            slots[i].id = -1;
+            hot[i].id = -1;
             generations[i] = seed;
             free[i] = capacity - 1 - i;
         }
         freeCount = capacity;
     }
 
-    /// <summary>How many tweens can run at once; also the first id index left to the game.</summary>
+    /// <summary>How many tweens can run at once; also the first index of the sequence ids.</summary>
     public int capacity { get; }
+
+    /// <summary>How many sequence nodes the engine's sequence pool holds.</summary>
+    public int sequenceCapacity { get; }
 
     /// <summary>Tween time that manual-time tweens advance by in each update; written by a manual clock.</summary>
     public float manualDeltaTime { get; set; }
@@ -88,78 +103,90 @@ public sealed partial class TweenEngine : EngineSystem
     {
         int count = liveCount;
         int kept = 0;
+        float manualDelta = manualDeltaTime;
         for (int i = 0; i < count; i++)
         {
             int index = live[i];
-            if (slots[index].id >= 0) Step(index, scaledDelta, unscaledDelta, manualDeltaTime, true);
-            if (slots[index].id >= 0) live[kept++] = index;
+            if (hot[index].id >= 0) Step(index, scaledDelta, unscaledDelta, manualDelta, true);
+            if (hot[index].id >= 0) live[kept++] = index;
             else free[freeCount++] = index;
         }
         for (int i = count; i < liveCount; i++) live[kept++] = live[i];
         liveCount = kept;
+        sequences?.ReleaseIdle(Time.frameCount);
     }
 
-    public bool IsTweening(int id) => !Unsafe.IsNullRef(ref Find(id));
+    public bool IsTweening(int id) => Find(id) >= 0;
 
     /// <summary>The descriptor of a live tween, or none when the id no longer matches.</summary>
     public TweenDescr? Descr(int id) => IsTweening(id) ? new TweenDescr(this, id) : null;
 
-    /// <summary>Ends a tween without its completion callback; a stale or −1 id does nothing.</summary>
+    /// <summary>Ends a tween, or every step of a sequence, without completion callbacks; a stale or −1 id does nothing.</summary>
     public void Cancel(int id)
     {
         if (id < 0) return;
         if ((id & IndexMask) >= capacity)
         {
-            externalCancel?.Invoke(id);
+            sequences?.Cancel(id);
             return;
         }
-        if (slots[id & IndexMask].id == id) Release(id & IndexMask);
+        if (hot[id & IndexMask].id == id) Release(id & IndexMask);
     }
 
     /// <summary>Ends every tween without completion callbacks.</summary>
     public void CancelAll()
     {
         for (int i = 0; i < liveCount; i++)
-            if (slots[live[i]].id >= 0) Release(live[i]);
+            if (hot[live[i]].id >= 0) Release(live[i]);
     }
 
     /// <summary>The runtime is gone: its tweens end with it and let go of their callbacks and targets.</summary>
     public override void Dispose() => CancelAll();
 
-    internal ref TweenSlot Find(int id)
+    /// <summary>The slot index of a live tween, or −1.</summary>
+    internal int Find(int id)
     {
         int index = id & IndexMask;
-        if (id < 0 || index >= capacity || slots[index].id != id) return ref Unsafe.NullRef<TweenSlot>();
-        // An owner destroyed since the last update ends its tween now, not at the next update.
-        if (slots[index].owner is { isDestroyed: true })
+        if (id < 0 || index >= capacity || hot[index].id != id) return -1;
+        if (hot[index].Has(TweenFlags.OwnerGone))
         {
             Release(index);
-            return ref Unsafe.NullRef<TweenSlot>();
+            return -1;
         }
-        return ref slots[index];
+        return index;
     }
+
+    internal ref TweenHot Hot(int index) => ref hot[index];
+    internal ref TweenCold Cold(int index) => ref cold[index];
+    internal ref TweenUpdateCallback UpdateCallback(int index) => ref updates[index];
 
     int Take(TweenKind kind, SceneObject? owner, float time)
     {
         if (freeCount == 0)
             throw new InvalidOperationException($"All {capacity} tween slots are in use; create the engine with a larger capacity.");
         int index = free[--freeCount];
-        ref TweenSlot s = ref slots[index];
-        s.id = index | generations[index] << GenerationShift;
-        s.kind = kind;
-        s.owner = owner;
-        s.time = time;
-        s.direction = 1f;
-        s.loopsLeft = 1;
-        s.overshoot = 1f;
+        ref TweenHot h = ref hot[index];
+        h.id = index | generations[index] << GenerationShift;
+        h.kind = kind;
+        h.time = time;
+        h.overshoot = 1f;
+        ref TweenCold c = ref cold[index];
+        c.loopsLeft = 1;
+        c.sequence = -1;
+        TieToOwner(index, owner);
         live[liveCount++] = index;
         return index;
     }
 
     void Release(int index)
     {
-        slots[index] = default;
-        slots[index].id = -1;
+        UntieFromOwner(index);
+        int sequence = cold[index].sequence;
+        hot[index] = default;
+        hot[index].id = -1;
+        cold[index] = default;
+        updates[index] = default;
         generations[index] = (generations[index] + 1) & GenerationMask;
+        if (sequence >= 0) sequences!.StepEnded(sequence);
     }
 }

@@ -12,8 +12,8 @@ public static partial class TweenExt
     public static TweenSeq sequence(ref TweenID tweenID)
     {
         tweenID.Cancel();
-        TweenSeq seq = TweenSeq.sequence(true)
-            ?? throw new InvalidOperationException($"All {TweenSeq.PoolSize} sequence nodes are in use.");
+        TweenSeq seq = TweenSeq.sequence()
+            ?? throw new InvalidOperationException($"All {Tweens.engine.sequenceCapacity} sequence nodes are in use.");
         tweenID = seq.id;
         return seq;
     }

@@ -1,110 +1,34 @@
-// The node pool. A sequence holds its nodes while it is being built (the frame of its last step)
-// and while any of its steps still runs; after that the whole chain is taken back the next time the
-// pool is searched. A sequence id is the head's pool index plus the engine's tween capacity in the
-// low 16 bits and the head's reuse counter above them, so the engine passes its cancels to us.
+// The nodes come from the tween engine's sequence pool: a sequence holds them while it is being
+// built (the frame of its last step) and while any of its steps still runs, then the engine takes
+// the whole chain back. A node's id is its pool index plus the engine's tween capacity in the low
+// 16 bits and its reuse counter above them, so the engine knows a sequence id when it is cancelled.
 public sealed partial class TweenSeq
 {
-    public const int PoolSize = 512;
-    const uint CounterLimit = 0x8000;
+    static readonly Func<TweenSeq> createNode = () => new TweenSeq();
+    static readonly Action<TweenSeq> cancelSteps = CancelSteps;
 
-    static readonly TweenSeq[] pool = CreatePool();
-    static uint globalCounter;
-    static TweenEngine? poolEngine;
+    static TweenSequencePool<TweenSeq> Pool(TweenEngine engine) => engine.Sequences(createNode, cancelSteps);
 
-    TweenSeq head;
-    bool inUse;
-    int builtFrame;
+    /// <summary>A free node, initialised as the head of a new sequence with the id the pool gives it; none when every node is in use.</summary>
+    public static TweenSeq? sequence() => Prepare(Pool(Tweens.engine).Start(out int id), id);
 
-    static TweenSeq() => TweenEngine.externalCancel = CancelById;
+    /// <summary>The next node of this head's sequence.</summary>
+    TweenSeq? TakeStep() => Prepare(Pool(Tweens.engine).Extend(id, out int stepId), stepId);
 
-    static TweenSeq[] CreatePool()
+    static TweenSeq? Prepare(TweenSeq? node, int id)
     {
-        var nodes = new TweenSeq[PoolSize];
-        for (int i = 0; i < nodes.Length; i++) nodes[i] = new TweenSeq();
-        return nodes;
+        if (node == null) return null;
+        node.timeScale = 1f;
+        node.debugIter = 0;
+        node.init((uint)(id & 0xFFFF), (uint)id >> 16);
+        return node;
     }
 
-    /// <summary>
-    /// The first free node: initialised with a new id when <paramref name="initSequence"/>, else only
-    /// reset. None when every node is in use.
-    /// </summary>
-    public static TweenSeq? sequence(bool initSequence)
-    {
-        TweenEngine engine = Tweens.engine;
-        if (engine.capacity + PoolSize > 0x10000)
-            throw new InvalidOperationException($"Sequence ids need a tween capacity of at most {0x10000 - PoolSize}.");
-        if (!ReferenceEquals(engine, poolEngine))
-        {
-            // Tweens of another runtime's engine are gone: so are the sequences made of them.
-            foreach (var node in pool) node.Free();
-            poolEngine = engine;
-        }
-        for (int i = 0; i < pool.Length; i++)
-        {
-            TweenSeq node = pool[i];
-            if (node.toggle) continue;
-            if (node.inUse)
-            {
-                if (node.head.isLive) continue;
-                node.head.FreeChain();
-            }
-            node.inUse = true;
-            node.head = node;
-            node.builtFrame = Time.frameCount;
-            node.timeScale = 1f;
-            node.debugIter = 0;
-            if (initSequence)
-            {
-                node.init((uint)(i + engine.capacity), globalCounter);
-                // The counter stays within 15 bits so that an id is never negative (−1 means none).
-                globalCounter = (globalCounter + 1) % CounterLimit;
-            }
-            else node.reset();
-            return node;
-        }
-        return null;
-    }
+    /// <summary>Counts the tween just put on the current node among the sequence's running steps.</summary>
+    void CountStep(TweenDescr step) => Pool(Tweens.engine).AddStep(id, step);
 
-    bool isLive
+    static void CancelSteps(TweenSeq head)
     {
-        get
-        {
-            if (builtFrame == Time.frameCount) return true;
-            for (TweenSeq? node = current; node != null; node = node.previous)
-                if (node.tween is { isTweening: true }) return true;
-            return false;
-        }
-    }
-
-    static void CancelById(int id)
-    {
-        if (poolEngine == null) return;
-        int index = (id & 0xFFFF) - poolEngine.capacity;
-        if (index < 0 || index >= pool.Length) return;
-        TweenSeq node = pool[index];
-        if (!node.inUse || node.head != node || node.id != id) return;
-        for (TweenSeq? n = node.current; n != null; n = n.previous) n.tween?.cancel();
-        node.FreeChain();
-    }
-
-    void FreeChain()
-    {
-        TweenSeq? node = current;
-        while (node != null)
-        {
-            TweenSeq? before = node.previous;
-            node.Free();
-            node = before;
-        }
-    }
-
-    void Free()
-    {
-        inUse = false;
-        toggle = false;
-        tween = null;
-        previous = null;
-        current = this;
-        head = this;
+        for (TweenSeq? n = head.current; n != null; n = n.previous) n.tween?.cancel();
     }
 }

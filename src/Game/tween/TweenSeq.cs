@@ -2,7 +2,7 @@
 /// Tweens, calls and pauses on one timeline. Each step gets its start delay from what came before:
 /// an appended step starts when the previously appended one ends (plus pauses added since); a
 /// joined step starts together with the last appended step and does not push the timeline on.
-/// The caller holds the head node; every step takes one more node from a fixed pool.
+/// The caller holds the head node; every step takes one more node from the tween engine's pool.
 /// </summary>
 public sealed partial class TweenSeq
 {
@@ -17,15 +17,9 @@ public sealed partial class TweenSeq
     public int debugIter;
     public uint counter;
     public bool isJoin;
-    /// <summary>Set while a new node is taken from the pool, so the pool does not hand out this one.</summary>
-    public bool toggle;
     public uint _id;
 
-    TweenSeq()
-    {
-        current = this;
-        head = this;
-    }
+    TweenSeq() => current = this;
 
     /// <summary>The id a <see cref="TweenID"/> can hold; cancelling it cancels every step still running.</summary>
     public int id => (int)(_id | counter << 16);
@@ -39,14 +33,6 @@ public sealed partial class TweenSeq
         _id = id;
         counter = global_counter;
         previous = null;
-    }
-
-    public void reset()
-    {
-        previous = null;
-        tween = null;
-        totalDelay = 0f;
-        isJoin = false;
     }
 
     /// <summary>Adds a pause before the next appended step.</summary>
@@ -153,15 +139,12 @@ public sealed partial class TweenSeq
     void addOn()
     {
         TweenSeq old = current;
-        old.toggle = true;
-        TweenSeq next = sequence(true)
-            ?? throw new InvalidOperationException($"All {PoolSize} sequence nodes are in use; a sequence cannot take another step.");
-        next.head = this;
+        if (old.tween is { } step) CountStep(step);
+        TweenSeq next = TakeStep()
+            ?? throw new InvalidOperationException($"All {Tweens.engine.sequenceCapacity} sequence nodes are in use; a sequence cannot take another step.");
         next.previous = old;
-        old.toggle = false;
         next.totalDelay = old.totalDelay;
         next.debugIter = old.debugIter + 1;
         current = next;
-        builtFrame = Time.frameCount;
     }
 }

@@ -51,25 +51,26 @@ public class TweenHandleTests
     }
 
     [Fact]
-    public void Cancel_of_an_id_beyond_the_pool_goes_to_the_registered_hook()
+    public void Cancel_of_a_sequence_id_reaches_that_engine_s_hook_once_and_only_while_the_id_is_live()
     {
         using var host = new HeadlessHost();
-        var engine = host.runtime.AddSystem(new TweenEngine(capacity: 400));
-        var seen = new List<int>();
-        var previous = TweenEngine.externalCancel;
-        TweenEngine.externalCancel = seen.Add;
-        try
-        {
-            engine.Cancel(403 + (5 << 16));
-            engine.Cancel(-1);
-            engine.Cancel(17);
-        }
-        finally
-        {
-            TweenEngine.externalCancel = previous;
-        }
-        Assert.Equal([403 + (5 << 16)], seen);
-        Assert.False(engine.IsTweening(403 + (5 << 16)));
+        var engine = host.runtime.AddSystem(new TweenEngine(capacity: 400, sequenceCapacity: 8));
+        var other = new TweenEngine(capacity: 400, sequenceCapacity: 8);
+        var seen = new List<object>();
+        var pool = engine.Sequences(() => new object(), seen.Add);
+        other.Sequences(() => new object(), _ => throw new InvalidOperationException("the other engine's hook"));
+        var head = pool.Start(out int id)!;
+        Assert.InRange(id & 0xFFFF, 400, 407);
+
+        other.Cancel(id);
+        engine.Cancel(-1);
+        engine.Cancel(17);
+        engine.Cancel(id);
+        engine.Cancel(id);
+
+        Assert.Equal([head], seen);
+        Assert.False(engine.IsTweening(id));
+        Assert.Equal(0, engine.sequenceNodesInUse);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class TweenSeqTests
     public void Steps_start_where_the_timeline_puts_them(string steps, string expected)
     {
         using var host = Host();
-        var seq = TweenSeq.sequence(true)!;
+        var seq = TweenSeq.sequence()!;
         var tweens = new Dictionary<string, TweenDescr>();
         var started = new Dictionary<string, float>();
         foreach (var step in steps.Split(' '))
@@ -81,7 +81,7 @@ public class TweenSeqTests
         using var host = Host();
         var a = Tweens.Value(null, 0f, 1f, 1f);
         var c = Tweens.Value(null, 0f, 1f, 0.5f);
-        TweenSeq.sequence(true)!.append(a).append(c).setScale(2f);
+        TweenSeq.sequence()!.append(a).append(c).setScale(2f);
         Assert.Equal((0f, 2f), (a.delay, a.time));
         Assert.Equal((2f, 1f), (c.delay, c.time));
     }
@@ -113,7 +113,7 @@ public class TweenSeqTests
         TweenExt.sequence(ref handle).append(0.5f).append(() => log.Add("old"));
         TweenExt.sequence(ref handle).append(0.5f).append(() => log.Add("new"));
         Tweens.DelayedCall(null, 0.25f, () => log.Add("tween")).setTweenId(ref other);
-        TweenSeq.sequence(true)!.setTweenId(ref other);
+        TweenSeq.sequence()!.setTweenId(ref other);
 
         host.Step(8);
 
@@ -125,7 +125,7 @@ public class TweenSeqTests
     {
         using var host = Host();
         host.runtime.AddSystem(new TweenEngine(capacity: 400));
-        var node = TweenSeq.sequence(true)!;
+        var node = TweenSeq.sequence()!;
         node.init(403, 5);
         Assert.Equal(403 + 5 * 65536, node.id);
 
@@ -134,7 +134,7 @@ public class TweenSeqTests
         {
             for (int i = 0; i < 10; i++)
             {
-                var seq = TweenSeq.sequence(true)!;
+                var seq = TweenSeq.sequence()!;
                 Assert.True((seq.id & 0xFFFF) >= 400);
                 Assert.True(seq.id >= 0);
                 Assert.True(seen.Add(seq.id));
