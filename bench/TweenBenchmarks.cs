@@ -14,7 +14,6 @@ namespace Stackslide.Bench;
 public class TweenBenchmarks
 {
     const int Batch = 1024;
-    const int SequenceBatch = 64;
 
     static float sink;
     static readonly Action<float> write = v => sink = v;
@@ -24,7 +23,6 @@ public class TweenBenchmarks
     TweenEngine engine = null!;
     Transform[] targets = null!;
     SceneObject owner = null!;
-    TweenID handle;
 
     [GlobalSetup]
     public void Setup()
@@ -65,16 +63,6 @@ public class TweenBenchmarks
     public void StartMove()
     {
         for (int i = 0; i < Batch; i++) Tweens.Move(targets[i], new Vector3(i, 0f, 1f), 1f).setEase(TweenEase.OutCubic);
-        Sweep();
-    }
-
-    /// <summary>A pause, a delayed call and a callback on one timeline, bound to a handle that cancels the last one.</summary>
-    [Benchmark(OperationsPerInvoke = SequenceBatch)]
-    public void StartSequence()
-    {
-        for (int i = 0; i < SequenceBatch; i++)
-            TweenExt.sequence(ref handle).append(0.1f).append(Tweens.DelayedCall(owner, 0.2f, done)).append(done);
-        handle.Cancel();
         Sweep();
     }
 }

@@ -39,7 +39,7 @@ public class TweenBenchmarksUpdate
     public void Setup()
     {
         host = new HeadlessHost();
-        engine = host.runtime.AddSystem(new TweenEngine(65000));
+        engine = host.runtime.AddSystem(new TweenEngine(64512, 1024));
         bare = new Bare[tweens];
         output = new float[tweens];
         for (int i = 0; i < tweens; i++)

@@ -183,6 +183,34 @@ public class TweenTimingTests
     }
 
     [Fact]
+    public void Destroying_an_owner_ends_exactly_its_tweens_wherever_they_sit_in_its_list()
+    {
+        using var host = Host();
+        var doomed = new SceneObject("doomed");
+        var kept = new SceneObject("kept");
+        var gone = new SceneObject("gone");
+        Objects.Destroy(gone);
+        host.Step();
+        var first = Tweens.DelayedCall(doomed, 10f, () => { });
+        var other = Tweens.DelayedCall(kept, 10f, () => { });
+        var middle = Tweens.DelayedCall(doomed, 10f, () => { });
+        var moved = Tweens.DelayedCall(doomed, 10f, () => { }).setOwner(kept);
+        var freed = Tweens.DelayedCall(doomed, 10f, () => { }).setOwner(null);
+        var last = Tweens.DelayedCall(doomed, 10f, () => { });
+        var late = Tweens.DelayedCall(gone, 0.5f, () => throw new InvalidOperationException("owner gone"));
+
+        Assert.False(late.isTweening);
+        Objects.Destroy(doomed);
+        host.Step();
+
+        Assert.Equal([false, false, false], new[] { first, middle, last }.Select(d => d.isTweening));
+        Assert.Equal([true, true, true], new[] { other, moved, freed }.Select(d => d.isTweening));
+        Objects.Destroy(kept);
+        host.Step(8);
+        Assert.Equal([false, false, true], new[] { other, moved, freed }.Select(d => d.isTweening));
+    }
+
+    [Fact]
     public void Destroy_on_complete_destroys_the_owner()
     {
         using var host = Host();

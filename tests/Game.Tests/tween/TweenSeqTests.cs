@@ -143,4 +143,46 @@ public class TweenSeqTests
             host.Step();
         }
     }
+
+    [Fact]
+    public void Nodes_go_back_once_a_sequence_s_steps_have_ended_or_when_it_never_had_one()
+    {
+        using var host = Host();
+        var engine = host.runtime.AddSystem(new TweenEngine(capacity: 64, sequenceCapacity: 8));
+        TweenID running = default;
+        TweenExt.sequence(ref running).append(Tweens.DelayedCall(null, 100f, () => { }));
+
+        // Each frame builds a pause alone (one node) and a short call (two nodes): with eight nodes
+        // the frames run out at once unless each sequence gives its nodes back.
+        for (int frame = 0; frame < 40; frame++)
+        {
+            TweenSeq.sequence()!.append(0.5f);
+            TweenSeq.sequence()!.append(Tweens.DelayedCall(null, 0.1f, () => { }));
+            host.Step();
+        }
+        host.Step(2);
+        Assert.Equal(2, engine.sequenceNodesInUse);
+
+        running.Cancel();
+        Assert.Equal(0, engine.sequenceNodesInUse);
+    }
+
+    [Fact]
+    public void Starting_and_cancelling_sequences_allocates_nothing_in_steady_state()
+    {
+        using var host = Host();
+        var owner = new SceneObject("owner");
+        Action done = () => { };
+        TweenID handle = default;
+        void Frame()
+        {
+            TweenExt.sequence(ref handle).append(0.1f).append(Tweens.DelayedCall(owner, 0.2f, done)).join(done);
+            host.Step();
+        }
+
+        Assert.Equal(0, Allocations.OfSteady(() =>
+        {
+            for (int i = 0; i < 100; i++) Frame();
+        }));
+    }
 }

@@ -1,0 +1,103 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Tweening;
+
+namespace Stackslide.Bench;
+
+/// <summary>
+/// One engine update over N live transform tweens (moves, scales or turns, each on its own object,
+/// with a mix of eases), beside a bare loop over a struct array that does the same time step, ease
+/// and transform write. Divide by N for the cost per tween.
+/// </summary>
+[MemoryDiagnoser]
+public class TweenBenchmarksTransform
+{
+    public enum Motion { Move, Scale, Rotate }
+
+    static readonly TweenEase[] mix =
+    [
+        TweenEase.Linear, TweenEase.OutQuad, TweenEase.InOutCubic, TweenEase.OutSine,
+        TweenEase.OutBack, TweenEase.OutBounce, TweenEase.InOutExpo, TweenEase.OutElastic,
+    ];
+
+    struct Bare
+    {
+        public Transform transform;
+        public float passed, time;
+        public Vector3 from, to;
+        public Quaternion start;
+        public TweenEase ease;
+    }
+
+    [Params(1000, 10000, 64000)]
+    public int tweens;
+
+    [Params(Motion.Move, Motion.Scale, Motion.Rotate)]
+    public Motion motion;
+
+    HeadlessHost host = null!;
+    TweenEngine engine = null!;
+    Bare[] bare = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost();
+        engine = host.runtime.AddSystem(new TweenEngine(64512, 1024));
+        bare = new Bare[tweens];
+        for (int i = 0; i < tweens; i++)
+        {
+            float time = 1f + i % 7 * 0.25f;
+            TweenEase ease = mix[i % mix.Length];
+            Vector3 to = new(i % 13, 1f + i % 5, 2f);
+            Transform tf = new SceneObject("t").transform;
+            TweenDescr d = motion switch
+            {
+                Motion.Move => engine.Move(tf, to, time),
+                Motion.Scale => engine.Scale(tf, to, time),
+                _ => engine.RotateAroundLocal(tf, Vector3.UnitY, 90f, time),
+            };
+            d.setEase(ease).setRepeat(-1);
+            Transform mirror = new SceneObject("b").transform;
+            bare[i] = new Bare
+            {
+                transform = mirror, time = time, ease = ease,
+                from = motion == Motion.Scale ? Vector3.One : Vector3.Zero,
+                to = motion == Motion.Rotate ? new Vector3(90f, 0f, 0f) : to,
+                start = mirror.localRotation,
+            };
+        }
+        engine.Advance(1f / 60f, 1f / 60f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public void EngineUpdate() => engine.Advance(1f / 60f, 1f / 60f);
+
+    [Benchmark(Baseline = true)]
+    public void BareLoop()
+    {
+        const float dt = 1f / 60f;
+        Bare[] items = bare;
+        Motion m = motion;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref Bare b = ref items[i];
+            float passed = b.passed + dt;
+            if (passed >= b.time) passed -= b.time;
+            b.passed = passed;
+            float eased = Easing.Evaluate(b.ease, Math.Clamp(passed / b.time, 0f, 1f));
+            Vector3 v = b.from + (b.to - b.from) * eased;
+            switch (m)
+            {
+                case Motion.Move: b.transform.position = v; break;
+                case Motion.Scale: b.transform.localScale = v; break;
+                default: b.transform.localRotation = b.start * Quaternion.CreateFromAxisAngle(Vector3.UnitY, v.X * (MathF.PI / 180f)); break;
+            }
+        }
+    }
+}
