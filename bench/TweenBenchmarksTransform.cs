@@ -16,19 +16,12 @@ public class TweenBenchmarksTransform
 {
     public enum Motion { Move, Scale, Rotate }
 
-    static readonly TweenEase[] mix =
-    [
-        TweenEase.Linear, TweenEase.OutQuad, TweenEase.InOutCubic, TweenEase.OutSine,
-        TweenEase.OutBack, TweenEase.OutBounce, TweenEase.InOutExpo, TweenEase.OutElastic,
-    ];
-
     struct Bare
     {
         public Transform transform;
-        public float passed, time;
+        public BareTween clock;
         public Vector3 from, to;
         public Quaternion start;
-        public TweenEase ease;
     }
 
     [Params(1000, 10000, 64000)]
@@ -50,7 +43,7 @@ public class TweenBenchmarksTransform
         for (int i = 0; i < tweens; i++)
         {
             float time = 1f + i % 7 * 0.25f;
-            TweenEase ease = mix[i % mix.Length];
+            TweenEase ease = BareTween.mix[i % BareTween.mix.Length];
             Vector3 to = new(i % 13, 1f + i % 5, 2f);
             Transform tf = new SceneObject("t").transform;
             TweenDescr d = motion switch
@@ -63,7 +56,7 @@ public class TweenBenchmarksTransform
             Transform mirror = new SceneObject("b").transform;
             bare[i] = new Bare
             {
-                transform = mirror, time = time, ease = ease,
+                transform = mirror, clock = new BareTween { time = time, ease = ease },
                 from = motion == Motion.Scale ? Vector3.One : Vector3.Zero,
                 to = motion == Motion.Rotate ? new Vector3(90f, 0f, 0f) : to,
                 start = mirror.localRotation,
@@ -87,11 +80,7 @@ public class TweenBenchmarksTransform
         for (int i = 0; i < items.Length; i++)
         {
             ref Bare b = ref items[i];
-            float passed = b.passed + dt;
-            if (passed >= b.time) passed -= b.time;
-            b.passed = passed;
-            float eased = Easing.Evaluate(b.ease, Math.Clamp(passed / b.time, 0f, 1f));
-            Vector3 v = b.from + (b.to - b.from) * eased;
+            Vector3 v = b.from + (b.to - b.from) * b.clock.Step(dt);
             switch (m)
             {
                 case Motion.Move: b.transform.position = v; break;

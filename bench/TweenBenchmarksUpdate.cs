@@ -12,19 +12,13 @@ namespace Stackslide.Bench;
 [MemoryDiagnoser]
 public class TweenBenchmarksUpdate
 {
-    static readonly TweenEase[] mix =
-    [
-        TweenEase.Linear, TweenEase.OutQuad, TweenEase.InOutCubic, TweenEase.OutSine,
-        TweenEase.OutBack, TweenEase.OutBounce, TweenEase.InOutExpo, TweenEase.OutElastic,
-    ];
-
     static float sink;
     static readonly Action<float> write = v => sink = v;
 
     struct Bare
     {
-        public float passed, time, from, to;
-        public TweenEase ease;
+        public BareTween clock;
+        public float from, to;
     }
 
     [Params(1000, 10000, 64000)]
@@ -45,9 +39,9 @@ public class TweenBenchmarksUpdate
         for (int i = 0; i < tweens; i++)
         {
             float time = 1f + i % 7 * 0.25f;
-            TweenEase ease = mix[i % mix.Length];
+            TweenEase ease = BareTween.mix[i % BareTween.mix.Length];
             engine.Value(null, 0f, 1f, time).setEase(ease).setRepeat(-1).setOnUpdate(write);
-            bare[i] = new Bare { time = time, to = 1f, ease = ease };
+            bare[i] = new Bare { clock = new BareTween { time = time, ease = ease }, to = 1f };
         }
         engine.Advance(1f / 60f, 1f / 60f);
     }
@@ -66,11 +60,7 @@ public class TweenBenchmarksUpdate
         for (int i = 0; i < items.Length; i++)
         {
             ref Bare b = ref items[i];
-            float passed = b.passed + dt;
-            if (passed >= b.time) passed -= b.time;
-            b.passed = passed;
-            float ratio = Math.Clamp(passed / b.time, 0f, 1f);
-            output[i] = b.from + (b.to - b.from) * Easing.Evaluate(b.ease, ratio);
+            output[i] = b.from + (b.to - b.from) * b.clock.Step(dt);
         }
     }
 }
