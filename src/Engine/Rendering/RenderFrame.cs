@@ -7,7 +7,7 @@ namespace Stackslide.Engine.Rendering;
 /// groups, the transparent groups, the CPU-built geometry, then the UI. The render system refills the
 /// same object every frame; backends must not keep references into it past their call.
 /// </summary>
-public sealed class RenderFrame
+public sealed partial class RenderFrame
 {
     internal readonly List<DrawGroup> opaqueList = new();
     internal readonly List<DrawGroup> transparentList = new();
@@ -31,8 +31,8 @@ public sealed class RenderFrame
     public IReadOnlyList<GeometryBatch> batches => batchList;
     public IReadOnlyList<UICommand> ui => uiList;
 
-    /// <summary>Draw calls this frame asks for: sky, one per group, one per batch; UI not counted.</summary>
-    public int drawCallCount => (sky is null || !hasCamera ? 0 : 1) + opaqueList.Count + transparentList.Count + batchList.Count;
+    /// <summary>Draw calls this frame asks for: sky, one per group, one per batch, the shapes; UI not counted.</summary>
+    public int drawCallCount => (sky is null || !hasCamera ? 0 : 1) + opaqueList.Count + transparentList.Count + batchList.Count + shapes.drawCallCount;
 
     /// <summary>Appends a UI instruction; the canvas system calls it during Draw, before the frame is handed over.</summary>
     public void AddUI(in UICommand command) => uiList.Add(command);

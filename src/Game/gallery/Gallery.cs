@@ -129,9 +129,9 @@ public sealed class Gallery : Behaviour
         var rect = UiParts.Rect(canvas, effect.name, TopLeft, new Vector2(ButtonWidth, ButtonHeight), new Vector2(Margin + ButtonWidth * 0.5f, -top - ButtonHeight * 0.5f));
         UiParts.Image(rect, button, 12);
         string number = index < NumberedEffects ? $"{index + 1}   " : "";
-        var name = UiParts.Label(rect.transform, "Name", number + effect.name, 24, text, Centre, new Vector2(0, 11), ButtonWidth - 28);
+        var name = UiParts.Label(rect.transform, "Name", number + effect.name, 24, text, Centre, new Vector2(0, 10), ButtonWidth - 28);
         name.alignment = TextAnchor.MiddleLeft;
-        var call = UiParts.Label(rect.transform, "Call", effect.call, 16, GalleryLayout.call, Centre, new Vector2(0, -15), ButtonWidth - 28);
+        var call = UiParts.Label(rect.transform, "Call", effect.call, 16, GalleryLayout.call, Centre, new Vector2(0, -14), ButtonWidth - 28);
         call.alignment = TextAnchor.MiddleLeft;
         rect.sceneObject.AddComponent<Button>().onClick.AddListener(() => Play(index));
         buttons.Add(rect);

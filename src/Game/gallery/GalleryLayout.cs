@@ -2,10 +2,10 @@
 public static class GalleryLayout
 {
     public const float ButtonWidth = 520f;
-    public const float ButtonHeight = 56f;
-    public const float ButtonStep = 62f;
+    public const float ButtonHeight = 52f;
+    public const float ButtonStep = 58f;
     public const float Margin = 24f;
-    public const float FirstButtonTop = 128f;
+    public const float FirstButtonTop = 120f;
     public const int NumberedEffects = 9;
 
     public static readonly Color background = new(0.14f, 0.15f, 0.2f);

@@ -102,9 +102,11 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         Raylib_cs.Rlgl.SetCullFace(CullFront);
         // Index loops: a foreach over the read-only list interfaces would box an enumerator every frame.
         for (int i = 0; i < frame.opaqueGroups.Count; i++) DrawGroup(frame.opaqueGroups[i], view);
+        DrawSolidShapes(frame);
         Raylib_cs.Rlgl.DisableDepthMask();
         for (int i = 0; i < frame.transparentGroups.Count; i++) DrawGroup(frame.transparentGroups[i], view);
         for (int i = 0; i < frame.batches.Count; i++) DrawBatch(frame.batches[i]);
+        DrawFlatShapes(frame);
         Raylib_cs.Rlgl.EnableDepthMask();
         Raylib_cs.Rlgl.SetCullFace(CullBack);
         EndMode3D();
@@ -223,5 +225,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         meshes.Dispose();
         textures.Dispose();
         fonts.Dispose();
+        shapeStream.Dispose();
     }
 }
