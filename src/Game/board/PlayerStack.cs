@@ -10,6 +10,8 @@ public sealed class PlayerStack : Behaviour
     private static readonly Vector3 BounceLift = new(0, 3, 0);
 
     public SceneObject pieceTemplate = null!;
+    /// <summary>Pieces made when the figure starts, so collecting them never clones during play.</summary>
+    public int prewarmPieces = 32;
     public float explodeForce = 10;
     public int storeCount;
     public List<Transform> stackList = new();
@@ -17,17 +19,22 @@ public sealed class PlayerStack : Behaviour
     public TweenID moveStackTween1;
     public TweenID moveStackTween2;
 
+    [NonSerialized] ObjectPool? pieces;
+
     public int tileCount => stackList.Count;
     public bool consumable => tileCount > 0;
     public float stackHeight => pieceTemplate.transform.localScale.Y;
 
     public Vector3 GetStackHeight() => new(0, stackHeight * tileCount, 0);
 
+    ObjectPool Pieces => pieces ??= new ObjectPool(pieceTemplate, prewarmPieces);
+
+    protected override void Start() => _ = Pieces;
+
     /// <summary>Adds a piece at the bottom of the column without moving the stack object.</summary>
     public void NewPiece()
     {
-        var piece = Instantiate(pieceTemplate, transform);
-        piece.SetActive(true);
+        var piece = Pieces.Spawn(transform);
         stackList.Add(piece.transform);
         piece.transform.localPosition = -GetStackHeight();
     }
@@ -58,7 +65,7 @@ public sealed class PlayerStack : Behaviour
         storeCount++;
         var newest = stackList[^1];
         stackList.RemoveAt(stackList.Count - 1);
-        Destroy(newest.sceneObject);
+        Pieces.Despawn(newest.sceneObject);
         UpdateStackPos();
     }
 

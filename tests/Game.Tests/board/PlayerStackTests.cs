@@ -63,7 +63,7 @@ public class PlayerStackTests
     }
 
     [Fact]
-    public void ConsumeDrainsOnePieceAtATimeAndNothingFromAnEmptyStack()
+    public void ConsumeDrainsOnePieceAtATimeAndNothingFromAnEmptyStackAndTheNextPieceIsTheDrainedOne()
     {
         using var board = new BoardFixture(1, 1);
         board.stack.AddPiece();
@@ -74,7 +74,11 @@ public class PlayerStackTests
         Assert.Equal(0, board.stack.tileCount);
         Assert.Equal(Vector3.Zero, board.stack.transform.localPosition);
         board.host.Step();
-        Assert.True(piece.sceneObject.isDestroyed);
+        Assert.False(piece.sceneObject.activeInHierarchy);
+        Assert.False(piece.sceneObject.isDestroying);
+        board.stack.AddPiece();
+        Assert.Same(piece, board.stack.stackList[0]);
+        Assert.True(piece.sceneObject.activeInHierarchy);
     }
 
     [Fact]

@@ -1,0 +1,32 @@
+using BenchmarkDotNet.Attributes;
+using Stackslide.Engine.Backends.Headless;
+
+namespace Stackslide.Bench;
+
+/// <summary>
+/// A level as played: the level builder's scene (panels, camera framing the stacks, draw list) on a
+/// 32 × 32 board whose 9 figures slide on their own, really collecting tiles into growing stacks that
+/// a check point drains, while collected tiles pop back.
+/// </summary>
+public abstract class LevelFrameWorkload
+{
+    protected HeadlessHost host = null!;
+
+    [Params(32)]
+    public int size;
+
+    [Params(9)]
+    public int figures;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost();
+        LevelPlay.Build(size, figures);
+        // Long enough for every stack to reach the drain and for the first collected tiles to return.
+        host.Step(900);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+}

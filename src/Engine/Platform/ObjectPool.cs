@@ -1,0 +1,83 @@
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Platform;
+
+/// <summary>
+/// Copies of one template, spawned and despawned without cloning once the pool is warm. A despawned
+/// copy is deactivated and parked under the pool's own inactive object, keeping its components (and
+/// whatever they hold) for the next spawn; a spawn takes the most recently parked copy. When no copy is
+/// parked the pool clones one more from the template, and says so the first time it has to, so a pool
+/// sized too small at the start shows up in the log instead of as a hitch.
+/// Spawned copies come back as they were parked: whoever changes a copy puts it right before despawning.
+/// </summary>
+public sealed class ObjectPool
+{
+    readonly SceneObject template;
+    readonly SceneObject parking;
+    readonly Stack<SceneObject> parked;
+    bool grewOnce;
+
+    /// <summary>Clones <paramref name="prewarm"/> copies now; the template itself is never handed out.</summary>
+    public ObjectPool(SceneObject template, int prewarm = 0)
+    {
+        this.template = template;
+        parking = new SceneObject(template.name + " pool");
+        parking.SetActive(false);
+        parked = new Stack<SceneObject>(Math.Max(prewarm, 4));
+        for (int i = 0; i < prewarm; i++) Despawn(Clone());
+        countAll = prewarm;
+    }
+
+    /// <summary>Copies made so far, spawned or parked.</summary>
+    public int countAll { get; private set; }
+
+    public int countInactive => parked.Count;
+
+    /// <summary>An active copy under <paramref name="parent"/> at the template's local pose.</summary>
+    public SceneObject Spawn(Transform? parent)
+    {
+        SceneObject copy;
+        while (true)
+        {
+            if (parked.Count == 0)
+            {
+                copy = Grow();
+                break;
+            }
+            copy = parked.Pop();
+            // Parked copies go with their scene; a pool that outlives it starts again.
+            if (!copy.isDestroying) break;
+        }
+        var t = copy.transform;
+        var pose = template.transform;
+        t.SetParent(parent, false);
+        t.localPosition = pose.localPosition;
+        t.localRotation = pose.localRotation;
+        t.localScale = pose.localScale;
+        copy.SetActive(true);
+        return copy;
+    }
+
+    /// <summary>Deactivates the copy and parks it for the next spawn.</summary>
+    public void Despawn(SceneObject copy)
+    {
+        copy.SetActive(false);
+        copy.transform.SetParent(parking.transform, false);
+        parked.Push(copy);
+    }
+
+    SceneObject Grow()
+    {
+        if (!grewOnce) EngineLog.Warn($"the pool of '{template.name}' was empty at {countAll} copies and grew; prewarm it with more.");
+        grewOnce = true;
+        countAll++;
+        return Clone();
+    }
+
+    SceneObject Clone()
+    {
+        var copy = Objects.Instantiate(template);
+        copy.SetActive(false);
+        return copy;
+    }
+}

@@ -1,0 +1,83 @@
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Physics;
+using Stackslide.Engine.Platform;
+
+public class ObjectPoolTests
+{
+    static SceneObject Template()
+    {
+        var template = new SceneObject("Piece");
+        template.SetActive(false);
+        template.transform.localScale = new Vector3(1, 0.2f, 1);
+        new SceneObject("Slab").transform.SetParent(template.transform, false);
+        template.AddComponent<BoxCollider>().isTrigger = true;
+        return template;
+    }
+
+    [Fact]
+    public void ADespawnedCopyIsParkedAndTheNextSpawnHandsItBackAtTheTemplatesPose()
+    {
+        using var host = new HeadlessHost();
+        var pool = new ObjectPool(Template(), prewarm: 2);
+        var holder = new SceneObject("Holder").transform;
+
+        var a = pool.Spawn(holder);
+        a.transform.localScale = Vector3.One * 3;
+        Assert.True(a.activeInHierarchy);
+        Assert.Same(holder, a.transform.parent);
+        Assert.Equal(1, pool.countInactive);
+
+        pool.Despawn(a);
+        host.Step();
+        Assert.False(a.activeInHierarchy);
+        Assert.False(a.isDestroying);
+        Assert.Equal(0, holder.childCount);
+
+        var again = pool.Spawn(holder);
+        Assert.Same(a, again);
+        Assert.Equal(new Vector3(1, 0.2f, 1), again.transform.localScale);
+        Assert.Equal("Slab", again.transform.GetChild(0).name);
+        Assert.Equal(2, pool.countAll);
+    }
+
+    [Fact]
+    public void AnEmptyPoolGrowsAndSaysSoOnce()
+    {
+        using var host = new HeadlessHost();
+        var warnings = new List<string>();
+        var sink = EngineLog.sink;
+        EngineLog.sink = warnings.Add;
+        try
+        {
+            var pool = new ObjectPool(Template(), prewarm: 1);
+            var copies = new[] { pool.Spawn(null), pool.Spawn(null), pool.Spawn(null) };
+            Assert.Equal(3, copies.Distinct().Count());
+            Assert.Equal(3, pool.countAll);
+        }
+        finally
+        {
+            EngineLog.sink = sink;
+        }
+        var warning = Assert.Single(warnings);
+        Assert.Contains("'Piece'", warning);
+    }
+
+    [Fact]
+    public void AWarmPoolSpawnsAndDespawnsWithoutAllocating()
+    {
+        using var host = new HeadlessHost();
+        var pool = new ObjectPool(Template(), prewarm: 8);
+        var holder = new SceneObject("Holder").transform;
+        var spawned = new SceneObject[8];
+        void Cycle()
+        {
+            for (int i = 0; i < spawned.Length; i++) spawned[i] = pool.Spawn(holder);
+            host.Step();
+            for (int i = 0; i < spawned.Length; i++) pool.Despawn(spawned[i]);
+            host.Step();
+        }
+        Cycle();
+        Assert.Equal(0, Allocation.Of(Cycle));
+    }
+}
