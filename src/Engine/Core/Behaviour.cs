@@ -9,7 +9,7 @@ namespace Stackslide.Engine.Core;
 /// <c>OnDestroy</c> at the end of the frame it was destroyed in (after <c>OnDisable</c>).
 /// Only behaviours that override an update callback are visited for it.
 /// </summary>
-public abstract partial class Behaviour : Component
+public abstract class Behaviour : Component
 {
     bool enabledValue = true;
 

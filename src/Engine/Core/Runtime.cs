@@ -108,6 +108,7 @@ public sealed partial class Runtime : IDisposable
         if (kind.hasUpdate) updates.Add(b);
         if (kind.hasFixedUpdate) fixedUpdates.Add(b);
         if (kind.hasLateUpdate) lateUpdates.Add(b);
+        NoteLive(b, true);
         if (!b.started && !b.startQueued)
         {
             b.startQueued = true;
@@ -120,6 +121,7 @@ public sealed partial class Runtime : IDisposable
         updates.Remove(b);
         fixedUpdates.Remove(b);
         lateUpdates.Remove(b);
+        NoteLive(b, false);
     }
 
     void RunFixedSteps()

@@ -27,8 +27,11 @@ public sealed class Transform
     /// <summary>Changes whenever this transform's world pose may have changed.</summary>
     public int version { get; private set; }
 
-    /// <summary>Bumped by every change of any transform, so a mirror can tell at once that nothing moved.</summary>
-    internal static int changeStamp { get; private set; }
+    /// <summary>How many mirrors (a physics body, a collider) follow this transform; only followed ones join the runtime's moved list.</summary>
+    internal int watchers;
+
+    /// <summary>In the runtime's <see cref="Runtime.movedTransforms"/> since its last drain.</summary>
+    internal bool listedAsMoved;
 
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
@@ -229,16 +232,26 @@ public sealed class Transform
         parent = null;
     }
 
+    // A followed transform is made fresh again whenever its mirror drains the moved list, and with it every
+    // parent; so a stale transform has nothing followed beneath it and the walk may stop there.
     void MarkStale()
     {
         version++;
-        changeStamp++;
+        if (watchers > 0) ListAsMoved();
         if (worldStale) return;
         worldStale = true;
         foreach (var child in children) child.MarkStale();
     }
 
-    void Refresh()
+    /// <summary>Puts this transform on the runtime's moved list, for its mirror to look at again.</summary>
+    internal void ListAsMoved()
+    {
+        if (listedAsMoved) return;
+        listedAsMoved = true;
+        sceneObject.runtime.movedTransforms.Add(this);
+    }
+
+    internal void Refresh()
     {
         if (!worldStale) return;
         var local = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) * Matrix4x4.CreateTranslation(localPositionValue);

@@ -9,7 +9,7 @@ namespace Stackslide.Engine.Physics;
 /// is active, sits on its object's layer and follows its transform (position, rotation and world scale).
 /// With a <see cref="Rigidbody"/> on its object or a parent it moves with that body; without one it is
 /// scenery, which may still be moved through its transform. A trigger makes no contacts: it reports who is
-/// inside it (<c>OnTriggerStay</c>, <c>OnTriggerExit</c>) when a rigid body takes part on either side.
+/// inside it to <see cref="ITriggerListener"/>s when a rigid body takes part on either side.
 /// </summary>
 public abstract class Collider : Behaviour
 {
@@ -21,8 +21,6 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal ColliderShape? shape;
     [NonSerialized] internal Rigidbody? attached;
     [NonSerialized] internal RigidBody? ownBody;
-    [NonSerialized] internal int worldIndex = -1;
-    [NonSerialized] internal int triggerIndex = -1;
     [NonSerialized] internal int serial;
     [NonSerialized] internal int syncedVersion;
     [NonSerialized] internal bool shapeDirty;
@@ -68,7 +66,7 @@ public abstract class Collider : Behaviour
     protected void MarkShapeDirty()
     {
         shapeDirty = true;
-        world?.RequestSync();
+        world?.RequestSync(this);
     }
 
     internal abstract ColliderShape CreateShape();

@@ -5,9 +5,10 @@ namespace Stackslide.Engine.Physics;
 
 /// <summary>
 /// What a behaviour learns when its collider starts touching another: the other collider and one
-/// contact point, with the normal pointing from the other collider towards this one.
+/// contact point, with the normal pointing from the other collider towards this one. A value, so a
+/// contact costs no allocation.
 /// </summary>
-public sealed class Collision
+public readonly struct Collision
 {
     internal Collision(Collider thisCollider, Collider other, Vector3 point, Vector3 normal)
     {

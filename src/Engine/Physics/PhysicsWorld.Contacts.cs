@@ -6,7 +6,7 @@ using Stackslide.Engine.Core;
 namespace Stackslide.Engine.Physics;
 
 // Jitter raises BeginCollide inside its step, once per body of a new pair; the pair is noted then and
-// the behaviours hear of it after the step, when the world may be changed again.
+// the listeners hear of it after the step, when the world may be changed again.
 public sealed partial class PhysicsWorld
 {
     readonly Action<Arbiter> beginCollide;
@@ -33,8 +33,9 @@ public sealed partial class PhysicsWorld
 
     static ColliderShape? FindShape(RigidBody body, ulong id1, ulong id2)
     {
-        foreach (RigidBodyShape shape in body.Shapes)
-            if ((shape.ShapeId == id1 || shape.ShapeId == id2) && shape is ColliderShape ours) return ours;
+        var shapes = body.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+            if ((shapes[i].ShapeId == id1 || shapes[i].ShapeId == id2) && shapes[i] is ColliderShape ours) return ours;
         return null;
     }
 
@@ -62,6 +63,6 @@ public sealed partial class PhysicsWorld
     {
         var components = target.components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour { isActiveAndEnabled: true } behaviour) behaviour.InvokeCollisionEnter(collision);
+            if (components[i] is ICollisionListener listener and Behaviour { isActiveAndEnabled: true }) listener.OnCollisionEnter(collision);
     }
 }

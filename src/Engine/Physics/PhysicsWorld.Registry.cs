@@ -12,26 +12,18 @@ public sealed partial class PhysicsWorld
         collider.world = this;
         collider.cachedTransform = collider.transform;
         collider.serial = nextSerial++;
-        collider.shape = collider.CreateShape();
+        // The shape is kept across leaving and joining again, so a pooled copy comes back without allocating.
+        collider.shape ??= collider.CreateShape();
+        collider.transform.watchers++;
         collider.ResizeShape(collider.transform.lossyScale);
         collider.shapeDirty = false;
-        collider.worldIndex = colliders.Count;
-        colliders.Add(collider);
-        if (collider.isTrigger)
-        {
-            collider.triggerIndex = triggers.Count;
-            triggers.Add(collider);
-        }
         Attach(collider, FindRigidbody(collider.transform));
     }
 
     internal void Remove(Collider collider)
     {
         Detach(collider);
-        RemoveAt(colliders, collider.worldIndex, static (c, i) => c.worldIndex = i);
-        if (collider.triggerIndex >= 0) RemoveAt(triggers, collider.triggerIndex, static (c, i) => c.triggerIndex = i);
-        collider.worldIndex = collider.triggerIndex = -1;
-        collider.shape = null;
+        collider.cachedTransform!.watchers--;
         collider.world = null;
     }
 
@@ -45,6 +37,24 @@ public sealed partial class PhysicsWorld
     internal void Add(Rigidbody rb)
     {
         rb.world = this;
+        var t = rb.transform;
+        t.watchers++;
+        t.Refresh();
+        rb.syncedVersion = t.version;
+        // Frozen under a carrier, it rides: its colliders stay on the carrier's body, which they joined already.
+        if (rb.constraints == RigidbodyConstraints.FreezeAll && FindRigidbody(t.parent) != null) return;
+        AddBody(rb);
+    }
+
+    /// <summary>A rider unfrozen or left without a carrier gets a body of its own.</summary>
+    internal void Promote(Rigidbody rb)
+    {
+        if (rb.world != this || rb.body != null) return;
+        AddBody(rb);
+    }
+
+    void AddBody(Rigidbody rb)
+    {
         var t = rb.transform;
         var body = world.CreateRigidBody();
         rb.body = body;
@@ -66,6 +76,19 @@ public sealed partial class PhysicsWorld
 
     internal void Remove(Rigidbody rb)
     {
+        rb.transform.watchers--;
+        if (rb.body != null) RemoveBody(rb);
+        rb.world = null;
+    }
+
+    /// <summary>A body frozen under a carrier gives up its own and rides.</summary>
+    internal void Demote(Rigidbody rb)
+    {
+        if (rb.world == this && rb.body != null && FindRigidbody(rb.transform.parent) != null) RemoveBody(rb);
+    }
+
+    void RemoveBody(Rigidbody rb)
+    {
         var body = rb.body!;
         body.BeginCollide -= beginCollide;
         RemoveAt(rigidbodies, rb.worldIndex, static (r, i) => r.worldIndex = i);
@@ -79,9 +102,10 @@ public sealed partial class PhysicsWorld
         {
             collider.attached = null;
             Attach(collider, FindRigidbody(collider.transform));
+            // A rider on this body has lost its carrier: the next sync gives it a body, unless it leaves first.
+            if (collider.sceneObject.GetComponent<Rigidbody>() is { body: null, world: not null } rider) rider.transform.ListAsMoved();
         }
         scratchColliders.Clear();
-        rb.world = null;
     }
 
     void Rehome(Collider collider)
@@ -93,7 +117,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The nearest live rigid body on the object or above it.</summary>
-    static Rigidbody? FindRigidbody(Transform start)
+    static Rigidbody? FindRigidbody(Transform? start)
     {
         for (var t = start; t != null; t = t.parent)
         {

@@ -7,28 +7,54 @@ namespace Stackslide.Engine.Physics;
 // Transforms → bodies before a step or a query; bodies → transforms after a step.
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Brings in every transform that changed since the last sync; nothing to do when none did.</summary>
+    /// <summary>Brings in every followed transform that changed since the last sync; nothing to do when none did.</summary>
     public void SyncTransforms()
     {
-        if (syncedStamp != Transform.changeStamp || syncRequested) SyncAll();
+        var moved = runtime.movedTransforms;
+        if (moved.Count > 0) SyncMoved(moved);
+        if (reshaped.Count > 0) SyncReshaped();
     }
 
-    /// <summary>Something other than a transform changed a shape (a collider's size or centre).</summary>
-    internal void RequestSync() => syncRequested = true;
+    /// <summary>Something other than a transform changed a collider's shape (its size or centre).</summary>
+    internal void RequestSync(Collider collider) => reshaped.Add(collider);
 
-    void SyncAll()
+    // Syncing only reads poses, so the list holds still while it is walked. Each listed transform is made
+    // fresh, which the transforms' moved list counts on.
+    void SyncMoved(List<Transform> moved)
     {
-        foreach (var rb in rigidbodies) SyncBody(rb);
-        // Most colliders are scenery that never moves: the test stays in the loop and touches little.
-        foreach (var collider in colliders)
-            if (collider.cachedTransform!.version != collider.syncedVersion || collider.shapeDirty) SyncCollider(collider);
-        syncedStamp = Transform.changeStamp;
-        syncRequested = false;
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var t = moved[i];
+            t.listedAsMoved = false;
+            t.Refresh();
+            var components = t.sceneObject.components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                if (components[c] is Collider collider)
+                {
+                    if (collider.world == this) SyncCollider(collider);
+                }
+                else if (components[c] is Rigidbody rb && rb.world == this) SyncBody(rb);
+            }
+        }
+        moved.Clear();
     }
 
-    static void SyncBody(Rigidbody rb)
+    void SyncReshaped()
+    {
+        foreach (var collider in reshaped)
+            if (collider.world == this && collider.shapeDirty) SyncCollider(collider);
+        reshaped.Clear();
+    }
+
+    void SyncBody(Rigidbody rb)
     {
         var t = rb.transform;
+        if (rb.body == null)
+        {
+            if (FindRigidbody(t.parent) == null) Promote(rb);
+            return;
+        }
         if (t.version == rb.syncedVersion) return;
         rb.syncedVersion = t.version;
         var body = rb.body!;
@@ -103,7 +129,8 @@ public sealed partial class PhysicsWorld
         foreach (var rb in rigidbodies)
         {
             var body = rb.body!;
-            bool moved = rb.hasMoveTarget || (!rb.isKinematic && body.IsActive);
+            // A fully frozen body only moves where its transform puts it.
+            bool moved = rb.hasMoveTarget || (!rb.isKinematic && body.IsActive && rb.constraints != RigidbodyConstraints.FreezeAll);
             if (rb.hasMoveTarget && rb.isKinematic) body.Velocity = JVector.Zero;
             rb.hasMoveTarget = false;
             if (!moved) continue;

@@ -6,25 +6,29 @@ namespace Stackslide.Engine.Physics;
 
 /// <summary>
 /// The runtime's physics scene over a Jitter2 world: one static Jitter body per collider without a rigid
-/// body, one Jitter body per <see cref="Rigidbody"/> carrying the shapes of its colliders. Each fixed step
-/// it brings moved transforms in, steps by <see cref="Time.fixedDeltaTime"/> on the main thread, writes
-/// dynamic bodies back to their transforms, then calls the contact callbacks and the trigger callbacks.
+/// body, one Jitter body per <see cref="Rigidbody"/> carrying the shapes of its colliders. A fully frozen
+/// rigid body under another one rides it: its colliders join the carrier's body and it has none of its
+/// own until it is unfrozen or leaves the carrier, so a frozen stack costs one body however tall it is.
+/// Each fixed step it brings moved transforms in (the runtime's moved list, never a walk of everything),
+/// steps by <see cref="Time.fixedDeltaTime"/> on the main thread, writes dynamic bodies back to their
+/// transforms, then calls the contact listeners and the trigger listeners.
 /// Queries first bring in whatever moved since, so they see the scene as it is.
 /// </summary>
 public sealed partial class PhysicsWorld : EngineSystem
 {
     readonly World world = new();
     readonly LayerCollisionFilter layerFilter = new();
-    readonly List<Collider> colliders = new();
-    readonly List<Collider> triggers = new();
     readonly List<Rigidbody> rigidbodies = new();
     readonly List<Collider> scratchColliders = new();
+    readonly List<Collider> reshaped = new();
+    readonly Runtime runtime;
+    readonly LiveBehaviours triggerListeners;
     int nextSerial;
-    int syncedStamp = -1;
-    bool syncRequested;
 
     public PhysicsWorld()
     {
+        runtime = Runtime.current;
+        triggerListeners = runtime.LiveBehavioursOf<ITriggerListener>();
         world.BroadPhaseFilter = layerFilter;
         rayPre = RayPreFilter;
         beginCollide = OnBeginCollide;

@@ -10,6 +10,8 @@ namespace Stackslide.Engine.Physics;
 /// the simulation and writes its pose back to the transform after every fixed step; a kinematic body
 /// moves only where it is put. Moving the transform teleports the body at the next fixed step (or query);
 /// <see cref="MovePosition"/> carries a kinematic body there during the next step, pushing what is in the way.
+/// Fully frozen (<see cref="RigidbodyConstraints.FreezeAll"/>) under another rigid body, it rides that one
+/// and has no body of its own: velocities read zero and forces do nothing until it is unfrozen.
 /// </summary>
 public sealed class Rigidbody : Behaviour
 {
@@ -67,6 +69,8 @@ public sealed class Rigidbody : Behaviour
         set
         {
             constraintsValue = value;
+            if (value == RigidbodyConstraints.FreezeAll) world?.Demote(this);
+            else if (body == null) world?.Promote(this);
             if (body != null) body.AllowedMotion = ToMotionAxes(value);
         }
     }

@@ -5,14 +5,14 @@ using System.Numerics;
 /// run <see cref="TakeOverRule"/> decides (on a tie it loses itself), and the loser's stack is empty
 /// by the time the second runs, so the second finds nothing to do.
 /// </summary>
-public sealed class PlayerCollider : Behaviour
+public sealed class PlayerCollider : Behaviour, ICollisionListener
 {
     public Player player = null!;
     public Collider mainCollider = null!;
 
     protected override void Start() => mainCollider = GetComponent<Collider>()!;
 
-    protected override void OnCollisionEnter(Collision collision)
+    public void OnCollisionEnter(Collision collision)
     {
         var enemy = collision.collider.sceneObject.GetComponent<PlayerCollider>();
         if (enemy != null) TakeOverRule(enemy);

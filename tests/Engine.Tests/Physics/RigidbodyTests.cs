@@ -106,4 +106,33 @@ public class RigidbodyTests
         Assert.Null(child.attachedRigidbody);
         Assert.Equal(1, Down(new Vector3(5, 10, 0), hits));
     }
+
+    [Fact]
+    public void A_frozen_body_under_another_rides_it_until_it_is_unfrozen_or_leaves()
+    {
+        using var host = new HeadlessHost();
+        var carrier = Figure(Box("figure", Vector3.Zero));
+        var pieces = new List<Rigidbody>();
+        for (int i = 1; i <= 2; i++)
+        {
+            var piece = Box("piece" + i, new Vector3(0, i, 0));
+            piece.transform.SetParent(carrier.transform);
+            pieces.Add(Figure(piece));
+        }
+        var (riding, leaving) = (pieces[0], pieces[1]);
+        var hits = new RaycastHit[3];
+        Assert.Same(carrier, riding.GetComponent<Collider>()!.attachedRigidbody);
+
+        carrier.transform.position = new Vector3(4, 0, 0);
+        Assert.Equal(["piece2", "piece1", "figure"], Names(hits, Down(new Vector3(4, 10, 0), hits)));
+
+        riding.constraints = RigidbodyConstraints.None;
+        Assert.Same(riding, riding.GetComponent<Collider>()!.attachedRigidbody);
+        riding.velocity = new Vector3(0, 0, 2);
+        leaving.transform.SetParent(null);
+        host.Step(30);
+        Assert.Same(leaving, leaving.GetComponent<Collider>()!.attachedRigidbody);
+        Assert.True(riding.transform.position.Z > 0.5f, "an unfrozen piece moves on its own");
+        Assert.Equal(new Vector3(4, 2, 0), leaving.transform.position);
+    }
 }

@@ -1,6 +1,5 @@
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Physics;
 using Stackslide.Engine.Platform;
 
 public class ObjectPoolTests
@@ -11,7 +10,6 @@ public class ObjectPoolTests
         template.SetActive(false);
         template.transform.localScale = new Vector3(1, 0.2f, 1);
         new SceneObject("Slab").transform.SetParent(template.transform, false);
-        template.AddComponent<BoxCollider>().isTrigger = true;
         return template;
     }
 
@@ -77,7 +75,6 @@ public class ObjectPoolTests
             for (int i = 0; i < spawned.Length; i++) pool.Despawn(spawned[i]);
             host.Step();
         }
-        Cycle();
-        Assert.Equal(0, Allocation.Of(Cycle));
+        Assert.Equal(0, Allocations.OfSteady(Cycle));
     }
 }
