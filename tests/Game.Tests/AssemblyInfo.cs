@@ -1,2 +1,3 @@
-// The engine's runtime, clock and input are process-wide, as in the game itself: tests take turns.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each thread has its own current runtime, so test classes run in parallel; window tests take turns
+// in their own collection (WindowCollection).
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -6,6 +6,7 @@ using static Raylib_cs.Raylib;
 
 namespace Stackslide.Engine.Tests.Backends;
 
+[Collection(WindowCollection.name)]
 public class WindowDrawingTests
 {
     // Looking straight down with +Z up the screen: a red box at +X must appear right of centre, a blue one

@@ -3,6 +3,7 @@ using Stackslide.Engine.Rendering;
 using System.Diagnostics;
 using System.Text.Json;
 
+[Collection(WindowCollection.name)]
 public class GameRunTests
 {
     // The run's frame loop and summary need a scene, not a game: one camera is enough.

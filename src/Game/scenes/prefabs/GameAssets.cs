@@ -1,6 +1,7 @@
 /// <summary>
 /// Meshes and materials shared by every board object, so that equal objects are drawn together.
-/// Created once per run; materials are plain data and outlive scene loads.
+/// Created once per process (the themed floor material once per runtime); materials are plain data and
+/// outlive scene loads.
 /// </summary>
 public static class GameAssets
 {
@@ -8,7 +9,13 @@ public static class GameAssets
     public static readonly Mesh tileBox = Primitives.Box(BoxFaces.All & ~BoxFaces.Bottom);
     public static readonly Mesh sphere = Primitives.Sphere(16, 10);
 
-    public static readonly Material tile = Lit("Tile", new Color(0.93f, 0.92f, 0.88f));
+    // The level's theme overwrites the floor tiles' material, so each runtime has its own.
+    sealed class Themed
+    {
+        public readonly Material tile = Lit("Tile", new Color(0.93f, 0.92f, 0.88f));
+    }
+
+    public static Material tile => Runtime.State<Themed>().tile;
     public static readonly Material piece = Lit("Piece", new Color(1f, 0.8f, 0.3f));
     public static readonly Material pieceBand = Lit("PieceBand", new Color(0.85f, 0.42f, 0.12f));
     public static readonly Material face = Lit("Face", new Color(0.12f, 0.12f, 0.16f));

@@ -5,9 +5,17 @@
 /// </summary>
 public static class Themes
 {
-    public static readonly Material sky = Sky("Sky", new Color(0.55f, 0.75f, 0.95f), new Color(0.85f, 0.92f, 1f), new Color(0.95f, 0.97f, 1f));
-    public static readonly Material wall = GameAssets.Lit("Wall", new Color(0.55f, 0.6f, 0.7f));
-    public static readonly Material bottom = GameAssets.Lit("Bottom", new Color(0.3f, 0.34f, 0.42f));
+    // Each level's ThemeManager overwrites these, so each runtime has its own.
+    sealed class Targets
+    {
+        public readonly Material sky = Sky("Sky", new Color(0.55f, 0.75f, 0.95f), new Color(0.85f, 0.92f, 1f), new Color(0.95f, 0.97f, 1f));
+        public readonly Material wall = GameAssets.Lit("Wall", new Color(0.55f, 0.6f, 0.7f));
+        public readonly Material bottom = GameAssets.Lit("Bottom", new Color(0.3f, 0.34f, 0.42f));
+    }
+
+    public static Material sky => Runtime.State<Targets>().sky;
+    public static Material wall => Runtime.State<Targets>().wall;
+    public static Material bottom => Runtime.State<Targets>().bottom;
 
     // Sky top, horizon and bottom; tile; wall; bottom.
     static readonly (Color top, Color horizon, Color low, Color tile, Color wall, Color bottom)[] palette =
