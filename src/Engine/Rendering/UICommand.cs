@@ -16,6 +16,10 @@ public struct UICommand
     public float fontSize;
     public TextAnchor alignment;
 
+    /// <summary>Text only: a rim of this colour, <see cref="outlineWidth"/> screen pixels wide, drawn behind the glyphs.</summary>
+    public Color outlineColor;
+    public float outlineWidth;
+
     /// <summary>Degrees counter-clockwise on screen, about <see cref="pivot"/> (screen pixels); the rectangle is the unturned one.</summary>
     public float rotation;
     public Vector2 pivot;

@@ -12,6 +12,10 @@ public sealed class Label : Graphic
     public float fontSize = 36f;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
 
+    /// <summary>A rim round the glyphs, in canvas pixels (0: none), so text reads over any background.</summary>
+    public float outlineWidth;
+    public Color outlineColor = Color.black;
+
     internal override void Emit(RenderFrame frame, in UIPlacement placement)
     {
         if (string.IsNullOrEmpty(text)) return;
@@ -25,6 +29,8 @@ public sealed class Label : Graphic
             text = text,
             fontSize = fontSize * placement.scale,
             alignment = alignment,
+            outlineColor = outlineColor * placement.tint,
+            outlineWidth = outlineWidth * placement.scale,
             source = this,
         });
     }

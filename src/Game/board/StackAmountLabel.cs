@@ -1,6 +1,6 @@
 using System.Numerics;
 
-/// <summary>Shows a drained count against a total, as "current/total".</summary>
+/// <summary>Shows a count against a total, as "current/total", or the count alone when there is no total (0).</summary>
 public sealed class StackAmountLabel : Behaviour
 {
     public Label label = null!;
@@ -20,7 +20,7 @@ public sealed class StackAmountLabel : Behaviour
         UpdateNum();
     }
 
-    public void UpdateNum() => label.text = $"{current}/{total}";
+    public void UpdateNum() => label.text = total > 0 ? $"{current}/{total}" : current.ToString();
 
     public void ScaleTween() =>
         TweenExt.ScaleTo(transform, new Vector3(1.5f), 0.1f).setLoopPingPong(1).setTweenId(ref scaleTween);

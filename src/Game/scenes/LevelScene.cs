@@ -73,18 +73,35 @@ public static class LevelScene
         groups.human.Add(view.human.sceneObject);
         foreach (var start in board.rivalStarts)
         {
-            var rival = Figure(root.transform, start.cell, RivalColors[(start.playerIndex - 2) % RivalColors.Length], start.playerIndex);
+            var rival = Figure(root.transform, start.cell, RivalColor(start.playerIndex), start.playerIndex);
             AddDecisionMaker(rival, view.human);
             view.rivals.Add(rival);
             groups.rivals.Add((rival.sceneObject, start.playerIndex));
         }
         var closeUp = CameraRigPrefab.Build(view, FieldOfView, groups.scene);
         groups.scene.Add(FeedbackPrefab.Build(view, closeUp));
+        var checkPoints = new List<CheckPoint>();
+        foreach (var cell in board.checkPoints)
+        {
+            var checkPoint = CheckPointPrefab.Build(root.transform, new Vector3(cell.x, 0, cell.z));
+            checkPoints.Add(checkPoint);
+            groups.checkPoints.Add(checkPoint.sceneObject);
+        }
+        groups.scene.Add(BoardHudPrefab.Build(FiguresWithColours(view), checkPoints));
         if (settings.autoplay) managers.AddComponent<AutoplayBot>().view = view;
 
         groups.Apply(level.overrides);
         return view;
     }
+
+    static List<(Player, Color)> FiguresWithColours(LevelBoardView view)
+    {
+        var figures = new List<(Player, Color)> { (view.human, HumanColor) };
+        foreach (var rival in view.rivals) figures.Add((rival, RivalColor(rival.playerIndex)));
+        return figures;
+    }
+
+    static Color RivalColor(int playerIndex) => RivalColors[(playerIndex - 2) % RivalColors.Length];
 
     /// <summary>Swipes, the arrow keys and WASD all steer the human's figure.</summary>
     static SceneObject BuildSteering(Player human)
@@ -118,7 +135,7 @@ public static class LevelScene
         contact.player = player;
         player.mainCollider = contact;
         player.rimFlicker = player.sceneObject.AddComponent<RimFlicker>();
-        player.rimFlicker.mainRenderer = player.visual.Find(FigureAnimations.ModelPath)!.Find("Body")!.sceneObject.GetComponent<MeshRenderer>()!;
+        player.rimFlicker.mainRenderer = player.visual.Find(FigurePrefab.BodyPath)!.sceneObject.GetComponent<MeshRenderer>()!;
         return player;
     }
 

@@ -93,9 +93,23 @@ public sealed unsafe partial class RaylibRenderer
                     1 => rect.X + (rect.Width - width) * 0.5f,
                     _ => rect.X + rect.Width - width,
                 };
-                DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(left), MathF.Round(top + line * size)), size, 0f, color);
+                var at = new Vector2(MathF.Round(left), MathF.Round(top + line * size));
+                if (command.outlineWidth > 0.5f) DrawOutline(font, (sbyte*)p, at, size, command.outlineWidth, ToRl(command.outlineColor));
+                DrawTextEx(font, (sbyte*)p, at, size, 0f, color);
             }
             start = end + 1;
+        }
+    }
+
+    // The glyphs stamped round a circle, as many copies as keep the rim closed at its width.
+    static void DrawOutline(Raylib_cs.Font font, sbyte* text, Vector2 at, float size, float width, Raylib_cs.Color color)
+    {
+        int copies = Math.Clamp((int)MathF.Ceiling(width * 2.5f), 8, 24);
+        for (int i = 0; i < copies; i++)
+        {
+            float angle = i * MathF.Tau / copies;
+            var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width;
+            DrawTextEx(font, text, at + offset, size, 0f, color);
         }
     }
 }

@@ -2,12 +2,17 @@
 /// A figure laid out for sliding and clashing: the root (player, contact collider and kinematic body)
 /// stands on the floor with the newest stack piece at its origin; a probe above its own tile and one
 /// a unit out in each board direction; the stack directly under the origin; the visual standing on
-/// top of the column, turned by the player, with its "Model" animated and its "Body" as the rim-light
-/// slot; a knock-away trail and a moving dust trail. Components keep their defaults.
+/// top of the column, turned by the player and toward its travel, with its "Model" animated and
+/// stretched and its "Body" as the rim-light slot; a soft shadow on the floor (and a ring round the
+/// human's figure); a knock-away trail and a moving dust trail. Components keep their defaults.
 /// </summary>
 public static class FigurePrefab
 {
     private const float ProbeHeight = 0.6f;
+    private const float FacingTravel = 0.25f;
+
+    /// <summary>Where the drawn body lies under the visual, for effects that tint it.</summary>
+    public const string BodyPath = "Stretch/Shape/Body";
 
     public static Player Build(Transform? parent, Vector3 tileTop, Color color, int playerIndex)
     {
@@ -42,6 +47,9 @@ public static class FigurePrefab
         player.animator.AddState(FigureAnimations.fall1);
         BuildModel(visual.transform, color);
 
+        BoardDecals.Shadow(root.transform, -PiecePrefab.Height * 0.5f, 1.15f);
+        if (playerIndex == 1) BoardDecals.Ring(root.transform, -PiecePrefab.Height * 0.5f, 1.45f, color);
+
         player.knockTrail = KnockTrail(root.transform, color);
         player.moveTrail = MoveTrail(root.transform, color);
         root.SetActive(true);
@@ -66,14 +74,34 @@ public static class FigurePrefab
         return detector;
     }
 
-    // A round body with a head and a dark visor on its +Z side, so the facing reads from above.
+    // The "Model" is the figure's logical body: the animator squashes and tumbles it and the stretch
+    // agent on it copies that onto the drawn "Shape", which hangs under the agent's deformer so a slide
+    // trails it out behind its leading edge. The eyes sit on the +Z side, the side the figure looks to.
     private static void BuildModel(Transform visual, Color color)
     {
+        var tracker = visual.sceneObject.AddComponent<LastPos>();
+        tracker.treashold = FacingTravel;
+        var facing = visual.sceneObject.AddComponent<AutoFacing>();
+        facing.lastPos = tracker;
+        facing.keepUpright = true;
+        facing.lerpSpeed = 14;
+
         var model = Child(visual, FigureAnimations.ModelPath, Vector3.Zero);
+        var shape = Child(visual, "Shape", Vector3.Zero);
         var paint = GameAssets.Lit("Figure", color);
-        Part(model.transform, "Body", GameAssets.sphere, paint, new Vector3(0, 0.34f, 0), new Vector3(0.66f, 0.68f, 0.66f));
-        Part(model.transform, "Head", GameAssets.sphere, paint, new Vector3(0, 0.82f, 0), new Vector3(0.44f));
-        Part(model.transform, "Visor", GameAssets.box, GameAssets.face, new Vector3(0, 0.85f, 0.17f), new Vector3(0.3f, 0.12f, 0.14f));
+        Part(shape.transform, "Body", GameAssets.sphere, paint, new Vector3(0, 0.32f, 0), new Vector3(0.68f, 0.64f, 0.68f));
+        Part(shape.transform, "Head", GameAssets.sphere, paint, new Vector3(0, 0.8f, 0), new Vector3(0.48f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Part(shape.transform, "Eye", GameAssets.sphere, GameAssets.eyeWhite, new Vector3(0.095f * side, 0.85f, 0.175f), new Vector3(0.13f, 0.15f, 0.1f));
+            Part(shape.transform, "Pupil", GameAssets.sphere, GameAssets.face, new Vector3(0.1f * side, 0.85f, 0.22f), new Vector3(0.07f, 0.09f, 0.05f));
+        }
+
+        var stretch = model.AddComponent<StretchAgent>();
+        stretch.coreGO = shape;
+        stretch.deformer = Child(visual, "Stretch", Vector3.Zero);
+        stretch.pivot = 0.34f;
+        stretch.factor = 3;
     }
 
     private static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)

@@ -19,6 +19,7 @@ public static class GameAssets
     public static readonly Material piece = Lit("Piece", new Color(1f, 0.8f, 0.3f));
     public static readonly Material pieceBand = Lit("PieceBand", new Color(0.85f, 0.42f, 0.12f));
     public static readonly Material face = Lit("Face", new Color(0.12f, 0.12f, 0.16f));
+    public static readonly Material eyeWhite = Lit("EyeWhite", new Color(0.98f, 0.98f, 0.96f));
     public static readonly Material trail = Unlit("Trail", new Color(1, 1, 1, 0.8f));
     public static readonly Material dust = Unlit("Dust", new Color(1, 1, 1, 0.7f));
 

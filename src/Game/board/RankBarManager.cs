@@ -1,0 +1,60 @@
+/// <summary>
+/// A column of bars at the screen's edge, one per figure: each bar's width follows its figure's stack
+/// (every 0.1 s) and the column is re-sorted by stack size (every 1.5 s, gliding), so the ranking can
+/// be read without looking at the board. Starts with the level and runs for the rest of the scene.
+/// The bar of the figure with player index i is <c>bars[i − 1]</c>.
+/// </summary>
+public sealed class RankBarManager : ListenerComponent
+{
+    const float LengthInterval = 0.1f, SortInterval = 1.5f, GlideTime = 0.5f;
+
+    public List<RectTransform> bars = new();
+    public List<Player> players = new();
+    public int totalAmount = 100;
+    public Vector2 barLengthRange;
+    public RectTransform startPosAnchor = null!;
+    public float gap;
+    public TweenID barLengthTween;
+    public TweenID barSortTween;
+
+    [NonSerialized] Action? updateBarLength, updateBarPos;
+    [NonSerialized] ByTiles? byTiles;
+
+    [ListenTo(GameEvent.LevelStart)]
+    public void StartUpdate()
+    {
+        TweenExt.Every(this, LengthInterval, updateBarLength ??= UpdateBarLength).setOnCompleteOnStart().setTweenId(ref barLengthTween);
+        TweenExt.Every(this, SortInterval, updateBarPos ??= UpdateBarPos).setOnCompleteOnStart().setTweenId(ref barSortTween);
+    }
+
+    public void UpdateBarLength()
+    {
+        foreach (var player in players)
+        {
+            float p = totalAmount == 0 ? 0 : Math.Clamp(player.stack.tileCount / (float)totalAmount, 0, 1);
+            var bar = bars[player.playerIndex - 1];
+            bar.size = new Vector2(barLengthRange.ClampLerp(p), bar.size.Y);
+        }
+    }
+
+    public void UpdateBarPos()
+    {
+        players.Sort(byTiles ??= new ByTiles(this));
+        for (int rank = 0; rank < players.Count; rank++) TweenBarPos(players[rank].playerIndex, rank);
+    }
+
+    public void TweenBarPos(int playerIndex, int rank)
+    {
+        var goal = startPosAnchor.transform.localPosition - new Vector3(0, gap * rank, 0);
+        TweenExt.MoveLocalTo(bars[playerIndex - 1].transform, goal, GlideTime).setEase(TweenEase.OutSine);
+    }
+
+    /// <summary>More pieces first.</summary>
+    public int SortByTiles(Player p1, Player p2) => p2.stack.tileCount.CompareTo(p1.stack.tileCount);
+
+    // Sorting through a comparer kept from the first ranking: a Comparison is wrapped anew by every Sort.
+    sealed class ByTiles(RankBarManager manager) : IComparer<Player>
+    {
+        public int Compare(Player? p1, Player? p2) => manager.SortByTiles(p1!, p2!);
+    }
+}

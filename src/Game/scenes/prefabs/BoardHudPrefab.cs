@@ -1,0 +1,99 @@
+/// <summary>
+/// What the board says about each figure, drawn under the panels on a canvas of its own: the stack
+/// count over every head, in the figure's colour with a dark rim (the human's the largest), and the
+/// rank bars at the top left, one per figure in its colour with its count, longest on top. The
+/// canvas scales halfway between the window's width and height, so the labels stay large in a tall
+/// window as in a wide one.
+/// </summary>
+public static class BoardHudPrefab
+{
+    public const float HumanFontSize = 64, RivalFontSize = 46;
+    const float HeadClearance = 1.25f;
+    const float BarHeight = 34, BarGap = 44;
+    static readonly Color Rim = new(0.08f, 0.08f, 0.14f);
+    static readonly Vector2 TopLeft = new(0, 1);
+
+    public static SceneObject Build(IReadOnlyList<(Player figure, Color color)> figures, IReadOnlyList<CheckPoint> checkPoints)
+    {
+        var root = new SceneObject("BoardHud");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.referenceResolution = new Vector2(1280, 720);
+        canvas.matchWidthOrHeight = 0.5f;
+        canvas.sortingOrder = -1;
+
+        var column = UiParts.Rect(root.transform, "RankBars", TopLeft, Vector2.Zero, new Vector2(28, -130));
+        var ranks = column.sceneObject.AddComponent<RankBarManager>();
+        ranks.startPosAnchor = UiParts.Rect(column.transform, "BarStart", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        ranks.gap = BarGap;
+        ranks.totalAmount = 60;
+        ranks.barLengthRange = new Vector2(64, 320);
+        foreach (var (figure, _) in figures)
+            while (ranks.bars.Count < figure.playerIndex) ranks.bars.Add(null!);
+
+        foreach (var (figure, color) in figures)
+        {
+            var feed = root.AddComponent<StackCountFeed>();
+            feed.stack = figure.stack;
+            feed.labels.Add(HeadLabel(root.transform, figure, color));
+            var bar = Bar(column.transform, figure, color, ranks.bars.Count);
+            ranks.bars[figure.playerIndex - 1] = bar.rect;
+            feed.labels.Add(bar.label);
+            ranks.players.Add(figure);
+        }
+        foreach (var checkPoint in checkPoints) checkPoint.label = CheckPointLabel(root.transform, checkPoint);
+        return root;
+    }
+
+    /// <summary>What the check point has drained so far, standing over its tile.</summary>
+    static StackAmountLabel CheckPointLabel(Transform parent, CheckPoint checkPoint)
+    {
+        var label = UiParts.Label(parent, "CheckPointCount", "0", RivalFontSize * 0.8f, CheckPointPrefab.Mint, Vector2.Zero, Vector2.Zero, 220);
+        label.outlineWidth = 3;
+        label.outlineColor = Rim;
+        label.rectTransform.pivot = new Vector2(0.5f, 1);
+        label.alignment = TextAnchor.UpperCenter;
+        label.sceneObject.AddComponent<GUIFollowSceneGO>().target = checkPoint.transform;
+        return Counter(label);
+    }
+
+    static StackAmountLabel HeadLabel(Transform parent, Player figure, Color color)
+    {
+        float size = figure.isHumanPlayer ? HumanFontSize : RivalFontSize;
+        // A touch lighter than the figure, so the number stands out from its own dark rim.
+        var ink = Color.Lerp(color, Color.white, 0.2f);
+        var label = UiParts.Label(parent, figure.sceneObject.name + "Count", "0", size, ink, Vector2.Zero, Vector2.Zero, size * 3);
+        label.outlineWidth = size * 0.08f;
+        label.outlineColor = Rim;
+        label.alignment = TextAnchor.LowerCenter;
+        label.rectTransform.pivot = new Vector2(0.5f, 0);
+
+        var anchor = new SceneObject("LabelAnchor");
+        anchor.transform.SetParent(figure.visual, false);
+        anchor.transform.localPosition = new Vector3(0, HeadClearance, 0);
+        var follow = label.sceneObject.AddComponent<GUIFollowSceneGO>();
+        follow.target = anchor.transform;
+        return Counter(label);
+    }
+
+    static (RectTransform rect, StackAmountLabel label) Bar(Transform column, Player figure, Color color, int count)
+    {
+        var rect = UiParts.Rect(column, figure.sceneObject.name + "Bar", new Vector2(0.5f, 0.5f), new Vector2(64, BarHeight),
+            new Vector2(0, -BarGap * (figure.playerIndex - 1)));
+        rect.pivot = new Vector2(0, 0.5f);
+        UiParts.Image(rect, color, BarHeight / 2).raycastTarget = false;
+        var label = UiParts.Label(rect.transform, "Count", "0", 28, Color.white, new Vector2(0, 0.5f), new Vector2(14, 0), 120);
+        label.rectTransform.pivot = new Vector2(0, 0.5f);
+        label.alignment = TextAnchor.MiddleLeft;
+        label.outlineWidth = 2.5f;
+        label.outlineColor = Rim;
+        return (rect, Counter(label));
+    }
+
+    static StackAmountLabel Counter(Label label)
+    {
+        var counter = label.sceneObject.AddComponent<StackAmountLabel>();
+        counter.label = label;
+        counter.total = 0;
+        return counter;
+    }
+}

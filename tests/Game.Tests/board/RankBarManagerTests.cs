@@ -1,0 +1,72 @@
+using Stackslide.Engine.Core;
+
+/// <summary>The rank bars of a real level scene: three figures on a row, stacks set by hand.</summary>
+public class RankBarManagerTests
+{
+    static (LevelFixture level, RankBarManager ranks) Level(params int[] stacks)
+    {
+        // The rivals think for longer than any test runs, so the stacks stay as set.
+        var level = new LevelFixture("H.2.3", "RankBarManager.totalAmount = 100\nRankBarManager.barLengthRange = 50, 400\n" +
+            "RankBarManager.gap = 60\nrivals.AIController.decisionDelayRange = 100, 100");
+        level.CollectAllTiles();
+        var figures = Figures(level);
+        for (int i = 0; i < stacks.Length; i++) figures[i].stack.AddPieces(stacks[i]);
+        return (level, SceneObject.Find("RankBars")!.GetComponent<RankBarManager>()!);
+    }
+
+    static Player[] Figures(LevelFixture level) => [level.human, level.Rival(2), level.Rival(3)];
+
+    static float Width(RankBarManager ranks, Player figure) => ranks.bars[figure.playerIndex - 1].size.X;
+
+    static float Drop(RankBarManager ranks, Player figure) =>
+        ranks.startPosAnchor.transform.localPosition.Y - ranks.bars[figure.playerIndex - 1].transform.localPosition.Y;
+
+    [Fact]
+    public void Bar_widths_follow_the_stacks_within_a_tenth_of_a_second_once_the_level_starts()
+    {
+        var (level, ranks) = Level(0, 50, 150);
+        using var _ = level;
+        var figures = Figures(level);
+        float before = Width(ranks, figures[2]);
+        level.host.Run(0.5f);
+        Assert.Equal(before, Width(ranks, figures[2]));
+
+        LevelManager.LevelStart();
+        level.host.Step();
+        Assert.Equal(new[] { 50f, 225f, 400f }, figures.Select(f => Width(ranks, f)));
+
+        figures[0].stack.AddPieces(20);
+        level.host.Run(0.1f);
+        Assert.Equal(120f, Width(ranks, figures[0]), 3);
+    }
+
+    [Fact]
+    public void Bars_glide_into_rank_order_and_a_knocked_out_figure_drops_to_the_bottom()
+    {
+        var (level, ranks) = Level(10, 30, 20);
+        using var _ = level;
+        var figures = Figures(level);
+        LevelManager.LevelStart();
+        level.host.Run(0.6f);
+        Assert.Equal(new[] { 120f, 0f, 60f }, figures.Select(f => MathF.Round(Drop(ranks, f), 2)));
+
+        figures[1].BeingKnockOut(Vector3.UnitZ);
+        level.host.Run(0.15f);
+        Assert.Equal(50f, Width(ranks, figures[1]));
+        level.host.Run(1.5f + 0.5f);
+        Assert.Equal(new[] { 60f, 120f, 0f }, figures.Select(f => MathF.Round(Drop(ranks, f), 2)));
+    }
+
+    [Fact]
+    public void Equal_stacks_share_the_top_ranks_in_either_order()
+    {
+        var (level, ranks) = Level(20, 20, 5);
+        using var _ = level;
+        var figures = Figures(level);
+        LevelManager.LevelStart();
+        level.host.Run(0.6f);
+        var tied = new[] { Drop(ranks, figures[0]), Drop(ranks, figures[1]) }.Select(d => MathF.Round(d, 2)).Order();
+        Assert.Equal(new[] { 0f, 60f }, tied);
+        Assert.Equal(120f, Drop(ranks, figures[2]), 2);
+    }
+}

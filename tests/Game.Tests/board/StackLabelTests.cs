@@ -1,0 +1,46 @@
+using Stackslide.Engine.Core;
+using Stackslide.Engine.UI;
+using Stackslide.Engine.Rendering;
+
+/// <summary>The count over each figure's head, in a real level scene.</summary>
+public class StackLabelTests
+{
+    static Label CountOf(Player figure) => SceneObject.Find(figure.sceneObject.name + "Count")!.GetComponent<Label>()!;
+
+    static Vector2 HeadOnScreen(Player figure)
+    {
+        var p = Camera.main!.WorldToScreenPoint(figure.visual.Find("LabelAnchor")!.position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    static Vector2 LabelFoot(Label label)
+    {
+        var rect = label.rectTransform.screenRect;
+        return new Vector2(rect.x + rect.width / 2, rect.y);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(480, 800)]
+    [InlineData(1920, 1080)]
+    public void The_count_stands_over_its_figure_through_a_resize_and_stays_large(int width, int height)
+    {
+        using var level = new LevelFixture("..2\nH..", "rivals.AIController.decisionDelayRange = 100, 100");
+        level.human.stack.AddPieces(7);
+        level.host.Step(2);
+        Screen.width = width;
+        Screen.height = height;
+        level.host.Run(2);
+
+        var human = CountOf(level.human);
+        var rival = CountOf(level.Rival(2));
+        Assert.Equal("7", human.text);
+        Assert.Equal("0", rival.text);
+        foreach (var (figure, label) in new[] { (level.human, human), (level.Rival(2), rival) })
+            Assert.True(Vector2.Distance(HeadOnScreen(figure), LabelFoot(label)) < 1f, $"{label.text} at {LabelFoot(label)}, head at {HeadOnScreen(figure)}");
+        float humanPixels = human.fontSize * human.transform.lossyScale.Y;
+        float rivalPixels = rival.fontSize * rival.transform.lossyScale.Y;
+        Assert.True(rivalPixels >= 24, $"a rival's count is {rivalPixels} px high");
+        Assert.True(humanPixels > rivalPixels);
+    }
+}
