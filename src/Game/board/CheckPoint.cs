@@ -3,7 +3,7 @@
 /// inside, counting what it took on a label. The drained total belongs to the stack, so it carries on
 /// from one check point to the next; other figures pass through untouched.
 /// </summary>
-public sealed class CheckPoint : Behaviour
+public sealed class CheckPoint : Behaviour, ITriggerListener
 {
     const float ConsumeInterval = 0.02f;
 
@@ -16,7 +16,7 @@ public sealed class CheckPoint : Behaviour
 
     public bool consuming => consumeTween.isTweening;
 
-    protected override void OnTriggerStay(Collider other)
+    public void OnTriggerStay(Collider other)
     {
         if (consuming) return;
         var served = Served(other);
@@ -25,7 +25,7 @@ public sealed class CheckPoint : Behaviour
         Consume();
     }
 
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (Served(other) != null) consumeTween.Cancel();
     }
