@@ -13,6 +13,15 @@ public sealed class PlayerStack : Behaviour
     /// <summary>Pieces made when the figure starts, so collecting them never clones during play.</summary>
     public int prewarmPieces = 32;
     public float explodeForce = 10;
+
+    /// <summary>A burst piece's own kick on top of the shared impulse, so the pieces fly apart rather than as one block.</summary>
+    public float scatterForce = 3;
+
+    /// <summary>Top speed of a burst piece's tumble, radians a second, each piece about its own axis.</summary>
+    public float tumbleSpeed = 14;
+
+    /// <summary>Puffs where the burst leaves the column; none on a figure without one.</summary>
+    public ParticleSystem? burstPuff;
     public int storeCount;
     public List<Transform> stackList = new();
     public TweenID scaleTween;
@@ -75,6 +84,11 @@ public sealed class PlayerStack : Behaviour
         count = Math.Min(count, tileCount);
         int n = tileCount;
         for (int i = n - 1; i >= n - count; i--) Fling(stackList[i], explodeDirection);
+        if (count > 0 && burstPuff != null)
+        {
+            burstPuff.transform.position = stackList[n - count].position;
+            burstPuff.Emit(Math.Clamp(count * 3, 8, 40));
+        }
         stackList.RemoveRange(n - count, count);
         TweenStack();
     }
@@ -103,6 +117,9 @@ public sealed class PlayerStack : Behaviour
         var body = piece.sceneObject.GetComponent<Rigidbody>()!;
         body.UnFreeze();
         body.AddForce(direction * explodeForce, ForceMode.Impulse);
+        var side = Rand.insideUnitCircle;
+        body.AddForce(new Vector3(side.X, Rand.Range(0.4f, 1f), side.Y) * scatterForce, ForceMode.Impulse);
+        body.angularVelocity = new Vector3(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f), Rand.Range(-1f, 1f)) * tumbleSpeed;
         TweenExt.ScaleTo(piece, Vector3.Zero, 0.2f).setDelay(1).setDestroyOnComplete(true);
     }
 }

@@ -126,6 +126,7 @@ public static class LevelScene
     {
         var player = FigurePrefab.Build(parent, new Vector3(cell.x, 0, cell.z), color, playerIndex);
         player.lastTilePos = player.transform.position;
+        FeedbackPrefab.AddBurstPuff(player, color);
         // Two kinematic bodies never report a contact, and rivals clash with each other too: every
         // figure's body is dynamic, held completely still by its constraints, and moved by its tweens.
         var body = player.sceneObject.GetComponent<Rigidbody>()!;

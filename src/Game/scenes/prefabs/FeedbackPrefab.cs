@@ -45,6 +45,26 @@ public static class FeedbackPrefab
         return source;
     }
 
+    /// <summary>The soft cloud a figure's column gives off when its pieces burst away.</summary>
+    public static void AddBurstPuff(Player figure, Color color)
+    {
+        var go = new SceneObject("BurstPuff") { layer = figure.sceneObject.layer };
+        go.transform.SetParent(figure.transform, false);
+        var puff = go.AddComponent<ParticleSystem>();
+        puff.sharedMaterial = GameAssets.dust;
+        puff.playOnAwake = false;
+        puff.maxParticles = 48;
+        puff.startLifetime = new Vector2(0.35f, 0.7f);
+        puff.startSpeed = new Vector2(1.5f, 3.5f);
+        puff.startSize = new Vector2(0.18f, 0.34f);
+        puff.startColor = Color.Lerp(color, Color.white, 0.65f);
+        puff.spreadAngle = 180;
+        puff.shapeRadius = 0.3f;
+        puff.gravityModifier = -0.1f;
+        puff.seed = figure.playerIndex;
+        figure.stack.burstPuff = puff;
+    }
+
     static void AddToFigure(Player figure)
     {
         var feedback = figure.sceneObject.AddComponent<MainPlayerFeedback>();
