@@ -23,6 +23,7 @@ public sealed partial class TweenEngine
     // While the delay runs the step only shortens it; the step that ends the delay writes nothing,
     // and the tween moves from the next one. After every callback the slot is checked again, since
     // the callback may have cancelled this tween or replaced it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void Step(int index, float scaledDelta, float unscaledDelta, float manualDelta, bool perFrame)
     {
         ref TweenHot s = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(hot), index);
@@ -70,8 +71,23 @@ public sealed partial class TweenEngine
         }
         else if (s.kind != TweenKind.DelayedCall)
         {
-            Apply(index, ref s, ratio, dt);
-            if (s.id != id) return;
+            float eased = Easing.Evaluate(s.ease, ratio, s.overshoot);
+            Vector4 v = s.from + (s.to - s.from) * eased;
+            // The common transform tweens are written here, in the loop; the rest a call away.
+            switch (s.kind)
+            {
+                case TweenKind.Move: s.transform!.position = Narrow(v); break;
+                case TweenKind.MoveLocal: s.transform!.localPosition = Narrow(v); break;
+                case TweenKind.Scale: s.transform!.localScale = Narrow(v); break;
+                default:
+                    if (!WriteOther(index, ref s, ref v, ref eased, dt)) return;
+                    break;
+            }
+            if (s.updateForm != CallbackForm.None)
+            {
+                updates[index].Invoke(s.updateForm, v, eased, cold[index].onUpdateParam);
+                if (s.id != id) return;
+            }
         }
         if (perFrame && runEnded) EndRun(index, ref s, MathF.Min(over, s.time));
     }
@@ -129,23 +145,22 @@ public sealed partial class TweenEngine
         c.onStart?.Invoke();
     }
 
-    /// <summary>Writes the tween's target (a follow whose target is gone ends here instead).</summary>
-    void Apply(int index, ref TweenHot s, float ratio, float dt)
+    /// <summary>
+    /// Writes the target of the less common kinds; a path or a follow also replaces the vector (and a
+    /// follow the scalar) its update callback receives. False when the tween ended instead (a follow
+    /// whose target is gone).
+    /// </summary>
+    bool WriteOther(int index, ref TweenHot s, ref Vector4 v, ref float eased, float dt)
     {
-        float eased = Easing.Evaluate(s.ease, ratio, s.overshoot);
-        Vector4 v = s.from + (s.to - s.from) * eased;
         Transform? t = s.transform;
         switch (s.kind)
         {
-            case TweenKind.Move: t!.position = Narrow(v); break;
-            case TweenKind.MoveLocal: t!.localPosition = Narrow(v); break;
             case TweenKind.MoveX: { var p = t!.position; p.X = v.X; t.position = p; break; }
             case TweenKind.MoveY: { var p = t!.position; p.Y = v.X; t.position = p; break; }
             case TweenKind.MoveZ: { var p = t!.position; p.Z = v.X; t.position = p; break; }
             case TweenKind.MoveLocalX: { var p = t!.localPosition; p.X = v.X; t.localPosition = p; break; }
             case TweenKind.MoveLocalY: { var p = t!.localPosition; p.Y = v.X; t.localPosition = p; break; }
             case TweenKind.MoveLocalZ: { var p = t!.localPosition; p.Z = v.X; t.localPosition = p; break; }
-            case TweenKind.Scale: t!.localScale = Narrow(v); break;
             case TweenKind.RotateAroundLocal:
             {
                 ref TweenTurn turn = ref turns[index];
@@ -162,7 +177,7 @@ public sealed partial class TweenEngine
                 if (goal.sceneObject.isDestroyed)
                 {
                     Release(index);
-                    return;
+                    return false;
                 }
                 // The velocity of the chase lives in the otherwise unused start vector.
                 Vector3 velocity = Narrow(s.from);
@@ -182,7 +197,7 @@ public sealed partial class TweenEngine
                 break;
             }
         }
-        if (s.updateForm != CallbackForm.None) updates[index].Invoke(s.updateForm, v, eased, cold[index].onUpdateParam);
+        return true;
     }
 
     void EndRun(int index, ref TweenHot s, float over)
