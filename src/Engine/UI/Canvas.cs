@@ -38,13 +38,15 @@ public sealed class Canvas : Behaviour
 
     protected override void OnDisable() => Runtime.current.GetSystem<CanvasSystem>()?.Unregister(this);
 
-    /// <summary>Covers the screen; called by the canvas system before layout.</summary>
+    /// <summary>Covers the screen; called by the canvas system before layout. Writes only what changed, so an idle canvas moves nothing.</summary>
     internal void FitScreen()
     {
         float scale = scaleFactor;
         var rect = rectTransform;
-        transform.position = new Vector3(Screen.width * 0.5f, Screen.height * 0.5f, 0f);
-        transform.localScale = new Vector3(scale, scale, 1f);
+        var centre = new Vector3(Screen.width * 0.5f, Screen.height * 0.5f, 0f);
+        if (transform.position != centre) transform.position = centre;
+        var scale3 = new Vector3(scale, scale, 1f);
+        if (transform.localScale != scale3) transform.localScale = scale3;
         if (rect.pivot != new Vector2(0.5f, 0.5f)) rect.pivot = new Vector2(0.5f, 0.5f);
         rect.sizeDelta = new Vector2(Screen.width, Screen.height) / scale;
     }

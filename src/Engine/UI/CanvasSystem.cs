@@ -7,7 +7,9 @@ namespace Stackslide.Engine.UI;
 /// <summary>
 /// Lays out every enabled canvas, hands its drawing to the frame (after the world), answers pointer
 /// raycasts against the UI, and turns press-and-release on a button into its click. The layout runs
-/// again before each raycast, so hits match what is on screen after tweens and resizes.
+/// once a frame, at its first need (a raycast or the drawing), and again only when a canvas or a
+/// graphic came or went since; hits read the elements' transforms as they are, so they match what is
+/// on screen after tweens.
 /// </summary>
 public sealed class CanvasSystem : EngineSystem, IOverlaySource
 {
@@ -15,6 +17,8 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
     readonly List<Graphic> drawOrder = new();
     readonly List<Graphic> scratchGraphics = new();
     readonly List<Canvas> sortedCanvases = new();
+    int laidOutFrame = -1;
+    bool structureChanged;
 
     /// <summary>The button under the pointer when it went down, while it is held.</summary>
     public Button? pressedButton { get; private set; }
@@ -26,10 +30,18 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
     {
         if (canvases.Contains(canvas)) return;
         canvases.Add(canvas);
+        structureChanged = true;
         Runtime.current.GetOrAddSystem<RenderSystem>().AddOverlay(this);
     }
 
-    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        structureChanged = true;
+    }
+
+    /// <summary>A graphic came or went: the next need lays out again, even within this frame.</summary>
+    internal void OnGraphicChanged() => structureChanged = true;
 
     /// <summary>The topmost raycast target under a screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
@@ -94,6 +106,9 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
 
     void Layout()
     {
+        if (laidOutFrame == Time.frameCount && !structureChanged) return;
+        laidOutFrame = Time.frameCount;
+        structureChanged = false;
         drawOrder.Clear();
         sortedCanvases.Clear();
         sortedCanvases.AddRange(canvases);

@@ -17,6 +17,8 @@ public abstract class Graphic : Behaviour, IColorTarget
 
     protected override void Awake() => _ = rectTransform;
 
+    internal override void OnLiveChanged(bool isLive) => sceneObject.runtime.GetSystem<CanvasSystem>()?.OnGraphicChanged();
+
     /// <summary>Adds this element's drawing instructions for where the canvas placed it.</summary>
     internal abstract void Emit(RenderFrame frame, in UIPlacement placement);
 }

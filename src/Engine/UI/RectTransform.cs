@@ -130,7 +130,7 @@ public sealed class RectTransform : Component
         writtenReference = ReferencePoint();
         writtenLocal = new Vector3(writtenReference + anchored, transform.localPosition.Z);
         written = true;
-        transform.localPosition = writtenLocal;
+        if (transform.localPosition != writtenLocal) transform.localPosition = writtenLocal;
     }
 
     /// <summary>The parent's rectangle in its own space; the canvas or no parent counts as a rectangle of the screen.</summary>

@@ -36,6 +36,25 @@ public class LayoutTests
     }
 
     [Fact]
+    public void An_idle_canvas_moves_nothing_and_lays_out_once_a_frame_however_often_it_is_hit()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UITestScene.Canvas();
+        var box = UITestScene.Box(canvas.transform, "box", new Vector2(1, 1), new Vector2(100, 50), new Vector2(-20, -20));
+        host.Step(2);
+        var versions = (canvas.transform.version, box.transform.version);
+
+        var ui = host.runtime.GetSystem<CanvasSystem>()!;
+        for (int i = 0; i < 3; i++) Assert.Same(box, ui.Raycast(new Vector2(1280 - 70, 720 - 40)));
+        host.Step(3);
+        Assert.Equal(versions, (canvas.transform.version, box.transform.version));
+
+        // A graphic that comes during the frame is hit at once, without waiting for the next layout.
+        var late = UITestScene.Box(canvas.transform, "late", new Vector2(0, 0), new Vector2(100, 50), new Vector2(20, 20));
+        Assert.Same(late, ui.Raycast(new Vector2(60, 40)));
+    }
+
+    [Fact]
     public void A_stretched_element_follows_the_window_and_its_children_keep_their_anchors()
     {
         using var host = new HeadlessHost();
