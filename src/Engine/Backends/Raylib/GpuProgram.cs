@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
 using static Raylib_cs.Raylib;
 using RlShader = Raylib_cs.Shader;
 using UniformType = Raylib_cs.ShaderUniformDataType;
@@ -20,6 +21,30 @@ internal sealed unsafe class GpuProgram : IDisposable
     }
 
     public RlShader shader;
+
+    // Uniforms stay in the program between draws: what was set for the last material (at its version) and
+    // for the frame need not be set again. Only the instanced world programs are drawn this way; the
+    // immediate one is shared by batches and shapes that set their own uniforms.
+    Material? surface;
+    int surfaceVersion;
+    int sceneFrame = -1;
+
+    /// <summary>True once per change of material or of its version: the caller then sets its uniforms.</summary>
+    public bool NeedsSurface(Material material)
+    {
+        if (surface == material && surfaceVersion == material.version) return false;
+        surface = material;
+        surfaceVersion = material.version;
+        return true;
+    }
+
+    /// <summary>True the first time in a frame: the caller then sets the frame's light and view.</summary>
+    public bool NeedsScene(int frame)
+    {
+        if (sceneFrame == frame) return false;
+        sceneFrame = frame;
+        return true;
+    }
 
     public int Location(string uniform)
     {

@@ -116,12 +116,18 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     {
         if (!meshes.TryGet(group.mesh, frameIndex, out var gpuMesh)) return;
         var program = shaders.For(group.material);
-        SetSurface(program, group.material);
-        program.Set("lightDirection", Mirror.Point(RenderSettings.lightDirection));
-        program.Set("lightColor", new Vector3(RenderSettings.lightColor.r, RenderSettings.lightColor.g, RenderSettings.lightColor.b));
-        program.Set("ambientLight", new Vector3(RenderSettings.ambientLight.r, RenderSettings.ambientLight.g, RenderSettings.ambientLight.b));
-        program.Set("viewPosition", Mirror.Point(view.position));
-        program.Set("_RimColor", group.material.HasProperty("_RimColor") ? group.material.GetColor("_RimColor") : new Color(1f, 1f, 1f, 0.9f));
+        if (program.NeedsScene(frameIndex))
+        {
+            program.Set("lightDirection", Mirror.Point(RenderSettings.lightDirection));
+            program.Set("lightColor", new Vector3(RenderSettings.lightColor.r, RenderSettings.lightColor.g, RenderSettings.lightColor.b));
+            program.Set("ambientLight", new Vector3(RenderSettings.ambientLight.r, RenderSettings.ambientLight.g, RenderSettings.ambientLight.b));
+            program.Set("viewPosition", Mirror.Point(view.position));
+        }
+        if (program.NeedsSurface(group.material))
+        {
+            SetSurface(program, group.material);
+            program.Set("_RimColor", group.material.HasProperty("_RimColor") ? group.material.GetColor("_RimColor") : new Color(1f, 1f, 1f, 0.9f));
+        }
         material.Shader = program.shader;
         material.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Texture = TextureOf(group.material);
 
