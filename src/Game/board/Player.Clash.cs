@@ -11,6 +11,9 @@ public partial class Player
     public PlayerCollider mainCollider = null!;
     public RimFlicker rimFlicker = null!;
     public float invulnerableTime = 2;
+
+    /// <summary>The ring that opens on the floor under the figure when it wins a clash.</summary>
+    public Blip? standBlip;
     public TweenID invulnerableTween;
 
     [NonSerialized] Action? recover;
@@ -28,6 +31,11 @@ public partial class Player
         }
         UpdateScore();
         transform.position = lastTilePos;
+        if (standBlip != null)
+        {
+            standBlip.transform.position = standBlip.transform.position with { X = lastTilePos.X, Z = lastTilePos.Z };
+            standBlip.Play();
+        }
         knockTrail.emitting = false;
         moveTrail.Stop();
     }

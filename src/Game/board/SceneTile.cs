@@ -9,10 +9,17 @@ public class SceneTile : ListenerComponent
     public Collider mainCollider = null!;
     public Vector2 spawnDelayRange = new(3, 6);
 
+    /// <summary>Rings shown where a tile comes back by its own timer, so the player sees new floor to collect.</summary>
+    public BlipPool? popBlips;
+
     /// <summary>The pop-in; a second pop while one runs aims at the first one's scale, not at a mid-pop size.</summary>
     [NonSerialized] TweenID popTween;
     [NonSerialized] Vector3 popScale;
-    [NonSerialized] Action? showUp;
+    [NonSerialized] Action? popBack;
+    [NonSerialized] Action? ringUp;
+
+    /// <summary>Length of the pop-in, whose overshoot lifts the top face for that long.</summary>
+    public const float PopTime = 0.2f;
 
     public bool notCollected => mainRenderer.enabled;
     public bool noDelayShowUp => spawnDelayRange.X == -1f;
@@ -26,15 +33,24 @@ public class SceneTile : ListenerComponent
     public void DelayShowUp()
     {
         if (noDelayShowUp) return;
-        TweenExt.After(this, GameUtil.Random(spawnDelayRange), showUp ??= ShowUp);
+        TweenExt.After(this, GameUtil.Random(spawnDelayRange), popBack ??= PopBack);
     }
+
+    /// <summary>The timed return: the tile pops in, and as it lands a ring opens on its top face.</summary>
+    public void PopBack()
+    {
+        ShowUp();
+        if (popBlips != null) TweenExt.After(this, PopTime, ringUp ??= RingUp);
+    }
+
+    void RingUp() => popBlips?.PlayAt(transform.position + new Vector3(0, transform.localScale.Y * 0.5f, 0));
 
     [ListenTo(GameEvent.TilesRefresh)]
     public void ShowUp()
     {
         mainRenderer.enabled = true;
         if (popTween.isNotTweening) popScale = transform.localScale;
-        transform.ScaleTo(popScale, 0.2f)
+        transform.ScaleTo(popScale, PopTime)
             .startFrom(Vector3.Zero)
             .setEase(TweenEase.OutBack)
             .setOvershoot(3f)

@@ -55,12 +55,14 @@ public static class LevelScene
         var view = root.AddComponent<LevelBoardView>();
         view.level = level;
         view.tiles = new SceneTile?[board.width * board.depth];
+        var popBlips = BlipPrefab.Pool(root.transform, "Pop blips", 8, 0.42f, new Color(0.3f, 0.6f, 1f, 0.8f));
         for (var z = 0; z < board.depth; z++)
         for (var x = 0; x < board.width; x++)
         {
             if (!board.HasTile(x, z)) continue;
             var tile = TilePrefab.Build(root.transform, new Vector3(x, 0, z));
             view.tiles[z * board.width + x] = tile;
+            tile.popBlips = popBlips;
             groups.tiles.Add(tile.sceneObject);
         }
         BoardSurroundings.Build(root.transform, board);
@@ -127,6 +129,7 @@ public static class LevelScene
         var player = FigurePrefab.Build(parent, new Vector3(cell.x, 0, cell.z), color, playerIndex);
         player.lastTilePos = player.transform.position;
         FeedbackPrefab.AddBurstPuff(player, color);
+        player.standBlip = BlipPrefab.Build(parent, player.name + " stand blip", new Vector3(cell.x, 0, cell.z), 0.9f, color);
         // Two kinematic bodies never report a contact, and rivals clash with each other too: every
         // figure's body is dynamic, held completely still by its constraints, and moved by its tweens.
         var body = player.sceneObject.GetComponent<Rigidbody>()!;
