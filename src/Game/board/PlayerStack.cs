@@ -17,7 +17,7 @@ public sealed class PlayerStack : Behaviour
     /// <summary>A burst piece's own kick on top of the shared impulse, so the pieces fly apart rather than as one block.</summary>
     public float scatterForce = 3;
 
-    /// <summary>Top speed of a burst piece's tumble, radians a second, each piece about its own axis.</summary>
+    /// <summary>Top speed of a burst piece's tumble, radians a second, each piece about an axis of its own.</summary>
     public float tumbleSpeed = 14;
 
     /// <summary>Puffs where the burst leaves the column; none on a figure without one.</summary>
@@ -119,7 +119,8 @@ public sealed class PlayerStack : Behaviour
         body.AddForce(direction * explodeForce, ForceMode.Impulse);
         var side = Rand.insideUnitCircle;
         body.AddForce(new Vector3(side.X, Rand.Range(0.4f, 1f), side.Y) * scatterForce, ForceMode.Impulse);
-        body.angularVelocity = new Vector3(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f), Rand.Range(-1f, 1f)) * tumbleSpeed;
+        var axis = new Vector3(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f), Rand.Range(-1f, 1f));
+        body.angularVelocity = (axis.LengthSquared() > 1e-4f ? Vector3.Normalize(axis) : Vector3.UnitX) * tumbleSpeed * Rand.Range(0.6f, 1f);
         TweenExt.ScaleTo(piece, Vector3.Zero, 0.2f).setDelay(1).setDestroyOnComplete(true);
     }
 }

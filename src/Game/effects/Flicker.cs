@@ -5,6 +5,8 @@
 /// seconds, 2 × <see cref="times"/> flips in all, ending off; <see cref="callback"/> runs when it
 /// completes and on every <see cref="Reset"/>. The completion always counts scaled time, so under slow
 /// motion with <see cref="ignoreTimeScale"/> set the flips keep real time and the completion comes later.
+/// With flashes switched off in the player's settings the look never flips, but the completion still comes
+/// at its time, so whatever waits on a blink goes on as before.
 /// </summary>
 public class Flicker : Behaviour
 {
@@ -35,6 +37,12 @@ public class Flicker : Behaviour
     {
         if (resetWhenStart) Reset();
         else if (flickerTween.isTweening) return;
+        complete ??= CallOnComplete;
+        if (!PlayerSettings.current.flashes)
+        {
+            if (delayTween.isNotTweening) TweenExt.After(this, flickerTimes * duration, complete).setTweenId(ref delayTween);
+            return;
+        }
         StoreState();
         flip ??= Flip;
         TweenExt.Every(this, duration, flip)
@@ -42,7 +50,7 @@ public class Flicker : Behaviour
             .setRepeat(flickerTimes)
             .setOnStart(flip)
             .setTweenId(ref flickerTween);
-        TweenExt.After(this, flickerTimes * duration, complete ??= CallOnComplete).setTweenId(ref delayTween);
+        TweenExt.After(this, flickerTimes * duration, complete).setTweenId(ref delayTween);
     }
 
     public void Reset()

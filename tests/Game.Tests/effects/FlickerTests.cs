@@ -141,4 +141,20 @@ public class FlickerTests
         for (var i = 0; i < e.Length; i++)
             Assert.True(MathF.Abs(e[i] - a[i]) < 0.015f, $"entry {i}: expected {e[i]}, got {a[i]} in [{string.Join(", ", a)}]");
     }
+
+    [Fact]
+    public void With_flashes_switched_off_a_blink_never_changes_the_look_but_completes_on_time()
+    {
+        var (host, flicker, completions) = Make(0.1f, 2);
+        using var _ = host;
+        PlayerSettings.current = PlayerSettings.current with { flashes = false };
+        var start = Time.unscaledTime;
+
+        flicker.Blink();
+        flicker.Blink();
+        host.Run(0.8f);
+
+        Assert.Empty(flicker.looks);
+        AssertTimes([0.3f], completions.Select(c => c - start));
+    }
 }

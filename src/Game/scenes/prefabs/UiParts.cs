@@ -42,11 +42,16 @@ public static class UiParts
         return label;
     }
 
+    // On the global player, which survives the scene load that a panel's button usually starts.
+    static readonly Action Click = () => GameUtil.Play(GameSounds.click);
+
     public static Button Button(Transform parent, string caption, Color color, Vector2 anchor, Vector2 position)
     {
         var rect = Rect(parent, caption + "Button", anchor, new Vector2(300, 96), position);
         Image(rect, color, 30);
         Label(rect.transform, "Caption", caption, 48, Color.white, Centre, Vector2.Zero, 300);
-        return rect.sceneObject.AddComponent<Button>();
+        var button = rect.sceneObject.AddComponent<Button>();
+        button.onClick.AddListener(Click);
+        return button;
     }
 }
