@@ -89,7 +89,7 @@ public sealed partial class TweenEngine
                 if (s.id != id) return;
             }
         }
-        if (perFrame && runEnded) EndRun(index, ref s, MathF.Min(over, s.time));
+        if (perFrame && runEnded) EndRun(index, ref s, over);
     }
 
     /// <summary>The first steps past the delay: ends a tween whose owner is gone, initialises, calls on start. False when the tween ended.</summary>
@@ -205,6 +205,8 @@ public sealed partial class TweenEngine
         ref TweenCold c = ref cold[index];
         if (c.loopsLeft < 0 || --c.loopsLeft > 0)
         {
+            // A new run starts inside its bounds; the whole overshoot belongs only to a completion.
+            over = MathF.Min(over, s.time);
             if (s.Has(TweenFlags.PingPong))
             {
                 s.flags ^= TweenFlags.Backward;

@@ -25,8 +25,9 @@ public sealed partial class TweenEngine : EngineSystem
 
     /// <summary>
     /// Inside a completion callback: how far this frame's time ran past the end of the tween that just
-    /// completed; 0 elsewhere. A chain of tweens that starts its next link with this much already passed
-    /// keeps an exact cadence instead of losing part of a frame at every link.
+    /// completed, all of it, even when a long frame ran past the end by more than the tween lasts; 0
+    /// elsewhere. A chain of tweens that starts its next link with this much already passed keeps an exact
+    /// cadence instead of losing part of a frame at every link.
     /// </summary>
     public float completionOvershoot { get; private set; }
 

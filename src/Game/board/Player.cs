@@ -33,7 +33,12 @@ public partial class Player : ListenerComponent
     /// <summary>What the player hears and feels of this figure's moments; only the human's figure has one.</summary>
     public MainPlayerFeedback? playerFB;
 
-    [NonSerialized] private Action? onMoveEnd;
+    [NonSerialized] private Action? onStepEnd;
+    [NonSerialized] private Action<Vector3>? onStepMoved;
+    [NonSerialized] private readonly FigureSweep sweep = new();
+    // Where the step's last look for other figures ended, and the time already run into the next step.
+    [NonSerialized] private Vector3 lookedTo;
+    [NonSerialized] private float carry;
 
     public bool isMoving => moveTween.isTweening;
     public bool isHumanPlayer => playerIndex == 1;
@@ -97,15 +102,29 @@ public partial class Player : ListenerComponent
         visual.LookAt(visual.position + lastDir, Vector3.UnitY);
     }
 
+    /// <summary>
+    /// One step. A step chained from the end of the last one starts with the time that ran past that end,
+    /// shown at once, so a slide keeps its speed and its place whatever the frame length; a long frame
+    /// that ran past the end of this step as well takes it at once, collecting and looking ahead on each
+    /// tile as short frames would. Along the way the figure looks for others it would run into.
+    /// </summary>
     public void TweenMove(Vector3 moveDelta)
     {
         shakeTween.SkipToEnd();
-        lastTilePos = transform.position;
+        lastTilePos = lookedTo = transform.position;
         float duration = moveDelta.Length() / moveSpeed;
-        // A step chained from the end of the last one starts with the time that ran past that end, so a slide
-        // keeps its speed instead of losing a part of a frame at every tile.
-        TweenExt.MoveBy(sceneObject, moveDelta, duration).setPassed(Tweens.completionOvershoot)
-            .setOnComplete(onMoveEnd ??= OnMoveEnd).setTweenId(ref moveTween);
+        float passed = carry;
+        carry = 0;
+        if (passed >= duration && !MeetsFigure(lastTilePos + moveDelta))
+        {
+            transform.position = lastTilePos + moveDelta;
+            carry = passed - duration;
+            OnMoveEnd();
+            return;
+        }
+        var step = TweenExt.MoveBy(sceneObject, moveDelta, duration).setOnUpdate(onStepMoved ??= OnStepMoved)
+            .setOnComplete(onStepEnd ??= OnStepEnd).setTweenId(ref moveTween);
+        if (passed > 0) step.applyAt(MathF.Min(passed, duration));
     }
 
     /// <summary>Tips the root about the axis square to the blocked direction, and back.</summary>
@@ -122,6 +141,30 @@ public partial class Player : ListenerComponent
         lastTilePos = transform.position;
         TryMove(lastDir);
     }
+
+    private void OnStepEnd()
+    {
+        carry = Tweens.completionOvershoot;
+        OnMoveEnd();
+        carry = 0;
+    }
+
+    /// <summary>
+    /// A figure met on the way stops the step where the two touch, and the clash is decided there, at
+    /// once: between two looks of the physics the step may have gone through it.
+    /// </summary>
+    private void OnStepMoved(Vector3 reached)
+    {
+        var from = lookedTo;
+        lookedTo = reached;
+        if (mainCollider == null) return;
+        var met = sweep.FirstMet(mainCollider, from, reached, out float along);
+        if (met == null) return;
+        transform.position = lookedTo = Vector3.Lerp(from, reached, along);
+        mainCollider.TakeOverRule(met);
+    }
+
+    private bool MeetsFigure(Vector3 to) => mainCollider != null && sweep.FirstMet(mainCollider, transform.position, to, out _) != null;
 
     private static bool TrySnap(Vector3 direction, out Vector3 axis)
     {

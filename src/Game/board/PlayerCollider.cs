@@ -3,7 +3,8 @@ using System.Numerics;
 /// <summary>
 /// A figure's contact handler. When two figures touch, both handlers hear the contact; the first to
 /// run <see cref="TakeOverRule"/> decides (on a tie it loses itself), and the loser's stack is empty
-/// by the time the second runs, so the second finds nothing to do.
+/// by the time the second runs, so the second finds nothing to do. A sliding figure that runs into
+/// another between two physics steps runs the rule itself, where the two touch (<see cref="FigureSweep"/>).
 /// </summary>
 public sealed class PlayerCollider : Behaviour, ICollisionListener
 {

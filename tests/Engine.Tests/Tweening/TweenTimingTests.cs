@@ -34,6 +34,22 @@ public class TweenTimingTests
         Assert.Equal(1, completed);
     }
 
+    [Theory]
+    [InlineData(0.125f, 0.1f, 0.025f)]
+    [InlineData(0.125f, 0.05f, 0.075f)]
+    [InlineData(0.333f, 0.1f, 0.233f)]
+    public void A_completion_hears_all_the_time_that_ran_past_the_end_even_more_than_the_tween_lasts(float frame, float time, float expected)
+    {
+        using var host = new HeadlessHost(new HostOptions { frameDelta = frame });
+        float heard = -1;
+        Tweens.Value(null, 0f, 1f, time).setOnComplete(() => heard = Tweens.completionOvershoot);
+
+        host.Step();
+
+        Assert.Equal(expected, heard, 4);
+        Assert.Equal(0f, Tweens.completionOvershoot);
+    }
+
     [Fact]
     public void While_in_its_delay_a_tween_writes_nothing_and_the_step_that_ends_the_delay_writes_nothing_either()
     {
