@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Stackslide.Engine.Core;
@@ -140,21 +139,16 @@ public static class Prefs
 
     static void MoveAside(string path, string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = Path.Combine(directory, $"prefs.unreadable-{stamp}.json");
-        for (int n = 2; File.Exists(aside); n++) aside = Path.Combine(directory, $"prefs.unreadable-{stamp}-{n}.json");
-        try
+        var aside = SavedFile.MoveAside(path, out var failure);
+        if (aside != null)
         {
-            File.Move(path, aside);
             EngineLog.Warn($"the saved state '{path}' could not be read ({reason}); it was moved to '{aside}' and the game starts from fresh state.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The bad file cannot be moved: leave it alone and keep the state in memory only, so it is never overwritten.
-            store.writeFailureReported = true;
-            store.blockedPath = path;
-            EngineLog.Warn($"the saved state '{path}' could not be read ({reason}) nor moved aside ({e.Message}); progress is kept in memory only.");
-        }
+        // The bad file cannot be moved: leave it alone and keep the state in memory only, so it is never overwritten.
+        store.writeFailureReported = true;
+        store.blockedPath = path;
+        EngineLog.Warn($"the saved state '{path}' could not be read ({reason}) nor moved aside ({failure}); progress is kept in memory only.");
     }
 
     static void Write()
@@ -163,29 +157,23 @@ public static class Prefs
         if (store.blockedPath == path) return;
         try
         {
-            Directory.CreateDirectory(directory);
-            var temp = path + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            SavedFile.WriteAtomically(path, static stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                writer.WriteStartObject();
+                foreach (var (key, v) in values)
                 {
-                    writer.WriteStartObject();
-                    foreach (var (key, v) in values)
+                    writer.WriteStartObject(key);
+                    switch (v.kind)
                     {
-                        writer.WriteStartObject(key);
-                        switch (v.kind)
-                        {
-                            case PrefKind.Int: writer.WriteString("type", "int"); writer.WriteNumber("value", (int)v.number); break;
-                            case PrefKind.Float: writer.WriteString("type", "float"); writer.WriteNumber("value", (float)v.number); break;
-                            default: writer.WriteString("type", "string"); writer.WriteString("value", v.text); break;
-                        }
-                        writer.WriteEndObject();
+                        case PrefKind.Int: writer.WriteString("type", "int"); writer.WriteNumber("value", (int)v.number); break;
+                        case PrefKind.Float: writer.WriteString("type", "float"); writer.WriteNumber("value", (float)v.number); break;
+                        default: writer.WriteString("type", "string"); writer.WriteString("value", v.text); break;
                     }
                     writer.WriteEndObject();
                 }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+                writer.WriteEndObject();
+            });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

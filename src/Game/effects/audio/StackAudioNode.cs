@@ -2,39 +2,17 @@
 /// The scene's player of the stack sounds: the collect pop, each one a degree of a major scale above
 /// the last while a run lasts, and the crash, always at its own pitch. The newest instance wins.
 /// </summary>
-public sealed class StackAudioNode : Behaviour
+public sealed class StackAudioNode : SceneSingleton<StackAudioNode>
 {
     public AudioClip collectSFX = null!;
     public AudioClip crashSFX = null!;
     public AudioSource audioSource = null!;
     public RisingPitch pitchCom = null!;
 
-    sealed class Slot
-    {
-        public StackAudioNode? node;
-    }
-
-    public static StackAudioNode? instance
-    {
-        get => Runtime.State<Slot>().node;
-        set => Runtime.State<Slot>().node = value;
-    }
-
-    protected override void Awake()
-    {
-        if (instance != null && instance != this) Destroy(instance);
-        instance = this;
-    }
-
     protected override void Start()
     {
         audioSource = GetComponent<AudioSource>()!;
         pitchCom = GetComponent<RisingPitch>()!;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     public static void Collect() => instance?._Collect();

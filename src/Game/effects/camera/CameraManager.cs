@@ -3,35 +3,13 @@
 /// offset every frame, frozen, jumped or glided to a point. The newest instance wins; the static calls
 /// need one in the scene.
 /// </summary>
-public sealed class CameraManager : Behaviour
+public sealed class CameraManager : SceneSingleton<CameraManager>
 {
     public Transform cameraAgent = null!;
     public Vector3 followOffset;
     public Transform? followTransform;
     [NonSerialized] public bool followMode;
     public TweenID smoothTween;
-
-    sealed class Slot
-    {
-        public CameraManager? manager;
-    }
-
-    public static CameraManager? instance
-    {
-        get => Runtime.State<Slot>().manager;
-        set => Runtime.State<Slot>().manager = value;
-    }
-
-    protected override void Awake()
-    {
-        if (instance != null && instance != this) Destroy(instance);
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     // Late, so the agent stands where the body's tweens put it this frame, not where it was.
     protected override void LateUpdate()

@@ -3,33 +3,11 @@
 /// The newest instance wins; with none, or with camera shake switched off in the player's settings,
 /// the calls do nothing.
 /// </summary>
-public sealed class ScreenShake : Behaviour
+public sealed class ScreenShake : SceneSingleton<ScreenShake>
 {
     public ImpulseSource sourceLight = null!;
     public ImpulseSource sourceMedium = null!;
     public ImpulseSource sourceHeavy = null!;
-
-    sealed class Slot
-    {
-        public ScreenShake? shake;
-    }
-
-    public static ScreenShake? instance
-    {
-        get => Runtime.State<Slot>().shake;
-        set => Runtime.State<Slot>().shake = value;
-    }
-
-    protected override void Awake()
-    {
-        if (instance != null && instance != this) Destroy(instance);
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     public static void LightShake() => Fire(instance?.sourceLight);
     public static void MediumShake() => Fire(instance?.sourceMedium);
