@@ -6,6 +6,7 @@ var seed = GameOptions.Number("--seed", "Fix the random generator's seed", "S");
 var dataDir = GameOptions.Path("--data-dir", "Keep the saved state in DIR instead of the user's data folder", "DIR");
 var level = GameOptions.Number("--level", "Open level N instead of the saved one", "N", min: 1);
 var screenshot = GameOptions.Path("--screenshot", "Save the last frame as a PNG file (with --frames, from a hidden window)", "FILE");
+var window = GameOptions.Size("--window", "Open the window this many pixels wide and high (default 1280x720)");
 var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
 var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot steer the human's figure" };
 var debug = new Option<bool>("--debug") { Description = "Enable debug keys and overlays" };
@@ -18,7 +19,7 @@ gallery.Validators.Add(result =>
 });
 
 var root = new RootCommand("Stackslide: slide, stack, clash.");
-foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, fullScreen, autoplay, debug, exportSounds, gallery }) root.Options.Add(option);
+foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, exportSounds, gallery }) root.Options.Add(option);
 root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     ? SoundExport.Run(soundsDirectory, Console.Out, Console.Error)
     : GameRun.Start(new GameSettings
@@ -29,6 +30,7 @@ root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     dataDirectory = parsed.GetValue(dataDir),
     level = parsed.GetValue(level),
     screenshot = parsed.GetValue(screenshot),
+    windowSize = parsed.GetValue(window),
     fullScreen = parsed.GetValue(fullScreen),
     autoplay = parsed.GetValue(autoplay),
     debug = parsed.GetValue(debug),

@@ -11,6 +11,9 @@ public sealed class GUIFollowSceneGO : Behaviour
     [NonSerialized] public Camera? mainCam;
     public Vector3 screenPos;
 
+    /// <summary>Part of the screen's height kept clear at the top (0: none): an element that would reach into it is pushed down.</summary>
+    public float topMargin;
+
     protected override void Start() => mainCam = Camera.main;
 
     protected override void LateUpdate() => Follow(mainCam ??= Camera.main);
@@ -23,5 +26,8 @@ public sealed class GUIFollowSceneGO : Behaviour
         if (camera == null) return;
         screenPos = camera.WorldToScreenPoint(target.position);
         transform.position = new Vector3(screenPos.X + offset.X, screenPos.Y + offset.Y, 0);
+        if (topMargin <= 0 || sceneObject.GetComponent<RectTransform>() is not { } rect) return;
+        float over = rect.screenRect.yMax - Screen.height * (1 - topMargin);
+        if (over > 0) transform.position -= new Vector3(0, over, 0);
     }
 }

@@ -26,6 +26,24 @@ public static class GameOptions
         },
     };
 
+    /// <summary>A window size as WIDTHxHEIGHT, each side from 160 to 8192 pixels; anything else is a usage error.</summary>
+    public static Option<(int width, int height)?> Size(string name, string description) => new(name)
+    {
+        Description = description,
+        HelpName = "WxH",
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            var sides = text.Split('x', 'X');
+            if (sides.Length == 2 && Side(sides[0]) is { } width && Side(sides[1]) is { } height) return (width, height);
+            result.AddError($"{name}: '{text}' is not a window size like 480x800 (each side 160 to 8192)");
+            return null;
+        },
+    };
+
+    static int? Side(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value is >= 160 and <= 8192 ? value : null;
+
     /// <summary>A file or folder; an empty or blank one is a usage error rather than the current folder.</summary>
     public static Option<string?> Path(string name, string description, string helpName)
     {

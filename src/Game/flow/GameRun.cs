@@ -53,6 +53,8 @@ public static class GameRun
             },
             scenes = scenes,
             fullScreen = settings.fullScreen,
+            width = settings.windowSize?.width ?? Screen.defaultWidth,
+            height = settings.windowSize?.height ?? Screen.defaultHeight,
             hidden = capture && settings.frames is not null,
             capture = capture,
         };

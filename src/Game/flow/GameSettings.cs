@@ -25,6 +25,9 @@ public sealed record GameSettings
     public string? screenshot { get; init; }
     public bool fullScreen { get; init; }
 
+    /// <summary>The window's size in pixels; null opens it at the engine's default.</summary>
+    public (int width, int height)? windowSize { get; init; }
+
     /// <summary>A bot steers the human's figure.</summary>
     public bool autoplay { get; init; }
 

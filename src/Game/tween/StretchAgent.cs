@@ -19,6 +19,12 @@ public sealed class StretchAgent : Behaviour
     public bool endSnap;
     public float pivot = 0.5f;
 
+    /// <summary>The longest stretch; a jump (a figure put back on its tile) would otherwise smear it for a frame.</summary>
+    public float maxStretch = float.PositiveInfinity;
+
+    /// <summary>Only travel across the ground stretches: a figure lifted by its stack does not stretch upward.</summary>
+    public bool planar;
+
     [NonSerialized] public Transform coreTF = null!;
     [NonSerialized] public Transform deformTF = null!;
     [NonSerialized] public LastPos lastPos = null!;
@@ -27,7 +33,7 @@ public sealed class StretchAgent : Behaviour
     [NonSerialized] public Vector3 orgScale = Vector3.One;
     [NonSerialized] TryTrue hasInit;
 
-    public float scaleZ => 1 + lastPos.delta * factor;
+    public float scaleZ => MathF.Min(1 + movement.Length() * factor, maxStretch);
 
     /// <summary>The volume-kept target for the current speed: long along the travel, thin across it.</summary>
     public Vector3 newStretch
@@ -41,7 +47,7 @@ public sealed class StretchAgent : Behaviour
         }
     }
 
-    public bool higher_than_end_stretch_distance => lastPos.delta > endStretchDistance;
+    public bool higher_than_end_stretch_distance => movement.Length() > endStretchDistance;
     public bool lower_than_end_stretch_distance => !higher_than_end_stretch_distance;
 
     // An agent added in code gets its core after creation; it then sets itself up when it starts.
@@ -86,7 +92,7 @@ public sealed class StretchAgent : Behaviour
     {
         deformTF.position = transform.position;
         lastPos.Track();
-        if (higher_than_end_stretch_distance) lastStretchDirection = lastPos.nonZeroDirection;
+        if (higher_than_end_stretch_distance) lastStretchDirection = planar ? lastPos.nonZeroDirection with { Y = 0 } : lastPos.nonZeroDirection;
         bool hasDirection = lastStretchDirection.LengthSquared() > 1e-15f;
         if (hasDirection) deformTF.rotation = QuaternionUtil.LookRotation(Vector3.Normalize(lastStretchDirection), Vector3.UnitY);
         coreTF.rotation = transform.rotation;
@@ -118,6 +124,8 @@ public sealed class StretchAgent : Behaviour
             deformTF.localScale = scale;
         }
     }
+
+    Vector3 movement => planar ? lastPos.direction with { Y = 0 } : lastPos.direction;
 
     public void ClampStretch(ref Vector3 stretch, float scaleZ) => stretch.Z = MathF.Min(stretch.Z, scaleZ);
 

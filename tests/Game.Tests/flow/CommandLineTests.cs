@@ -12,6 +12,9 @@ public sealed class CommandLineTests
     [InlineData("--data-dir", "  ", "--data-dir needs a path")]
     [InlineData("--screenshot", "", "--screenshot needs a path")]
     [InlineData("--export-sounds", "", "--export-sounds needs a path")]
+    [InlineData("--window", "480", "--window: '480' is not a window size like 480x800")]
+    [InlineData("--window", "0x800", "--window: '0x800' is not a window size")]
+    [InlineData("--window", "-480x800", "--window: '-480x800' is not a window size")]
     [InlineData("--bogus", "1", "Unrecognized command or argument '--bogus'")]
     public void A_mistake_on_the_command_line_is_a_usage_error_with_exit_code_2(string option, string value, string message)
     {

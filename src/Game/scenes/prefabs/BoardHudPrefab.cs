@@ -9,6 +9,7 @@ public static class BoardHudPrefab
 {
     public const float HumanFontSize = 64, RivalFontSize = 46;
     const float HeadClearance = 1.25f;
+    const float TitleBand = 0.13f;
     const float BarHeight = 34, BarGap = 44;
     static readonly Color Rim = new(0.08f, 0.08f, 0.14f);
     static readonly Vector2 TopLeft = new(0, 1);
@@ -47,11 +48,10 @@ public static class BoardHudPrefab
     /// <summary>What the check point has drained so far, standing over its tile.</summary>
     static StackAmountLabel CheckPointLabel(Transform parent, CheckPoint checkPoint)
     {
-        var label = UiParts.Label(parent, "CheckPointCount", "0", RivalFontSize * 0.8f, CheckPointPrefab.Mint, Vector2.Zero, Vector2.Zero, 220);
-        label.outlineWidth = 3;
+        var label = UiParts.Label(parent, "CheckPointCount", "0", RivalFontSize, CheckPointPrefab.Mint, Vector2.Zero, Vector2.Zero, 220);
+        label.outlineWidth = RivalFontSize * 0.08f;
         label.outlineColor = Rim;
-        label.rectTransform.pivot = new Vector2(0.5f, 1);
-        label.alignment = TextAnchor.UpperCenter;
+        label.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         label.sceneObject.AddComponent<GUIFollowSceneGO>().target = checkPoint.transform;
         return Counter(label);
     }
@@ -72,6 +72,8 @@ public static class BoardHudPrefab
         anchor.transform.localPosition = new Vector3(0, HeadClearance, 0);
         var follow = label.sceneObject.AddComponent<GUIFollowSceneGO>();
         follow.target = anchor.transform;
+        // The level's name holds the top of the screen; a tall figure's count stays under it.
+        follow.topMargin = TitleBand;
         return Counter(label);
     }
 

@@ -102,6 +102,8 @@ public static class FigurePrefab
         stretch.deformer = Child(visual, "Stretch", Vector3.Zero);
         stretch.pivot = 0.34f;
         stretch.factor = 3;
+        stretch.maxStretch = 1.5f;
+        stretch.planar = true;
     }
 
     private static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
