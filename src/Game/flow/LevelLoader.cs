@@ -27,6 +27,9 @@ public sealed class LevelLoader : PersistentSingleton<LevelLoader>
 
     public static bool hasPlayedAllLevels => level > levelCount;
 
+    /// <summary>The number of the level being played, as the player counts: past the last designed level it keeps counting.</summary>
+    public static int levelNumber => instance is { playing: > 0 } loader ? loader.playing : level;
+
     protected override void Start()
     {
         if (instance != this) return;

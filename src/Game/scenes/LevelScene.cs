@@ -47,8 +47,9 @@ public static class LevelScene
             managers.AddComponent<TimeHacking>();
         }
         groups.scene.Add(managers);
-        var ui = PanelsPrefab.Build(level.title);
+        var ui = PanelsPrefab.Build(level.title, LevelLoader.levelNumber);
         groups.scene.Add(ui.sceneObject);
+        ui.sceneObject.AddComponent<StarRating>().boardTiles = level.board.tileCount;
 
         var board = level.board;
         var root = new SceneObject("Board");

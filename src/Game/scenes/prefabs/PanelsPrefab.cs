@@ -12,8 +12,9 @@ public static class PanelsPrefab
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Color Ink = new(0.12f, 0.14f, 0.22f);
     private static readonly Color Shadow = new(0, 0, 0, 0.35f);
+    private static readonly Color Muted = new(0.42f, 0.45f, 0.55f);
 
-    public static UIManager Build(string levelTitle)
+    public static UIManager Build(string levelTitle, int levelNumber = 1)
     {
         // The canvas covers the screen from its creation on, so every element below is laid out
         // against the real screen and the hand's stroke ends where the marker is drawn.
@@ -29,9 +30,14 @@ public static class PanelsPrefab
         manager.blackBG = Backdrop(t, "BlackBG", new Color(0, 0, 0, 0.55f));
         manager.whiteBG = Backdrop(t, "WhiteBG", new Color(1, 1, 1, 0.45f));
         manager.startPanel = StartScreen(t);
-        manager.inGamePanel = InGameScreen(t, levelTitle);
-        manager.failPanel = EndScreen(t, "FailPanel", "Knocked out!", "Retry", new Color(0.86f, 0.3f, 0.3f), controller.ResetLevel);
-        manager.winPanel = EndScreen(t, "WinPanel", "Level complete", "Next", new Color(0.25f, 0.7f, 0.4f), controller.NextLevel);
+        var number = $"Level {levelNumber}";
+        manager.inGamePanel = InGameScreen(t, $"{number} · {levelTitle}");
+        var (fail, failCard) = EndScreen(t, "FailPanel", "Knocked out!", "Retry", new Color(0.86f, 0.3f, 0.3f), controller.ResetLevel, 380);
+        UiParts.Label(failCard.transform, "Level", number, 36, Muted, Centre, new Vector2(0, 60), 520);
+        manager.failPanel = fail;
+        var (win, winCard) = EndScreen(t, "WinPanel", number + " complete", "Next", new Color(0.25f, 0.7f, 0.4f), controller.NextLevel, 480);
+        WinCard.Build(winCard);
+        manager.winPanel = win;
         return manager;
     }
 
@@ -71,16 +77,18 @@ public static class PanelsPrefab
         return rect.sceneObject;
     }
 
-    private static SceneObject EndScreen(Transform parent, string name, string title, string caption, Color buttonColor, Action onPress)
+    // A rounded card in the middle: the title near its top, the button near its foot, room between.
+    private static (SceneObject panel, RectTransform card) EndScreen(Transform parent, string name, string title, string caption,
+        Color buttonColor, Action onPress, float height)
     {
         var rect = UiParts.Stretch(parent, name);
         rect.sceneObject.SetActive(false);
-        var card = UiParts.Rect(rect.transform, "Card", Centre, new Vector2(560, 340), Vector2.Zero);
+        var card = UiParts.Rect(rect.transform, "Card", Centre, new Vector2(560, height), Vector2.Zero);
         UiParts.Image(card, Color.white, 36);
-        UiParts.Label(card.transform, "Title", title, 56, Ink, Centre, new Vector2(0, 70), 520);
-        var button = UiParts.Button(card.transform, caption, buttonColor, Centre, new Vector2(0, -70));
+        UiParts.Label(card.transform, "Title", title, 56, Ink, Centre, new Vector2(0, height / 2 - 70), 520);
+        var button = UiParts.Button(card.transform, caption, buttonColor, Centre, new Vector2(0, -height / 2 + 80));
         button.onClick.AddListener(onPress);
         rect.sceneObject.AddComponent<EnterKeyButton>().button = button;
-        return rect.sceneObject;
+        return (rect.sceneObject, card);
     }
 }
