@@ -2,7 +2,11 @@ using BenchmarkDotNet.Attributes;
 
 namespace Stackslide.Bench;
 
-/// <summary>The autoplay bot's decision on the largest designed board, and reading that level's file.</summary>
+/// <summary>
+/// The autoplay bot's decision on the largest designed board: from the human's start, where every
+/// open slide meets a rival at once, and from a cell in the middle where no slide does, so every
+/// one of the four ends in the hunting search for the smaller rivals. And reading that level's file.
+/// </summary>
 [MemoryDiagnoser]
 public class AutoplayBenchmarks
 {
@@ -24,6 +28,9 @@ public class AutoplayBenchmarks
 
     [Benchmark]
     public int ChooseSlide() => planner.Choose(board, isShown, board.humanStart, 10, rivals, pick);
+
+    [Benchmark]
+    public int ChooseSlideHunting() => planner.Choose(board, isShown, new GridPoint(3, 5), 10, rivals, pick);
 
     [Benchmark]
     public LevelFile ReadLevelFile() => LevelComponentTypes.reader.Read("12-crowd.level", text);

@@ -4,33 +4,49 @@ using static Raylib_cs.Raylib;
 
 namespace Stackslide.Bench;
 
-/// <summary>The bare loop's side: every tile merged into one raylib mesh (Z mirrored), and a plain lit shader.</summary>
+/// <summary>
+/// The bare loop's side: every tile merged into indexed raylib meshes (Z mirrored, as few as 16-bit
+/// indices allow: one for 1,024 tiles, two for 4,096), and a plain lit shader. Indexed like the
+/// engine's own meshes, so both sides send the GPU the same vertices.
+/// </summary>
 public static class BareGeometry
 {
-    public static Raylib_cs.Mesh Merge(int tiles, int side)
+    const int MaxVertices = ushort.MaxValue;
+
+    public static Raylib_cs.Mesh[] Merge(int tiles, int side)
+    {
+        int perTile = TileBoard.tileMesh.vertices.Length;
+        int tilesPerMesh = MaxVertices / perTile;
+        var meshes = new List<Raylib_cs.Mesh>();
+        for (int first = 0; first < tiles; first += tilesPerMesh)
+            meshes.Add(MergeRange(first, Math.Min(tiles, first + tilesPerMesh), side));
+        return meshes.ToArray();
+    }
+
+    static Raylib_cs.Mesh MergeRange(int first, int end, int side)
     {
         var builder = new MeshBuilder("merged");
-        for (int i = 0; i < tiles; i++) builder.AddMesh(TileBoard.tileMesh, TileBoard.TileMatrix(i, side));
+        for (int i = first; i < end; i++) builder.AddMesh(TileBoard.tileMesh, TileBoard.TileMatrix(i, side));
         var mesh = builder.ToMesh();
         var t = mesh.triangles;
-        var gpu = new Raylib_cs.Mesh(t.Length, t.Length / 3);
+        var gpu = new Raylib_cs.Mesh(mesh.vertices.Length, t.Length / 3);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
+        gpu.AllocIndices();
         var vertices = gpu.VerticesAs<Vector3>();
         var normals = gpu.NormalsAs<Vector3>();
         var uvs = gpu.TexCoordsAs<Vector2>();
-        // Unindexed (more than 65,535 vertices); the winding is reversed so raylib's default culling applies.
-        for (int i = 0; i < t.Length; i += 3)
+        var indices = gpu.IndicesAs<ushort>();
+        for (int v = 0; v < mesh.vertices.Length; v++)
         {
-            for (int k = 0; k < 3; k++)
-            {
-                int v = t[i + 2 - k];
-                vertices[i + k] = new Vector3(mesh.vertices[v].X, mesh.vertices[v].Y, -mesh.vertices[v].Z);
-                normals[i + k] = new Vector3(mesh.normals[v].X, mesh.normals[v].Y, -mesh.normals[v].Z);
-                uvs[i + k] = mesh.uv[v];
-            }
+            vertices[v] = new Vector3(mesh.vertices[v].X, mesh.vertices[v].Y, -mesh.vertices[v].Z);
+            normals[v] = new Vector3(mesh.normals[v].X, mesh.normals[v].Y, -mesh.normals[v].Z);
+            uvs[v] = mesh.uv[v];
         }
+        // The winding is reversed so raylib's default culling applies to the mirrored geometry.
+        for (int i = 0; i < t.Length; i += 3)
+            for (int k = 0; k < 3; k++) indices[i + k] = (ushort)t[i + 2 - k];
         UploadMesh(ref gpu, false);
         return gpu;
     }

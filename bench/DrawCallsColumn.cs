@@ -5,7 +5,7 @@ using Stackslide.Engine.Backends.Headless;
 
 namespace Stackslide.Bench;
 
-/// <summary>World draw calls of one frame: the engine's count from its own draw list; the bare loop issues one.</summary>
+/// <summary>World draw calls of one frame: the engine's count from its own draw list; the bare loop one per merged mesh.</summary>
 public sealed class DrawCallsColumn : IColumn
 {
     public string Id => nameof(DrawCallsColumn);
@@ -24,8 +24,9 @@ public sealed class DrawCallsColumn : IColumn
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
     {
-        if (benchmarkCase.Descriptor.WorkloadMethod.Name != nameof(TileRenderBenchmarks.EngineFrame)) return "1";
         int tiles = (int)benchmarkCase.Parameters["tiles"];
+        if (benchmarkCase.Descriptor.WorkloadMethod.Name != nameof(TileRenderBenchmarks.EngineFrame))
+            return ((tiles * TileBoard.tileMesh.vertices.Length + ushort.MaxValue - 1) / ushort.MaxValue).ToString();
         using var host = new HeadlessHost();
         TileBoard.Build(tiles);
         host.Step();

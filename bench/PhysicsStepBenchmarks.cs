@@ -6,7 +6,11 @@ using Stackslide.Engine.Physics;
 
 namespace Stackslide.Bench;
 
-/// <summary>One fixed step of a 64×64 board with nine figures that tweens move a little before each step.</summary>
+/// <summary>
+/// One fixed step of a 64×64 board with nine figures that tweens move a little before each step; beside
+/// it Jitter2's own step of the very same world, moving the figures' bodies directly, so the bytes
+/// that Jitter2 allocates inside its step are told apart from ours.
+/// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmarks
 {
@@ -49,5 +53,18 @@ public class PhysicsStepBenchmarks
         float offset = (stepCount++ & 63) * 0.02f;
         for (int i = 0; i < figures.Count; i++) figures[i].position = new Vector3(7 * i + offset, 1f, 7 * i);
         PhysicsWorld.current.FixedStep();
+    }
+
+    [Benchmark]
+    public void JitterStepOnly()
+    {
+        float offset = (stepCount++ & 63) * 0.02f;
+        for (int i = 0; i < figures.Count; i++)
+        {
+            var body = figures[i].sceneObject.GetComponent<Rigidbody>()!.body!;
+            body.Position = new Vector3(7 * i + offset, 1f, 7 * i);
+            body.SetActivationState(true);
+        }
+        PhysicsWorld.current.jitterWorld.Step(Time.fixedDeltaTime, false);
     }
 }

@@ -9,8 +9,8 @@ namespace Stackslide.Bench;
 
 /// <summary>
 /// One drawn frame of a board of tiles in a hidden window: the whole engine frame (loop, draw list,
-/// instanced draw, swap) against a bare Raylib-cs loop that draws the same tiles merged into one
-/// pre-uploaded mesh with an equivalent lit shader. Needs a display: run under xvfb-run
+/// instanced draw, swap) against a bare Raylib-cs loop that draws the same tiles merged into
+/// pre-uploaded indexed meshes with an equivalent lit shader. Needs a display: run under xvfb-run
 /// (add <c>--job short</c> while iterating; the machine's noise calls for the default job for figures).
 /// </summary>
 [MemoryDiagnoser]
@@ -26,7 +26,7 @@ public class TileRenderBenchmarks
     }
 
     WindowHost? host;
-    Raylib_cs.Mesh merged;
+    Raylib_cs.Mesh[] merged = [];
     Raylib_cs.Material bareMaterial;
     Raylib_cs.Camera3D bareCamera;
 
@@ -68,7 +68,7 @@ public class TileRenderBenchmarks
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.SkyBlue);
         BeginMode3D(bareCamera);
-        DrawMesh(merged, bareMaterial, Matrix4x4.Identity);
+        foreach (var mesh in merged) DrawMesh(mesh, bareMaterial, Matrix4x4.Identity);
         EndMode3D();
         EndDrawing();
     }
@@ -79,7 +79,7 @@ public class TileRenderBenchmarks
     [GlobalCleanup(Target = nameof(BareRaylibFrame))]
     public void CleanupBare()
     {
-        UnloadMesh(merged);
+        foreach (var mesh in merged) UnloadMesh(mesh);
         CloseWindow();
     }
 }
