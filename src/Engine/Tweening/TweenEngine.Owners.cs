@@ -19,12 +19,7 @@ public sealed partial class TweenEngine : IDestroyWatcher
             hot[index].flags |= TweenFlags.OwnerGone;
             return;
         }
-        if (owner.destroyWatcher != this)
-        {
-            if (owner.destroyWatcher != null)
-                throw new InvalidOperationException($"'{owner.name}' already owns tweens of another tween engine.");
-            owner.destroyWatcher = this;
-        }
+        owner.destroyWatcher = this;
         int first = owner.destroyWatchToken;
         c.nextOwned = first;
         if (first >= 0) cold[first].previousOwned = index;
@@ -42,9 +37,17 @@ public sealed partial class TweenEngine : IDestroyWatcher
         if (owner.destroyWatchToken < 0) owner.destroyWatcher = null;
     }
 
+    /// <summary>An object's tweens are listed by one engine, the one of its own runtime in practice.</summary>
+    void CheckOwnerIsFree(SceneObject? owner)
+    {
+        if (owner?.destroyWatcher is { } watcher && watcher != this)
+            throw new InvalidOperationException($"'{owner.name}' already owns tweens of another tween engine.");
+    }
+
     /// <summary>Gives the tween another owner (or none).</summary>
     internal void SetOwner(int index, SceneObject? owner)
     {
+        CheckOwnerIsFree(owner);
         UntieFromOwner(index);
         hot[index].flags &= ~TweenFlags.OwnerGone;
         TieToOwner(index, owner);

@@ -165,6 +165,7 @@ public sealed partial class TweenEngine : EngineSystem
     {
         if (freeCount == 0)
             throw new InvalidOperationException($"All {capacity} tween slots are in use; create the engine with a larger capacity.");
+        CheckOwnerIsFree(owner);
         int index = free[--freeCount];
         ref TweenHot h = ref hot[index];
         h.id = index | generations[index] << GenerationShift;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
 using Stackslide.Engine.Tweening;
@@ -71,6 +72,23 @@ public class TweenHandleTests
         Assert.Equal([head], seen);
         Assert.False(engine.IsTweening(id));
         Assert.Equal(0, engine.sequenceNodesInUse);
+    }
+
+    [Fact]
+    public void Another_engine_refuses_an_owner_of_this_one_s_tweens_and_keeps_no_half_made_tween()
+    {
+        using var host = new HeadlessHost();
+        var other = new TweenEngine(capacity: 1);
+        var go = new SceneObject("go");
+        var move = Tweens.Move(go.transform, Vector3.One, 1f);
+
+        var e = Assert.Throws<InvalidOperationException>(() => other.Move(go.transform, Vector3.One, 1f));
+        Assert.Contains("'go'", e.Message);
+        other.Advance(0.1f, 0.1f);
+        Assert.True(other.Value(null, 0f, 1f, 1f).isTweening);
+        Objects.Destroy(go);
+        host.Step();
+        Assert.False(move.isTweening);
     }
 
     [Fact]
