@@ -1,6 +1,6 @@
 namespace Stackslide.Engine.Tweening;
 
-/// <summary>Which of <see cref="TweenUpdateCallback"/>'s typed fields holds a tween's update callback.</summary>
+/// <summary>Which of <see cref="TweenUpdateCallbacks"/>' typed arrays holds a tween's update callback.</summary>
 internal enum CallbackForm : byte
 {
     None,

@@ -98,17 +98,17 @@ public readonly partial struct TweenDescr
 
     // Value tweens hand their interpolated value to the update callback. Other tweens hand the vector
     // they wrote (the position of a move, say), and float forms receive the eased ratio.
-    public TweenDescr setOnUpdate(Action<float>? onUpdate) => SetUpdate(static (ref TweenUpdateCallback u, Action<float>? d) => u.Set(d), onUpdate);
-    public TweenDescr setOnUpdate(Action<float, object?>? onUpdate) => SetUpdate(static (ref TweenUpdateCallback u, Action<float, object?>? d) => u.Set(d), onUpdate);
+    public TweenDescr setOnUpdate(Action<float>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
+    public TweenDescr setOnUpdate(Action<float, object?>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
     public TweenDescr setOnUpdate(Action<float, object?>? onUpdate, object? param) => setOnUpdate(onUpdate).setOnUpdateParam(param);
-    public TweenDescr setOnUpdate(Action<Vector2>? onUpdate) => SetUpdate(static (ref TweenUpdateCallback u, Action<Vector2>? d) => u.Set(d), onUpdate);
-    public TweenDescr setOnUpdate(Action<Vector2, object?>? onUpdate) => SetUpdate(static (ref TweenUpdateCallback u, Action<Vector2, object?>? d) => u.Set(d), onUpdate);
+    public TweenDescr setOnUpdate(Action<Vector2>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
+    public TweenDescr setOnUpdate(Action<Vector2, object?>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
     public TweenDescr setOnUpdate(Action<Vector2, object?>? onUpdate, object? param) => setOnUpdate(onUpdate).setOnUpdateParam(param);
-    public TweenDescr setOnUpdate(Action<Vector3>? onUpdate) => SetUpdate(static (ref TweenUpdateCallback u, Action<Vector3>? d) => u.Set(d), onUpdate);
-    public TweenDescr setOnUpdate(Action<Vector3, object?>? onUpdate) => SetUpdate(static (ref TweenUpdateCallback u, Action<Vector3, object?>? d) => u.Set(d), onUpdate);
+    public TweenDescr setOnUpdate(Action<Vector3>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
+    public TweenDescr setOnUpdate(Action<Vector3, object?>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
     public TweenDescr setOnUpdate(Action<Vector3, object?>? onUpdate, object? param) => setOnUpdate(onUpdate).setOnUpdateParam(param);
-    public TweenDescr setOnUpdate(Action<Color>? onUpdate) => SetUpdate(static (ref TweenUpdateCallback u, Action<Color>? d) => u.Set(d), onUpdate);
-    public TweenDescr setOnUpdate(Action<Color, object?>? onUpdate) => SetUpdate(static (ref TweenUpdateCallback u, Action<Color, object?>? d) => u.Set(d), onUpdate);
+    public TweenDescr setOnUpdate(Action<Color>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
+    public TweenDescr setOnUpdate(Action<Color, object?>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
     public TweenDescr setOnUpdate(Action<Color, object?>? onUpdate, object? param) => setOnUpdate(onUpdate).setOnUpdateParam(param);
 
     /// <summary>Applies the tween now (see <see cref="TweenEngine"/>: the immediate update never completes a tween).</summary>
@@ -132,12 +132,12 @@ public readonly partial struct TweenDescr
     /// <summary>Ends the tween without its completion callback.</summary>
     public void cancel() => engine?.Cancel(id);
 
-    delegate CallbackForm UpdateSetter<T>(ref TweenUpdateCallback callback, T value);
-
-    TweenDescr SetUpdate<T>(UpdateSetter<T> setter, T callback)
+    TweenDescr SetUpdate<T>(Func<TweenUpdateCallbacks, int, CallbackForm, T, CallbackForm> setter, T callback)
     {
         int index = Index();
-        if (index >= 0) engine!.Hot(index).updateForm = setter(ref engine.UpdateCallback(index), callback);
+        if (index < 0) return this;
+        ref TweenHot s = ref engine!.Hot(index);
+        s.updateForm = setter(engine.updateCallbacks, index, s.updateForm, callback);
         return this;
     }
 }

@@ -60,11 +60,11 @@ public sealed partial class TweenEngine
             {
                 float eased = Easing.Evaluate(s.ease, ratio, s.overshoot);
                 // Float tweens with a plain callback are the common case: no vector, no dispatch.
-                if (s.updateForm == CallbackForm.Float) updates[index].onFloat!(s.from.X + (s.to.X - s.from.X) * eased);
+                if (s.updateForm == CallbackForm.Float) updates.onFloat[index]!(s.from.X + (s.to.X - s.from.X) * eased);
                 else
                 {
                     Vector4 v = s.from + (s.to - s.from) * eased;
-                    updates[index].Invoke(s.updateForm, v, v.X, cold[index].onUpdateParam);
+                    updates.Invoke(index, s.updateForm, v, v.X, cold[index].onUpdateParam);
                 }
                 if (s.id != id) return;
             }
@@ -85,7 +85,7 @@ public sealed partial class TweenEngine
             }
             if (s.updateForm != CallbackForm.None)
             {
-                updates[index].Invoke(s.updateForm, v, eased, cold[index].onUpdateParam);
+                updates.Invoke(index, s.updateForm, v, eased, cold[index].onUpdateParam);
                 if (s.id != id) return;
             }
         }

@@ -37,7 +37,7 @@ public sealed partial class TweenEngine : EngineSystem
     // of the tweens that have one); the cold part is read when a tween starts, repeats or ends.
     readonly TweenHot[] hot;
     readonly TweenCold[] cold;
-    readonly TweenUpdateCallback[] updates;
+    readonly TweenUpdateCallbacks updates;
     readonly TweenTurn[] turns;
     readonly BezierPath?[] paths;
     readonly int[] generations;
@@ -63,7 +63,7 @@ public sealed partial class TweenEngine : EngineSystem
         this.sequenceCapacity = sequenceCapacity;
         hot = new TweenHot[capacity];
         cold = new TweenCold[capacity];
-        updates = new TweenUpdateCallback[capacity];
+        updates = new TweenUpdateCallbacks(capacity);
         turns = new TweenTurn[capacity];
         paths = new BezierPath?[capacity];
         generations = new int[capacity];
@@ -159,7 +159,7 @@ public sealed partial class TweenEngine : EngineSystem
 
     internal ref TweenHot Hot(int index) => ref hot[index];
     internal ref TweenCold Cold(int index) => ref cold[index];
-    internal ref TweenUpdateCallback UpdateCallback(int index) => ref updates[index];
+    internal TweenUpdateCallbacks updateCallbacks => updates;
 
     int Take(TweenKind kind, SceneObject? owner, float time)
     {
@@ -184,10 +184,10 @@ public sealed partial class TweenEngine : EngineSystem
     {
         UntieFromOwner(index);
         int sequence = cold[index].sequence;
+        updates.Clear(index, hot[index].updateForm);
         hot[index] = default;
         hot[index].id = -1;
         cold[index] = default;
-        updates[index] = default;
         generations[index] = (generations[index] + 1) & GenerationMask;
         if (sequence >= 0) sequences!.StepEnded(sequence);
     }
