@@ -84,6 +84,9 @@ public sealed partial class TweenEngine : EngineSystem
     /// <summary>How many tweens can run at once; also the first index of the sequence ids.</summary>
     public int capacity { get; }
 
+    /// <summary>Tween slots taken: the live tweens (and, until the next update sweeps them, those that just ended).</summary>
+    public int tweensInUse => capacity - freeCount;
+
     /// <summary>How many sequence nodes the engine's sequence pool holds.</summary>
     public int sequenceCapacity { get; }
 

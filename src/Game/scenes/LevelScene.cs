@@ -94,6 +94,8 @@ public static class LevelScene
         if (settings.autoplay) managers.AddComponent<AutoplayBot>().view = view;
 
         groups.Apply(level.overrides);
+        // After the panels, so that it is drawn over them.
+        if (settings.debug) AddDebugOverlay();
         return view;
     }
 
@@ -105,6 +107,15 @@ public static class LevelScene
     }
 
     static Color RivalColor(int playerIndex) => RivalColors[(playerIndex - 2) % RivalColors.Length];
+
+    /// <summary>One panel for the whole run, so that hiding it with its key holds across levels.</summary>
+    static void AddDebugOverlay()
+    {
+        if (SceneObject.Find(nameof(DebugOverlay)) != null) return;
+        var go = new SceneObject(nameof(DebugOverlay));
+        go.AddComponent<DebugOverlay>();
+        Objects.DontDestroyOnLoad(go);
+    }
 
     /// <summary>Swipes, the arrow keys and WASD all steer the human's figure.</summary>
     static SceneObject BuildSteering(Player human)

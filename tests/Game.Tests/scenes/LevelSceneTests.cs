@@ -43,5 +43,6 @@ public class LevelSceneTests
         var managers = SceneObject.Find("Level")!;
         Assert.Equal(debug, managers.GetComponent<SceneTileCheat>() != null);
         Assert.Equal(debug, managers.GetComponent<TimeHacking>() != null);
+        Assert.Equal(debug, SceneObject.Find(nameof(DebugOverlay))?.GetComponent<DebugOverlay>() != null);
     }
 }
