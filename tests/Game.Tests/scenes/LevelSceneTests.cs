@@ -1,3 +1,4 @@
+using Stackslide.Engine.Platform;
 using Stackslide.Engine.Core;
 using Stackslide.Engine.Rendering;
 
