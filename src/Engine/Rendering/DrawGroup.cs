@@ -22,6 +22,9 @@ public sealed class DrawGroup
 
     internal int lastFrame = -1;
 
+    /// <summary>Dropped by the builder: renderers that still remember it look their group up again.</summary>
+    internal bool pruned;
+
     internal void Clear() => count = 0;
 
     internal void Add(in Matrix4x4 matrix)

@@ -9,10 +9,19 @@ namespace Stackslide.Engine.Rendering;
 /// </summary>
 public sealed class GeometryBatch
 {
-    Vector3[] positions = new Vector3[64];
-    Color[] colors = new Color[64];
-    Vector2[] uvs = new Vector2[64];
-    int[] indices = new int[96];
+    Vector3[] positions;
+    Color[] colors;
+    Vector2[] uvs;
+    int[] indices;
+
+    /// <summary>Sized for the most its owner will ever put in, so refilling it never grows it.</summary>
+    public GeometryBatch(int vertexCapacity = 64, int indexCapacity = 96)
+    {
+        positions = new Vector3[Math.Max(vertexCapacity, 4)];
+        colors = new Color[positions.Length];
+        uvs = new Vector2[positions.Length];
+        indices = new int[Math.Max(indexCapacity, 6)];
+    }
 
     public Material? material;
 

@@ -4,10 +4,11 @@ namespace Stackslide.Engine.Rendering;
 public sealed class MeshRenderer : Renderer
 {
     public Mesh? mesh;
+    [NonSerialized] DrawGroup? group;
 
     internal override void Collect(RenderFrameBuilder builder)
     {
         if (mesh is null) return;
-        builder.AddInstance(mesh, materialForDrawing, transform.localToWorldMatrix);
+        builder.AddInstance(ref group, mesh, materialForDrawing, transform.localToWorldMatrix);
     }
 }

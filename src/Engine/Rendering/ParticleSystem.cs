@@ -72,7 +72,8 @@ public sealed class ParticleSystem : Renderer
     {
         random ??= new Random(seed);
         int wanted = Math.Min(maxParticles, alive + count);
-        if (particles.Length < wanted) Array.Resize(ref particles, Math.Min(maxParticles, Math.Max(wanted, Math.Max(16, particles.Length * 2))));
+        // Sized once for the most that can live, so play never grows it.
+        if (particles.Length < maxParticles) Array.Resize(ref particles, maxParticles);
         var origin = transform.position;
         var rotation = transform.rotation;
         for (int i = 0; i < count && alive < wanted; i++)
@@ -122,7 +123,7 @@ public sealed class ParticleSystem : Renderer
         var camera = builder.target.camera;
         var right = camera.right * 0.5f;
         var up = camera.up * 0.5f;
-        batch ??= new GeometryBatch();
+        batch ??= new GeometryBatch(4 * maxParticles, 6 * maxParticles);
         batch.Clear();
         batch.material = materialForDrawing;
         for (int i = 0; i < alive; i++)

@@ -12,13 +12,15 @@ internal sealed class RenderFrameBuilder
 
     public RenderFrame target => frame;
 
-    public void AddInstance(Mesh mesh, Material material, in Matrix4x4 matrix)
+    /// <summary>
+    /// Adds one instance to the group of its mesh and material. <paramref name="cached"/> is the caller's
+    /// memory of that group, so a renderer that draws the same pair as last frame skips the lookup.
+    /// </summary>
+    public void AddInstance(ref DrawGroup? cached, Mesh mesh, Material material, in Matrix4x4 matrix)
     {
-        if (!groups.TryGetValue((mesh, material), out var group))
-        {
-            group = new DrawGroup(mesh, material);
-            groups.Add((mesh, material), group);
-        }
+        var group = cached;
+        if (group is null || group.pruned || !ReferenceEquals(group.mesh, mesh) || !ReferenceEquals(group.material, material))
+            cached = group = GroupOf(mesh, material);
         if (group.lastFrame != frame.frameIndex)
         {
             group.lastFrame = frame.frameIndex;
@@ -26,6 +28,16 @@ internal sealed class RenderFrameBuilder
             (material.isTransparent ? frame.transparentList : frame.opaqueList).Add(group);
         }
         group.Add(matrix);
+    }
+
+    DrawGroup GroupOf(Mesh mesh, Material material)
+    {
+        if (!groups.TryGetValue((mesh, material), out var group))
+        {
+            group = new DrawGroup(mesh, material);
+            groups.Add((mesh, material), group);
+        }
+        return group;
     }
 
     public void AddBatch(GeometryBatch batch)
@@ -40,6 +52,10 @@ internal sealed class RenderFrameBuilder
         foreach (var pair in groups)
             if (frame.frameIndex - pair.Value.lastFrame > olderThanFrames) (stale ??= new()).Add(pair.Key);
         if (stale is null) return;
-        foreach (var key in stale) groups.Remove(key);
+        foreach (var key in stale)
+        {
+            groups[key].pruned = true;
+            groups.Remove(key);
+        }
     }
 }

@@ -36,11 +36,15 @@ public abstract class RibbonRenderer : Renderer
         set => colorGradient = Gradient.Between(startColor, value);
     }
 
+    /// <summary>The most points this renderer draws, to size its geometry once.</summary>
+    private protected virtual int maxPoints => 32;
+
     private protected float WidthAt(float t) => startWidth + (endWidth - startWidth) * t;
 
     private protected void AddRibbon(RenderFrameBuilder builder, ReadOnlySpan<Vector3> points, ReadOnlySpan<float> widths, ReadOnlySpan<Color> colors)
     {
-        batch ??= new GeometryBatch();
+        // A ribbon of n points makes 2n vertices and n − 1 quads.
+        batch ??= new GeometryBatch(2 * Math.Max(points.Length, maxPoints), 6 * Math.Max(points.Length, maxPoints));
         batch.Clear();
         batch.material = materialForDrawing;
         Ribbon.Add(batch, points, widths, colors, builder.target.camera.position);

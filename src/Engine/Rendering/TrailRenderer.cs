@@ -80,6 +80,8 @@ public sealed class TrailRenderer : RibbonRenderer
         AddRibbon(builder, scratchPoints.AsSpan(0, n), scratchWidths.AsSpan(0, n), scratchColors.AsSpan(0, n));
     }
 
+    private protected override int maxPoints => Capacity + 1;
+
     void Push(ref int n, Vector3 position, float age)
     {
         scratchPoints[n] = position;
