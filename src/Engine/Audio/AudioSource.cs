@@ -9,8 +9,8 @@ namespace Stackslide.Engine.Audio;
 public sealed class AudioSource : Behaviour
 {
     public AudioClip? clip;
-    public float volume = 1f;
-    public float pitch = 1f;
+    [Range(0, 1)] public float volume = 1f;
+    [Range(0.01, 4)] public float pitch = 1f;
     public bool mute;
     public bool playOnAwake;
     [NonSerialized] double playingUntil = -1;

@@ -11,7 +11,7 @@ namespace Stackslide.Engine.Input;
 /// </summary>
 public sealed class SwipeDetector : Behaviour
 {
-    public float minSwipeDistance = 40f;
+    [Range(0, 10000)] public float minSwipeDistance = 40f;
     [NonSerialized] bool tracking;
     [NonSerialized] bool reported;
     [NonSerialized] Vector2 start;

@@ -9,9 +9,9 @@ namespace Stackslide.Engine.Platform;
 /// </summary>
 public sealed class ImpulseSource : Behaviour
 {
-    public float amplitude = 0.1f;
-    public float duration = 0.3f;
-    public float frequency = 16f;
+    [Range(0, 100)] public float amplitude = 0.1f;
+    [Range(0, 60)] public float duration = 0.3f;
+    [Range(0, 1000)] public float frequency = 16f;
 
     /// <summary>One impulse of the configured strength, scaled by <paramref name="force"/>.</summary>
     public void GenerateImpulse(float force = 1f) => CameraRig.current.AddImpulse(amplitude * force, duration, frequency);

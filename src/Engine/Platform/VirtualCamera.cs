@@ -13,10 +13,10 @@ public sealed class VirtualCamera : Behaviour
 {
     public int priority = 10;
     public Transform? follow;
-    public float cameraDistance = 10f;
+    [Range(0, 10000)] public float cameraDistance = 10f;
 
     /// <summary>Vertical field of view of the lens, degrees.</summary>
-    public float fieldOfView = 60f;
+    [Range(1, 179)] public float fieldOfView = 60f;
 
     internal int enabledOrder;
 

@@ -15,7 +15,7 @@ public sealed class Animator : Behaviour
     [NonSerialized] HashSet<string>? reportedMissing;
     [NonSerialized] AnimationClip? current;
 
-    public float speed = 1f;
+    [Range(0, 100)] public float speed = 1f;
 
     public float time { get; private set; }
     public string? currentState => current?.name;

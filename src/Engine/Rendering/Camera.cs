@@ -13,9 +13,9 @@ public sealed class Camera : Behaviour
     public const string MainCameraTag = "MainCamera";
 
     /// <summary>Vertical field of view in degrees.</summary>
-    public float fieldOfView = 60f;
-    public float nearClipPlane = 0.3f;
-    public float farClipPlane = 1000f;
+    [Range(1, 179)] public float fieldOfView = 60f;
+    [Range(0.001, 1000)] public float nearClipPlane = 0.3f;
+    [Range(0.01, 1000000)] public float farClipPlane = 1000f;
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
 

@@ -12,24 +12,24 @@ namespace Stackslide.Engine.Rendering;
 public sealed class ParticleSystem : Renderer
 {
     public bool playOnAwake = true;
-    public int maxParticles = 1000;
-    public Vector2 startLifetime = new(0.6f, 1f);
+    [Range(0, 2000)] public int maxParticles = 1000;
+    [Range(0, 3600)] public Vector2 startLifetime = new(0.6f, 1f);
     public Vector2 startSpeed = new(2f, 4f);
-    public Vector2 startSize = new(0.1f, 0.2f);
+    [Range(0, 1000)] public Vector2 startSize = new(0.1f, 0.2f);
     public Color startColor = Color.white;
 
     /// <summary>When not empty, each particle takes one of these colours at random instead of <see cref="startColor"/>.</summary>
     public Color[] palette = Array.Empty<Color>();
 
     /// <summary>Degrees from the emission axis: 0 shoots straight along it, 180 in every direction.</summary>
-    public float spreadAngle = 25f;
-    public float shapeRadius;
+    [Range(0, 180)] public float spreadAngle = 25f;
+    [Range(0, 1000)] public float shapeRadius;
     public float gravityModifier = 1f;
-    public float rateOverTime;
-    public float rateOverDistance;
+    [Range(0, 2000)] public float rateOverTime;
+    [Range(0, 2000)] public float rateOverDistance;
 
     /// <summary>Particles emitted at once by <see cref="Play"/>.</summary>
-    public int burstCount;
+    [Range(0, 2000)] public int burstCount;
     public bool fadeOut = true;
     public bool shrink = true;
     public int seed = 1;
@@ -70,6 +70,7 @@ public sealed class ParticleSystem : Renderer
 
     public void Emit(int count)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
         random ??= new Random(seed);
         int wanted = Math.Min(maxParticles, alive + count);
         // Sized once for the most that can live, so play never grows it.

@@ -11,8 +11,8 @@ public abstract class RibbonRenderer : Renderer
 {
     [NonSerialized] GeometryBatch? batch;
 
-    public float startWidth;
-    public float endWidth;
+    [Range(0, 1000)] public float startWidth;
+    [Range(0, 1000)] public float endWidth;
     public Gradient colorGradient;
 
     private protected RibbonRenderer(float startWidth, float endWidth, Gradient colorGradient)

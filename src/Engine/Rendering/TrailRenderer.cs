@@ -21,8 +21,8 @@ public sealed class TrailRenderer : RibbonRenderer
     [NonSerialized] float[] scratchWidths = new float[Capacity + 1];
     [NonSerialized] Color[] scratchColors = new Color[Capacity + 1];
 
-    public float time = 0.5f;
-    public float minVertexDistance = 0.1f;
+    [Range(0, 3600)] public float time = 0.5f;
+    [Range(0, 1000)] public float minVertexDistance = 0.1f;
     public bool emitting = true;
 
     public TrailRenderer() : base(0.5f, 0f, Gradient.Between(Color.white, Color.white.WithAlpha(0f))) { }

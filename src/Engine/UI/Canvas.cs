@@ -13,8 +13,8 @@ namespace Stackslide.Engine.UI;
 public sealed class Canvas : Behaviour
 {
     public int sortingOrder;
-    public Vector2 referenceResolution;
-    public float matchWidthOrHeight = 1f;
+    [Range(1, 16384)] public Vector2 referenceResolution;
+    [Range(0, 1)] public float matchWidthOrHeight = 1f;
     [NonSerialized] float fixedScale = 1f;
 
     /// <summary>Canvas pixels per screen pixel; set it to fix the scale when there is no reference resolution.</summary>

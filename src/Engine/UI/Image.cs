@@ -12,9 +12,9 @@ public sealed class Image : Graphic
     float fill = 1f;
 
     public Texture? texture;
-    public float cornerRadius;
+    [Range(0, 10000)] public float cornerRadius;
     public FillMethod fillMethod = FillMethod.Horizontal;
-    public int fillOrigin;
+    [Range(0, 3)] public int fillOrigin;
 
     /// <summary>0…1; 1 shows the whole image.</summary>
     public float fillAmount

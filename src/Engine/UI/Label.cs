@@ -9,7 +9,7 @@ public sealed class Label : Graphic
     public string text = "";
 
     /// <summary>Height of a line in canvas pixels.</summary>
-    public float fontSize = 36f;
+    [Range(1, 1000)] public float fontSize = 36f;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
 
     /// <summary>A rim round the glyphs, in canvas pixels (0: none), so text reads over any background.</summary>

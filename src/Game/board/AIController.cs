@@ -14,7 +14,7 @@ public sealed class AIController : ListenerComponent
     public TilesDetector backDetector = null!;
     public TilesDetector leftDetector = null!;
     public TilesDetector rightDetector = null!;
-    public Vector2 decisionDelayRange;
+    [Range(0, 3600)] public Vector2 decisionDelayRange;
     public Vector3 direction;
     public TweenID decisionTween;
 

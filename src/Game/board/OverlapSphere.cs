@@ -1,8 +1,8 @@
 /// <summary>A sphere probe at its object's position, with a collider buffer made when it starts.</summary>
 public class OverlapSphere : Behaviour
 {
-    public int resultMax = 20;
-    public float radius = 5;
+    [Range(1, 256)] public int resultMax = 20;
+    [Range(0, 1000)] public float radius = 5;
     public int layerMask;
     [ReadOnly] public int overlapCount;
     [NonSerialized] public Collider[] hitResult = null!;

@@ -10,7 +10,7 @@ public partial class Player
 
     public PlayerCollider mainCollider = null!;
     public RimFlicker rimFlicker = null!;
-    public float invulnerableTime = 2;
+    [Range(0, 3600)] public float invulnerableTime = 2;
 
     /// <summary>The ring that opens on the floor under the figure when it wins a clash.</summary>
     public Blip? standBlip;

@@ -22,8 +22,8 @@ public partial class Player : ListenerComponent
     public TilesDetector backDetector = null!;
     public TilesDetector leftDetector = null!;
     public TilesDetector rightDetector = null!;
-    public float moveSpeed = 1;
-    public int playerIndex = 1;
+    [Range(0.1, 1000)] public float moveSpeed = 1;
+    [Range(1, 9)] public int playerIndex = 1;
     public Vector3 lastDir;
     public NeighborData neighborData;
     public Vector3 lastTilePos;

@@ -11,18 +11,18 @@ public sealed class PlayerStack : Behaviour
 
     public SceneObject pieceTemplate = null!;
     /// <summary>Pieces made when the figure starts, so collecting them never clones during play.</summary>
-    public int prewarmPieces = 32;
-    public float explodeForce = 10;
+    [Range(0, 1000)] public int prewarmPieces = 32;
+    [Range(0, 1000)] public float explodeForce = 10;
 
     /// <summary>A burst piece's own kick on top of the shared impulse, so the pieces fly apart rather than as one block.</summary>
-    public float scatterForce = 3;
+    [Range(0, 1000)] public float scatterForce = 3;
 
     /// <summary>Top speed of a burst piece's tumble, radians a second, each piece about an axis of its own.</summary>
-    public float tumbleSpeed = 14;
+    [Range(0, 1000)] public float tumbleSpeed = 14;
 
     /// <summary>Puffs where the burst leaves the column; none on a figure without one.</summary>
     public ParticleSystem? burstPuff;
-    public int storeCount;
+    [Range(0, 100000)] public int storeCount;
     public List<Transform> stackList = new();
     public TweenID scaleTween;
     public TweenID moveStackTween1;

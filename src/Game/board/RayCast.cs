@@ -6,8 +6,8 @@
 public class RayCast : Behaviour
 {
     public int layerMask;
-    public int castCount = 2;
-    public float maxDistance = 50;
+    [Range(1, 64)] public int castCount = 2;
+    [Range(0, 10000)] public float maxDistance = 50;
     [ReadOnly] public int hitCount;
     [NonSerialized] public RaycastHit[] hitResult = null!;
     public Vector3 lastDirection;

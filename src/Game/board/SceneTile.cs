@@ -7,7 +7,7 @@ public class SceneTile : ListenerComponent
 {
     public Renderer mainRenderer = null!;
     public Collider mainCollider = null!;
-    public Vector2 spawnDelayRange = new(3, 6);
+    [Range(-1, 3600)] public Vector2 spawnDelayRange = new(3, 6);
 
     /// <summary>Rings shown where a tile comes back by its own timer, so the player sees new floor to collect.</summary>
     public BlipPool? popBlips;

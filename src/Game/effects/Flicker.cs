@@ -10,8 +10,8 @@
 /// </summary>
 public class Flicker : Behaviour
 {
-    public float duration = 0.1f;
-    public int times = 2;
+    [Range(0, 60)] public float duration = 0.1f;
+    [Range(0, 1000)] public int times = 2;
     public bool resetWhenStart;
     public bool ignoreTimeScale;
     public Action? callback;

@@ -1,7 +1,7 @@
 /// <summary>A flag that remembers an input for <see cref="bufferDuration"/> seconds of real time.</summary>
 public sealed class InputBuffer : Behaviour
 {
-    public float bufferDuration = 0.5f;
+    [Range(0, 10)] public float bufferDuration = 0.5f;
     public bool hasBuffer;
     public TweenID bufferTween;
 

@@ -12,11 +12,11 @@ public class SlowMotion : Behaviour
 
     public static ref SlowMotion? instance => ref Runtime.State<Slot>().instance;
 
-    public float slowmoScale = 0.1f;
-    public float enterDelay = 0.2f;
-    public float enterDuration = 0.1f;
-    public float duration = 1f;
-    public float exitDuration = 0.5f;
+    [Range(0.01, 1)] public float slowmoScale = 0.1f;
+    [Range(0, 60)] public float enterDelay = 0.2f;
+    [Range(0, 60)] public float enterDuration = 0.1f;
+    [Range(0, 60)] public float duration = 1f;
+    [Range(0, 60)] public float exitDuration = 0.5f;
     public TweenID slowmoTween;
 
     Action<float>? updateTimeScale;

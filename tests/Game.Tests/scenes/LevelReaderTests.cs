@@ -10,8 +10,11 @@ public class LevelReaderTests
     {
         public float moveSpeed = 1;
         public int playerIndex = 1;
+        [Stackslide.Engine.Core.Range(1, 64)] public int castCount = 2;
         public bool sleepy;
-        public Vector2 delayRange;
+        [Stackslide.Engine.Core.Range(0, 10)] public Vector2 delayRange;
+        [NonSerialized] public bool moving;
+        [ReadOnly] public int hitCount;
         public Mood mood;
         public string label = "";
         public object? target;
@@ -115,6 +118,13 @@ public class LevelReaderTests
         { "readonly field", "board:\nH2\nend\nWalker.fixedValue = 1", 4, 8, "cannot be set" },
         { "bad number", "board:\nH2\nend\nWalker.moveSpeed =  fast", 4, 21, "'fast' is not a number" },
         { "wrong arity", "board:\nH2\nend\nWalker.delayRange = 1, 2, 3", 4, 21, "takes 2 numbers, not 3" },
+        { "below the range", "board:\nH2\nend\nWalker.castCount = -1", 4, 20, "Walker.castCount: -1 is outside the allowed range, 1 to 64" },
+        { "above the range", "board:\nH2\nend\nWalker.castCount = 2147483647", 4, 20, "2147483647 is outside the allowed range, 1 to 64" },
+        { "one number of a range outside", "board:\nH2\nend\nWalker.delayRange = 1, 11", 4, 21, "11 is outside the allowed range, 0 to 10" },
+        { "a number for a choice", "board:\nH2\nend\nWalker.mood = -1", 4, 15, "'-1' is not one of Calm, Angry" },
+        { "a number naming no choice", "board:\nH2\nend\nWalker.mood = 7", 4, 15, "'7' is not one of" },
+        { "run-time state", "board:\nH2\nend\nWalker.moving = true", 4, 8, "cannot be set" },
+        { "a read-out", "board:\nH2\nend\nWalker.hitCount = 1", 4, 8, "cannot be set" },
     };
 
     [Theory]
@@ -126,6 +136,19 @@ public class LevelReaderTests
         Assert.Equal(("bad.level", line, column), (error.fileName, error.line, error.column));
         Assert.Contains(reason, error.reason);
         Assert.StartsWith($"bad.level:{line}:{column}: ", error.Message);
+    }
+
+    // The game's own fields that once crashed the first frame or the first probe.
+    [Theory]
+    [InlineData("KeyboardInput.up = -1", 20, "'-1' is not one of None, A, B")]
+    [InlineData("RayCast.castCount = -1", 21, "RayCast.castCount: -1 is outside the allowed range, 1 to 64")]
+    [InlineData("ParticleSystem.maxParticles = -5", 31, "-5 is outside the allowed range, 0 to 2000")]
+    [InlineData("Player.moveSpeed = 0", 20, "0 is outside the allowed range, 0.1 to 1000")]
+    public void A_game_field_outside_its_range_is_refused_with_the_range(string setting, int column, string reason)
+    {
+        var error = Assert.Throws<LevelFileException>(() => LevelComponentTypes.reader.Read("bad.level", $"board:\nH2\nend\n{setting}"));
+        Assert.Equal((4, column), (error.line, error.column));
+        Assert.Contains(reason, error.reason);
     }
 
     [Fact]

@@ -7,10 +7,10 @@ using System.Numerics;
 /// </summary>
 public sealed class RisingPitch : Behaviour
 {
-    public Vector2 pitchRange = new(1, 2);
-    public float increasement = 0.1f;
-    public float resetDelay = 1;
-    public float pitch = 1;
+    [Range(0.01, 4)] public Vector2 pitchRange = new(1, 2);
+    [Range(0, 4)] public float increasement = 0.1f;
+    [Range(0, 60)] public float resetDelay = 1;
+    [Range(0.01, 4)] public float pitch = 1;
     public TweenID pitchRecoverTween;
 
     [NonSerialized] Action? resetPitch;

@@ -16,7 +16,7 @@ public sealed class BoardCamera : Behaviour
 
     public BoardFraming framing = new();
     public LevelBoardView view = null!;
-    public float smoothTime = 0.35f;
+    [Range(0, 10)] public float smoothTime = 0.35f;
 
     VirtualCamera lens = null!;
     Vector3 velocity;

@@ -10,12 +10,12 @@ public sealed class LevelEndFeedback : ListenerComponent
 
     /// <summary>The virtual camera over the camera agent, raised above the board camera to take the view.</summary>
     public VirtualCamera closeUp = null!;
-    public float soundDelay = 0.35f;
+    [Range(0, 60)] public float soundDelay = 0.35f;
     public int closeUpPriority = CameraRigPrefab.BoardPriority + 10;
     /// <summary>The close-up starts this part of the live view's distance from the winner.</summary>
-    public float closeUpShare = 0.6f;
-    public float zoomTo = 44;
-    public float zoomTime = 2.5f;
+    [Range(0, 1)] public float closeUpShare = 0.6f;
+    [Range(1, 179)] public float zoomTo = 44;
+    [Range(0, 60)] public float zoomTime = 2.5f;
     public TweenID soundTween;
     public TweenID zoomTween;
 

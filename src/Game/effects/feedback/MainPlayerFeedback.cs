@@ -8,7 +8,7 @@ public sealed class MainPlayerFeedback : Behaviour
     public SceneObject confetti = null!;
 
     /// <summary>Length of the clash's hit-stop, in physics steps of real time (0.02 s each).</summary>
-    public int hitStopSteps = 4;
+    [Range(0, 600)] public int hitStopSteps = 4;
 
     public void CollectFB()
     {

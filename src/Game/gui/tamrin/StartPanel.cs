@@ -10,7 +10,7 @@ public sealed class StartPanel : Behaviour
     public Label text1 = null!;
     public Label text2 = null!;
     public string text = "";
-    public float moveDuration = 1;
+    [Range(0, 60)] public float moveDuration = 1;
     public TweenID handTween;
 
     protected override void OnEnable() => MoveHand();

@@ -143,12 +143,18 @@ public sealed class LevelReader(Func<string, Type?> findComponentType)
         var field = type.GetField(fieldName, BindingFlags.Public | BindingFlags.Instance);
         var fieldColumn = partColumn + typeName.Length + 1;
         if (field == null) throw parse.Fail(number, fieldColumn, $"{typeName} has no field '{fieldName}'");
-        if (field.IsInitOnly || !LevelValueParser.IsSettable(field.FieldType))
+        if (!IsTunable(field))
             throw parse.Fail(number, fieldColumn, $"{typeName}.{fieldName} cannot be set from a level file");
-        if (!LevelValueParser.TryParse(field.FieldType, valueText, out var value, out var reason))
+        if (!LevelValueParser.TryParse(field, valueText, out var value, out var reason))
             throw parse.Fail(number, valueColumn, $"{typeName}.{fieldName}: {reason}");
         overrides.Add(new LevelOverride(selector, type, field, value, number));
     }
+
+    /// <summary>Whether a level file may set the field. Run-time state ([NonSerialized]) and read-outs
+    /// ([ReadOnly]) are not tunables: setting them would break the component.</summary>
+    public static bool IsTunable(FieldInfo field) =>
+        !field.IsInitOnly && !field.IsDefined(typeof(NonSerializedAttribute)) && !field.IsDefined(typeof(ReadOnlyAttribute))
+        && LevelValueParser.IsSettable(field.FieldType);
 
     static LevelSelector ReadSelector(Parse parse, LevelBoard board, string name, int line, int column)
     {

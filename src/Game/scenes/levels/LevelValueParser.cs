@@ -26,7 +26,8 @@ public static class LevelValueParser
         }
         if (type.IsEnum)
         {
-            if (!text.All(char.IsDigit) && Enum.TryParse(type, text, ignoreCase: true, out var e))
+            // A name only: a number, even one Enum.TryParse accepts, may name no value at all (a key code of -1).
+            if (!text.All(c => char.IsDigit(c) || c is '-' or '+') && Enum.TryParse(type, text, ignoreCase: true, out var e) && IsNamed(type, e))
             {
                 value = e;
                 return true;
@@ -57,6 +58,40 @@ public static class LevelValueParser
             return false;
         }
         return TryParseTuple(type, text, out value, out reason);
+    }
+
+    /// <summary>Parses a value for <paramref name="field"/> and checks it against the field's declared
+    /// <see cref="RangeAttribute"/>, number by number for a vector, range or colour.</summary>
+    public static bool TryParse(FieldInfo field, string text, out object? value, out string reason)
+    {
+        if (!TryParse(field.FieldType, text, out value, out reason)) return false;
+        if (field.GetCustomAttribute<RangeAttribute>() is not { } range) return true;
+        foreach (var number in Numbers(value))
+        {
+            if (range.Contains(number)) continue;
+            reason = $"{number.ToString(CultureInfo.InvariantCulture)} is outside the allowed range, {range}";
+            value = null;
+            return false;
+        }
+        return true;
+    }
+
+    static IEnumerable<double> Numbers(object? value) => value switch
+    {
+        int i => [i],
+        float f => [f],
+        double d => [d],
+        null => [],
+        _ when value.GetType().IsValueType => value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.FieldType == typeof(float)).Select(f => (double)(float)f.GetValue(value)!),
+        _ => [],
+    };
+
+    static bool IsNamed(Type type, object value)
+    {
+        if (!type.IsDefined(typeof(FlagsAttribute))) return Enum.IsDefined(type, value);
+        var known = Enum.GetValues(type).Cast<object>().Aggregate(0L, (bits, v) => bits | Convert.ToInt64(v));
+        return (Convert.ToInt64(value) & ~known) == 0;
     }
 
     static bool TryParseTuple(Type type, string text, out object? value, out string reason)
