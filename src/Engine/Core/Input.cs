@@ -13,32 +13,32 @@ public static class Input
 
     public static Vector2 mousePosition => system.now.pointerPosition;
 
-    public static bool GetKey(Key key) => system.now.keys[(int)key];
+    public static bool GetKey(Key key) => system.now.keys[InputState.KeyIndex(key)];
 
     public static bool GetKeyDown(Key key)
     {
         var s = system;
-        return s.now.KeyWentDown(s.before, (int)key);
+        return s.now.KeyWentDown(s.before, InputState.KeyIndex(key));
     }
 
     public static bool GetKeyUp(Key key)
     {
         var s = system;
-        return s.now.KeyWentUp(s.before, (int)key);
+        return s.now.KeyWentUp(s.before, InputState.KeyIndex(key));
     }
 
-    public static bool GetMouseButton(int button) => system.now.mouseButtons[button];
+    public static bool GetMouseButton(int button) => system.now.mouseButtons[InputState.ButtonIndex(button)];
 
     public static bool GetMouseButtonDown(int button)
     {
         var s = system;
-        return s.now.ButtonWentDown(s.before, button);
+        return s.now.ButtonWentDown(s.before, InputState.ButtonIndex(button));
     }
 
     public static bool GetMouseButtonUp(int button)
     {
         var s = system;
-        return s.now.ButtonWentUp(s.before, button);
+        return s.now.ButtonWentUp(s.before, InputState.ButtonIndex(button));
     }
 
     public static bool anyKey => system.anyKey;

@@ -21,16 +21,26 @@ public sealed class InputState
     /// <summary>The pointer in pixels, origin at the bottom-left of the window, y up.</summary>
     public Vector2 pointerPosition { get; set; }
 
-    public void SetKey(Key key, bool held) => keys[(int)key] = held;
-    public bool IsKeyHeld(Key key) => keys[(int)key];
-    public void SetMouseButton(int button, bool held) => mouseButtons[button] = held;
-    public bool IsMouseButtonHeld(int button) => mouseButtons[button];
+    public void SetKey(Key key, bool held) => keys[KeyIndex(key)] = held;
+    public bool IsKeyHeld(Key key) => keys[KeyIndex(key)];
+    public void SetMouseButton(int button, bool held) => mouseButtons[ButtonIndex(button)] = held;
+    public bool IsMouseButtonHeld(int button) => mouseButtons[ButtonIndex(button)];
 
     /// <summary>The key went down since the last poll, whether or not it is still held.</summary>
-    public void PressKey(Key key) => keyPresses[(int)key] = true;
+    public void PressKey(Key key) => keyPresses[KeyIndex(key)] = true;
 
     /// <summary>The button went down since the last poll, whether or not it is still held.</summary>
-    public void PressMouseButton(int button) => mouseButtonPresses[button] = true;
+    public void PressMouseButton(int button) => mouseButtonPresses[ButtonIndex(button)] = true;
+
+    /// <summary>The key's slot; a number that names no key (a cast from a bad setting) is refused here,
+    /// by name, rather than as an index error deep inside a frame.</summary>
+    internal static int KeyIndex(Key key) => (uint)key < (uint)keyCount
+        ? (int)key
+        : throw new ArgumentOutOfRangeException(nameof(key), (int)key, $"not a key the engine reports (0 to {keyCount - 1})");
+
+    internal static int ButtonIndex(int button) => (uint)button < mouseButtonCount
+        ? button
+        : throw new ArgumentOutOfRangeException(nameof(button), button, $"not a mouse button (0 to {mouseButtonCount - 1})");
 
     internal bool KeyWentDown(InputState before, int key) => keyPresses[key] || keys[key] && !before.keys[key];
     internal bool KeyWentUp(InputState before, int key) => !keys[key] && (before.keys[key] || keyPresses[key]);

@@ -18,13 +18,19 @@ public static class Physics
     }
 
     public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        PhysicsWorld.current.Raycast(ray.origin, ray.direction, results, maxDistance, layerMask);
+        RaycastNonAlloc(ray.origin, ray.direction, results, maxDistance, layerMask);
 
-    public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        PhysicsWorld.current.Raycast(origin, direction, results, maxDistance, layerMask);
+    public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        return PhysicsWorld.current.Raycast(origin, direction, results, Require.NotNegative(maxDistance), layerMask);
+    }
 
-    public static int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask = AllLayers) =>
-        PhysicsWorld.current.OverlapSphere(center, radius, results, layerMask);
+    public static int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask = AllLayers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        return PhysicsWorld.current.OverlapSphere(center, Require.NotNegative(radius), results, layerMask);
+    }
 
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) =>
         PhysicsWorld.current.IgnoreLayerCollision(layer1, layer2, ignore);

@@ -173,7 +173,7 @@ public sealed partial class TweenEngine : EngineSystem
         ref TweenHot h = ref hot[index];
         h.id = index | generations[index] << GenerationShift;
         h.kind = kind;
-        h.time = time;
+        h.time = Require.Number(time);
         h.overshoot = 1f;
         ref TweenCold c = ref cold[index];
         c.loopsLeft = 1;
