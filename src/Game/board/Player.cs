@@ -23,7 +23,8 @@ public partial class Player : ListenerComponent
     public TilesDetector leftDetector = null!;
     public TilesDetector rightDetector = null!;
     [Range(0.1, 1000)] public float moveSpeed = 1;
-    [Range(1, 9)] public int playerIndex = 1;
+    // The board gives it: H is 1, a rival its digit. Changed by a setting, figures would swap sides.
+    [ReadOnly] public int playerIndex = 1;
     public Vector3 lastDir;
     public NeighborData neighborData;
     public Vector3 lastTilePos;

@@ -10,7 +10,7 @@ using Stackslide.Engine.Core;
 public class LevelSettingLimitsTests
 {
     // One row: the bot's first slide meets the rival, so the level ends about frame 70.
-    const string Rows = "H..2\n....";
+    const string Rows = "H..2\n...C";
     const string Quick = "AutoplayBot.startDelay = 0\nrivals.AIController.decisionDelayRange = 0, 0.1";
     const int Frames = 80;
 
