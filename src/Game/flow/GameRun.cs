@@ -50,6 +50,7 @@ public static class GameRun
             {
                 GameSettings.current = settings;
                 Runtime.State<Slot>().summary = runSummary;
+                PlayerSettings.ApplyVolume();
             },
             scenes = scenes,
             fullScreen = settings.fullScreen,

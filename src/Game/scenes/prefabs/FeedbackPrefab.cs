@@ -1,7 +1,7 @@
 /// <summary>
 /// The level's feedback: one object with the stack sounds and their rising pitch, the three screen
 /// shakes and the level-end sounds; on the human's figure, its feedback and the confetti it throws when
-/// it wins. The player's volume is handed to the mix here.
+/// it wins.
 /// </summary>
 public static class FeedbackPrefab
 {
@@ -12,7 +12,6 @@ public static class FeedbackPrefab
 
     public static SceneObject Build(LevelBoardView view, VirtualCamera closeUp)
     {
-        PlayerSettings.ApplyVolume();
         var go = new SceneObject("Feedback");
         go.AddComponent<AudioSource>();
         go.AddComponent<RisingPitch>();

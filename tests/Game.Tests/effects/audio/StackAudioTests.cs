@@ -93,4 +93,21 @@ public class StackAudioTests
         Assert.Null(StackAudioNode.instance);
         Assert.Empty(Plays());
     }
+
+    [Fact]
+    public void An_audio_node_plays_its_own_clip_on_its_own_source_at_the_rising_pitch_itself()
+    {
+        using var host = new HeadlessHost();
+        var go = new SceneObject("node");
+        var source = go.AddComponent<AudioSource>();
+        go.AddComponent<RisingPitch>();
+        var node = go.AddComponent<AudioNode>();
+        node.audioClip = GameSounds.click;
+        host.Step();
+
+        node.Play();
+        node.Play();
+
+        Assert.Equal([(source, 1f), (source, 1.1f)], Plays().Select(p => (p.source, MathF.Round(p.pitch, 4))));
+    }
 }
