@@ -6,15 +6,21 @@
 /// </summary>
 public sealed class LevelEndFeedback : ListenerComponent
 {
+    /// <summary>From a figure's feet (on top of its stack) to the middle of its body and head.</summary>
+    static readonly Vector3 FigureMiddle = new(0, 0.55f, 0);
+
     public LevelBoardView view = null!;
 
     /// <summary>The virtual camera over the camera agent, raised above the board camera to take the view.</summary>
     public VirtualCamera closeUp = null!;
     [Range(0, 60)] public float soundDelay = 0.35f;
     public int closeUpPriority = CameraRigPrefab.BoardPriority + 10;
-    /// <summary>The close-up starts this part of the live view's distance from the winner.</summary>
-    [Range(0, 1)] public float closeUpShare = 0.6f;
+    /// <summary>How much of the scene, in scene units up the view at the winner, the close-up shows: a figure fills about a third.</summary>
+    [Range(0.5, 100)] public float closeUpViewHeight = 3.6f;
     [Range(1, 179)] public float zoomTo = 44;
+
+    /// <summary>Where the winner stands in the close-up: this share of the way from the view's middle to its top.</summary>
+    [Range(0, 1)] public float winnerHeight = 0.74f;
     [Range(0, 60)] public float zoomTime = 2.5f;
     public TweenID soundTween;
     public TweenID zoomTween;
@@ -30,12 +36,15 @@ public sealed class LevelEndFeedback : ListenerComponent
     {
         TweenExt.After(this, soundDelay, playFail ??= PlayFail).setIgnoreTimeScale(true).setTweenId(ref soundTween);
         var winner = Winner();
-        var manager = CameraManager.instance;
-        if (winner == null || manager == null) return;
-        CameraManager.HardLookAt(winner.transform.position);
-        CameraManager.Follow(winner.transform);
-        var live = CameraRig.current.liveCamera;
-        if (live != null) closeUp.cameraDistance = Vector3.Distance(live.position, winner.transform.position) * closeUpShare;
+        if (winner == null || CameraManager.instance == null) return;
+        var figure = winner.visual;
+        float halfHeight = closeUpViewHeight / 2;
+        closeUp.cameraDistance = halfHeight / MathF.Tan(closeUp.fieldOfView * MathF.PI / 360);
+        // Held this far above the middle of the view, the winner stands over the fail panel. The dolly zoom
+        // keeps the view's extent at the winner, so the same offset keeps it at the same height on screen.
+        var offset = FigureMiddle - Vector3.Transform(Vector3.UnitY, closeUp.rotation) * halfHeight * winnerHeight;
+        CameraManager.HardLookAt(figure.position + offset);
+        CameraManager.Follow(figure, offset);
         closeUp.priority = closeUpPriority;
         var dolly = closeUp.GetComponent<DollyZoom>();
         if (dolly == null) return;

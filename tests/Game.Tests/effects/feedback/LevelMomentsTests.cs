@@ -68,7 +68,10 @@ public class LevelMomentsTests
         Assert.Equal([Collect, Collect, Collect, "audio:bump audio:collect haptic:Medium haptic:Medium shake:light",
             "audio:crash shake:medium", "audio:fail"], Timeline());
         Assert.False(level.human.GetComponent<MainPlayerFeedback>()!.confetti.activeSelf);
-        Assert.Equal(level.view.rivals[0].transform.position, CameraManager.instance!.cameraAgent.position);
         Assert.True(Vector3.Distance(camera.transform.position, winner) < before, "the view closed in on the winner");
+        // Above the middle, clear of the fail panel, and on screen.
+        var seen = camera.WorldToScreenPoint(level.Rival(2).visual.position + new Vector3(0, 0.55f, 0));
+        Assert.InRange(seen.X / Screen.width, 0.4f, 0.6f);
+        Assert.InRange(seen.Y / Screen.height, 0.8f, 0.92f);
     }
 }
