@@ -3,5 +3,6 @@ public sealed record LevelRefusal(string file, int line, int column, string reas
 {
     public static LevelRefusal From(LevelFileException error) => new(error.fileName, error.line, error.column, error.reason);
 
-    public override string ToString() => $"{file}:{line}:{column}: {reason}";
+    // A file that cannot be read at all has no line to point at.
+    public override string ToString() => line == 0 ? $"{file}: {reason}" : $"{file}:{line}:{column}: {reason}";
 }

@@ -13,6 +13,6 @@ public class RunSummaryTests
         summary.Set("level", "Level \"3\"");
         summary.Set("frames", 61);
 
-        Assert.Equal("{\"frames\":61,\"seconds\":1,\"level\":\"Level \\u00223\\u0022\"}", summary.ToJson());
+        Assert.Equal("{\"frames\":61,\"seconds\":1,\"level\":\"Level \\\"3\\\"\"}", summary.ToJson());
     }
 }

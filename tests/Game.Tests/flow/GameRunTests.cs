@@ -56,6 +56,7 @@ public class GameRunTests
                 var error = json.GetProperty("error");
                 Assert.Equal(("bad.level", 2, 3), (error.GetProperty("file").GetString(), error.GetProperty("line").GetInt32(), error.GetProperty("column").GetInt32()));
                 Assert.StartsWith("'x' is not a board cell", error.GetProperty("reason").GetString());
+                Assert.Contains("\"reason\":\"'x' is not", output.ToString());
             }
             else Assert.True(File.Exists(screenshot));
         }
