@@ -8,4 +8,7 @@ public sealed partial class Runtime
     /// query, so bringing the scene in costs what moved, not what exists.
     /// </summary>
     internal readonly List<Transform> movedTransforms = new();
+
+    /// <summary>Counts local transform changes in this runtime, for <see cref="Transform.localStamp"/>.</summary>
+    internal int transformStamp;
 }

@@ -33,6 +33,13 @@ public sealed class Transform
     /// <summary>In the runtime's <see cref="Runtime.movedTransforms"/> since its last drain.</summary>
     internal bool listedAsMoved;
 
+    /// <summary>
+    /// The runtime's change stamp when this transform's own local pose or parent last changed, and when its
+    /// own scale or parent did; a parent moving leaves both alone. The greatest along a chain of parents tells
+    /// a mirror whether anything in that chain changed, however far up it moved as a whole.
+    /// </summary>
+    internal int localStamp, scaleStamp;
+
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
     public Transform root => parent == null ? this : parent.root;
@@ -40,19 +47,19 @@ public sealed class Transform
     public Vector3 localPosition
     {
         get => localPositionValue;
-        set { localPositionValue = value; MarkStale(); }
+        set { localPositionValue = value; Changed(scaled: false); }
     }
 
     public Quaternion localRotation
     {
         get => localRotationValue;
-        set { localRotationValue = Quaternion.Normalize(value); MarkStale(); }
+        set { localRotationValue = Quaternion.Normalize(value); Changed(scaled: false); }
     }
 
     public Vector3 localScale
     {
         get => localScaleValue;
-        set { localScaleValue = value; MarkStale(); }
+        set { localScaleValue = value; Changed(scaled: true); }
     }
 
     public Vector3 localEulerAngles
@@ -170,7 +177,7 @@ public sealed class Transform
         siblings.Remove(this);
         parent = newParent;
         siblings.Add(this);
-        MarkStale();
+        Changed(scaled: true);
 
         if (worldPositionStays)
         {
@@ -230,6 +237,13 @@ public sealed class Transform
     {
         siblings.Remove(this);
         parent = null;
+    }
+
+    void Changed(bool scaled)
+    {
+        localStamp = ++sceneObject.runtime.transformStamp;
+        if (scaled) scaleStamp = localStamp;
+        MarkStale();
     }
 
     // A followed transform is made fresh again whenever its mirror drains the moved list, and with it every

@@ -22,7 +22,7 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal Rigidbody? attached;
     [NonSerialized] internal RigidBody? ownBody;
     [NonSerialized] internal int serial;
-    [NonSerialized] internal int syncedVersion;
+    [NonSerialized] internal int carriedStamp = -1;
     [NonSerialized] internal bool shapeDirty;
 
     public bool isTrigger

@@ -131,7 +131,6 @@ public sealed partial class PhysicsWorld
     {
         var shape = collider.shape!;
         var t = collider.transform;
-        collider.syncedVersion = t.version;
         if (rb == null)
         {
             var body = world.CreateRigidBody();
@@ -147,6 +146,7 @@ public sealed partial class PhysicsWorld
         shape.SetLocalPose(position, rotation);
         rb.body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
         rb.colliders.Add(collider);
+        collider.carriedStamp = -1;
         rb.massDirty = true;
         collider.attached = rb;
     }

@@ -69,6 +69,13 @@ public sealed partial class PhysicsWorld
     void SyncCollider(Collider collider)
     {
         var t = collider.cachedTransform!;
+        // A collider carried by a body moves with it for free; only a change between the two, or of scale, needs work.
+        if (collider.attached is { } carrier && !collider.shapeDirty)
+        {
+            int stamp = CarriedStamp(t, carrier.transform);
+            if (stamp == collider.carriedStamp) return;
+            collider.carriedStamp = stamp;
+        }
         var rb = FindRigidbody(t);
         if (rb != collider.attached || (rb == null) != (collider.ownBody != null))
         {
@@ -79,7 +86,6 @@ public sealed partial class PhysicsWorld
             collider.shapeDirty = false;
             return;
         }
-        collider.syncedVersion = t.version;
         collider.shapeDirty = false;
         var shape = collider.shape!;
         bool resized = collider.ResizeShape(t.lossyScale);
@@ -102,6 +108,19 @@ public sealed partial class PhysicsWorld
         shape.SetLocalPose(localPosition, localRotation);
         RefreshBounds(shape);
         rb!.massDirty = true;
+    }
+
+    /// <summary>The latest change that can move a carried collider against its body: a local change between the two, or a scale change anywhere above.</summary>
+    static int CarriedStamp(Transform t, Transform body)
+    {
+        int stamp = 0;
+        bool between = true;
+        for (var x = t; x != null; x = x.parent)
+        {
+            if (x == body) between = false;
+            stamp = Math.Max(stamp, between ? x.localStamp : x.scaleStamp);
+        }
+        return stamp;
     }
 
     void RefreshBounds(ColliderShape shape)

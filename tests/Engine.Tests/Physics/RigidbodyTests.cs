@@ -135,4 +135,28 @@ public class RigidbodyTests
         Assert.True(riding.transform.position.Z > 0.5f, "an unfrozen piece moves on its own");
         Assert.Equal(new Vector3(4, 2, 0), leaving.transform.position);
     }
+
+    [Fact]
+    public void A_carried_collider_follows_changes_between_it_and_its_body_and_scales_above_it()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject("figure");
+        var rb = root.AddComponent<Rigidbody>();
+        rb.useGravity = false;
+        var stack = new SceneObject("stack");
+        stack.transform.SetParent(root.transform);
+        var piece = Box("piece", Vector3.Zero);
+        piece.transform.SetParent(stack.transform, false);
+        var hits = new RaycastHit[1];
+        host.Step();
+
+        root.transform.position = new Vector3(3, 0, 0);
+        stack.transform.localPosition = new Vector3(0, 2, 0);
+        Assert.Equal(1, Down(new Vector3(3, 10, 0), hits));
+        Assert.Equal(7.5f, hits[0].distance, 3);
+
+        root.transform.localScale = new Vector3(1, 2, 1);
+        Assert.Equal(1, Down(new Vector3(3, 10, 0), hits));
+        Assert.Equal(5f, hits[0].distance, 3);
+    }
 }
