@@ -7,23 +7,42 @@ namespace Stackslide.Engine.Backends.Raylib;
 
 /// <summary>
 /// Reads raylib's keyboard and mouse into the engine's input each frame; the pointer is flipped to a
-/// bottom-left origin. Held keys are only what is down at the poll, so a tap that began and ended since
-/// the last one would be lost: the presses come from raylib's queue of keys pressed since then.
+/// bottom-left origin. raylib keeps only what is held at each of its polls, so a tap that went down and
+/// up between two of them would be lost. Keys it also queues as they go down; buttons it does not, so
+/// the host polls raylib several times while it waits out a frame, and <see cref="Sample"/> after each
+/// poll keeps every press seen, until the frame's <see cref="Poll"/> hands them over.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
     static readonly (Key key, RlKey raylib)[] map = BuildMap();
     static readonly Key[] byRaylib = BuildLookup();
 
+    readonly InputState pending = new();
+
+    /// <summary>Notes what went down at raylib's last poll; call after each one (raylib forgets at the next).</summary>
+    public void Sample()
+    {
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+            if (code > 0 && code < byRaylib.Length && byRaylib[code] != Key.None) pending.PressKey(byRaylib[code]);
+        for (int button = 0; button < InputState.mouseButtonCount; button++)
+            if (IsMouseButtonPressed((Raylib_cs.MouseButton)button)) pending.PressMouseButton(button);
+    }
+
+    /// <summary>Whether <paramref name="key"/> went down since the last frame (for the host's own keys).</summary>
+    public bool WentDown(Key key) => pending.keyPresses[(int)key];
+
     public void Poll(InputState state)
     {
+        Sample();
         foreach (var (key, raylib) in map) state.SetKey(key, IsKeyDown(raylib));
-        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
-            if (code > 0 && code < byRaylib.Length && byRaylib[code] != Key.None) state.PressKey(byRaylib[code]);
-        state.SetMouseButton(0, IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        state.SetMouseButton(1, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        state.SetMouseButton(2, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        for (int button = 0; button < InputState.mouseButtonCount; button++)
+            state.SetMouseButton(button, IsMouseButtonDown((Raylib_cs.MouseButton)button));
         state.pointerPosition = new Vector2(GetMouseX(), GetScreenHeight() - GetMouseY());
+        for (int k = 0; k < pending.keyPresses.Length; k++)
+            if (pending.keyPresses[k]) state.PressKey((Key)k);
+        for (int button = 0; button < InputState.mouseButtonCount; button++)
+            if (pending.mouseButtonPresses[button]) state.PressMouseButton(button);
+        pending.ClearPresses();
     }
 
     static Key[] BuildLookup()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Stackslide.Engine.Core;
 using static Raylib_cs.Raylib;
 
@@ -7,17 +8,23 @@ namespace Stackslide.Engine.Backends.Raylib;
 /// Runs the engine in a desktop window: real frame time, raylib input, drawing and sound. The window is
 /// resizable (the UI follows), F11 toggles full screen and Escape does not close it. The display is
 /// probed first (<see cref="DisplayProbe"/>): raylib handed one that does not answer would crash the process.
+/// The host paces the frames itself rather than leave the wait to raylib: raylib polls input once per
+/// frame, and a click that went down and up between two polls would leave no trace; waiting here, the
+/// host polls every millisecond or so and the input keeps every press it sees.
 /// </summary>
 public sealed class WindowHost : EngineHost
 {
     readonly RaylibInput input = new();
     readonly RaylibAudio audio;
-    int appliedFrameRate;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    double frameStarted;
+    int frameRate;
 
     public WindowHost(HostOptions? options = null) : base(options ??= new HostOptions(), OpenWindow(options))
     {
         defaultFrameRate = options.targetFrameRate;
-        ApplyFrameRate(defaultFrameRate);
+        // No wait inside raylib's EndDrawing: the host waits, polling, in NextFrame.
+        SetTargetFPS(0);
         renderer = new RaylibRenderer(options.capture);
         audio = new RaylibAudio();
         SyncScreen();
@@ -54,13 +61,32 @@ public sealed class WindowHost : EngineHost
     protected override bool NextFrame(out float delta)
     {
         delta = 0f;
+        input.Sample();
+        frameRate = Time.targetFrameRate > 0 ? Time.targetFrameRate : defaultFrameRate;
+        WaitOutFrame();
         if (WindowShouldClose()) return false;
-        if (IsKeyPressed(Raylib_cs.KeyboardKey.F11)) Screen.fullScreen = !Screen.fullScreen;
+        if (input.WentDown(Key.F11)) Screen.fullScreen = !Screen.fullScreen;
         SyncFullScreen();
         SyncScreen();
-        ApplyFrameRate(Time.targetFrameRate > 0 ? Time.targetFrameRate : defaultFrameRate);
-        delta = framesRun == 0 ? 1f / Math.Max(1, appliedFrameRate) : GetFrameTime();
+        double now = clock.Elapsed.TotalSeconds;
+        delta = framesRun == 0 ? 1f / Math.Max(1, frameRate) : (float)(now - frameStarted);
+        frameStarted = now;
         return true;
+    }
+
+    /// <summary>Waits until the frame's time is up, polling raylib's input all the while.</summary>
+    void WaitOutFrame()
+    {
+        if (frameRate <= 0 || framesRun == 0) return;
+        double end = frameStarted + 1.0 / frameRate;
+        for (double left = end - clock.Elapsed.TotalSeconds; left > 0; left = end - clock.Elapsed.TotalSeconds)
+        {
+            // Sleeping is coarse: the last two milliseconds are spun, still polling.
+            if (left > 0.002) Thread.Sleep(1);
+            else Thread.Yield();
+            PollInputEvents();
+            input.Sample();
+        }
     }
 
     /// <summary>Writes the last frame as a PNG (needs <see cref="HostOptions.capture"/>).</summary>
@@ -75,13 +101,6 @@ public sealed class WindowHost : EngineHost
     static void SyncFullScreen()
     {
         if (Screen.fullScreen != IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
-    }
-
-    void ApplyFrameRate(int rate)
-    {
-        if (rate == appliedFrameRate) return;
-        appliedFrameRate = rate;
-        SetTargetFPS(rate);
     }
 
     protected override void ReleaseBackends()
