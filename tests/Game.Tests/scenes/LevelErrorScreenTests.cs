@@ -7,10 +7,13 @@ public sealed class LevelErrorScreenTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    // A quick tap goes down and up again between two frames.
     [Theory]
-    [InlineData(Key.Enter)]
-    [InlineData(Key.KeypadEnter)]
-    public void The_enter_keys_press_retry_which_reads_the_file_again(Key key)
+    [InlineData(Key.Enter, false)]
+    [InlineData(Key.KeypadEnter, false)]
+    [InlineData(Key.Enter, true)]
+    [InlineData(Key.KeypadEnter, true)]
+    public void The_enter_keys_press_retry_which_reads_the_file_again(Key key, bool quick)
     {
         var path = Path.Combine(folder, "broken.level");
         File.WriteAllText(path, "board:\nH.x\nend\n");
@@ -19,7 +22,8 @@ public sealed class LevelErrorScreenTests : IDisposable
         Assert.NotNull(SceneObject.Find("RetryButton"));
 
         File.WriteAllText(path, "board:\nH.2\nend\n");
-        host.input.Tap(key);
+        if (quick) host.input.QuickTap(key);
+        else host.input.Tap(key);
         host.Step(2);
 
         Assert.Null(SceneObject.Find("RetryButton"));
