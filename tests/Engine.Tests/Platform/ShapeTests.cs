@@ -147,4 +147,26 @@ public class ShapeTests
         Assert.Equal(0, shapes.solid.indexCount);
         Assert.True(shapes.flat.indexCount > 0);
     }
+
+    [Fact]
+    public void A_steady_frame_of_changing_shapes_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        AddCamera(new Vector3(0, 10, -10), Vector3.Zero);
+        var rings = new Disc[50];
+        for (int i = 0; i < rings.Length; i++) rings[i] = Shape<Disc>(new Vector3(i % 10 - 5, 0, i / 10 - 3));
+        Shape<Line>(Vector3.Zero);
+        Shape<Rectangle>(Vector3.One).filled = false;
+        Shape<Torus>(-Vector3.One);
+        int frame = 0;
+        long allocated = Allocations.OfSteady(() =>
+        {
+            for (int i = 0; i < 60; i++, frame++)
+            {
+                foreach (var ring in rings) ring.radius = 0.2f + 0.1f * MathF.Sin(frame * 0.1f);
+                host.Step();
+            }
+        });
+        Assert.Equal(0, allocated);
+    }
 }

@@ -61,6 +61,7 @@ internal readonly struct ShapeBuilder
         var batch = geometry.flat;
         var clear = color.WithAlpha(0f);
         int segments = Math.Clamp((int)MathF.Ceiling(MathF.Abs(sweep) * outer / pixel / SegmentPixels), (int)MathF.Ceiling(MathF.Abs(sweep) / MathF.Tau * 24f), 1024);
+        bool full = MathF.Abs(sweep) >= MathF.Tau - 1e-4f;
         int centre = hole ? -1 : Add(batch, m, Vector3.Zero, color);
         int fo = 0, co = 0, ci = 0, fi = 0;
         for (int i = 0; i <= segments; i++)
@@ -85,6 +86,15 @@ internal readonly struct ShapeBuilder
                 }
             }
             (fo, co, ci, fi) = (nfo, nco, nci, nfi);
+            // An arc's cut ends get a soft edge too, half a pixel beyond the cut.
+            if (!full && (i == 0 || i == segments))
+            {
+                float outward = (i == 0 ? -half : half) * MathF.Sign(sweep);
+                var across = new Vector3(-direction.Z, 0f, direction.X) * outward;
+                int edgeOut = Add(batch, m, direction * coreOut + across, clear);
+                int edgeIn = Add(batch, m, direction * coreIn + across, clear);
+                batch.AddQuad(nco, nci, edgeIn, edgeOut);
+            }
         }
     }
 

@@ -12,17 +12,11 @@ namespace Stackslide.Engine.Platform;
 /// </summary>
 public abstract class ShapeRenderer : Renderer
 {
-    Color shapeColor = Color.white;
-
-    public Color color
-    {
-        get => shapeColor;
-        set => shapeColor = value;
-    }
+    public Color color { get; set; } = Color.white;
 
     internal override void Collect(RenderFrameBuilder builder)
     {
-        if (shapeColor.a <= 0f) return;
+        if (color.a <= 0f) return;
         var frame = builder.target;
         Tessellate(new ShapeBuilder(frame.shapes, frame.camera, frame.screenHeight), transform.localToWorldMatrix);
     }
