@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
@@ -22,13 +23,20 @@ public static partial class DisplayProbe
         return "no display found (DISPLAY is not set)";
     }
 
+    // An X server started without -noreset (xvfb-run starts one so) resets when its last client leaves,
+    // and turns away whoever connects during the reset: a probe that closed its connection would make
+    // the window opened right after it fail now and then. The first connection to a display stays open
+    // for the process, so the server it answered for is still there, unreset, when the window comes.
+    static readonly ConcurrentDictionary<string, nint> heldOpen = new();
+
     static string? X11Problem(string display)
     {
         try
         {
+            if (heldOpen.ContainsKey(display)) return null;
             nint handle = XOpenDisplay(display);
             if (handle == 0) return $"cannot open the display '{display}' (no X server answers there)";
-            XCloseDisplay(handle);
+            if (!heldOpen.TryAdd(display, handle)) XCloseDisplay(handle);
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

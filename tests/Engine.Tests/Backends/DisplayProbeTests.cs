@@ -1,0 +1,29 @@
+using System.Runtime.InteropServices;
+using Stackslide.Engine.Backends.Raylib;
+
+namespace Stackslide.Engine.Tests.Backends;
+
+public partial class DisplayProbeTests
+{
+    // Xvfb as xvfb-run starts it resets once its last client leaves and turns away a connection made
+    // meanwhile; a probe that hung up made about one window in twenty fail to open right after it.
+    [DisplayFact]
+    public void A_display_the_probe_passed_still_takes_a_connection_straight_after()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return;
+        for (int i = 0; i < 200; i++)
+        {
+            Assert.Null(DisplayProbe.Problem());
+            nint handle = XOpenDisplay(display);
+            Assert.NotEqual(0, handle);
+            XCloseDisplay(handle);
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
+}
