@@ -43,4 +43,32 @@ public class StackLabelTests
         Assert.True(rivalPixels >= 24, $"a rival's count is {rivalPixels} px high");
         Assert.True(humanPixels > rivalPixels);
     }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(14)]
+    [InlineData(20)]
+    [InlineData(26)]
+    [InlineData(32)]
+    public void Counts_of_a_figure_and_one_behind_its_column_never_print_over_each_other(int pieces)
+    {
+        using var level = new LevelFixture("..2..\n.....\n..H..", "rivals.AIController.decisionDelayRange = 100, 100");
+        level.CollectAllTiles();
+        level.human.stack.AddPieces(pieces);
+        level.Rival(2).stack.AddPieces(9);
+        level.host.Run(2);
+
+        var near = Digits(CountOf(level.human));
+        var far = Digits(CountOf(level.Rival(2)));
+        bool overlap = near.xMin < far.xMax && far.xMin < near.xMax && near.yMin < far.yMax && far.yMin < near.yMax;
+        Assert.False(overlap, $"the rival's digits cover {far.min}…{far.max}, the human's {near.min}…{near.max}");
+    }
+
+    // Where the digits are drawn: a DejaVu digit is about 0.6 of the font size wide.
+    static Rect Digits(Label label)
+    {
+        var rect = label.rectTransform.screenRect;
+        float height = label.fontSize * label.transform.lossyScale.Y, width = height * 0.6f * label.text.Length;
+        return new Rect(rect.center.X - width / 2, rect.y, width, height);
+    }
 }

@@ -13,6 +13,7 @@ public static class BoardHudPrefab
     const float BarHeight = 34, BarGap = 44;
     static readonly Color Rim = new(0.08f, 0.08f, 0.14f);
     static readonly Vector2 TopLeft = new(0, 1);
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static SceneObject Build(IReadOnlyList<(Player figure, Color color)> figures, IReadOnlyList<CheckPoint> checkPoints)
     {
@@ -31,11 +32,20 @@ public static class BoardHudPrefab
         foreach (var (figure, _) in figures)
             while (ranks.bars.Count < figure.playerIndex) ranks.bars.Add(null!);
 
-        foreach (var (figure, color) in figures)
+        var everyone = new List<Player>();
+        foreach (var (figure, _) in figures) everyone.Add(figure);
+        foreach (var (figure, color) in figures) Ghost(root.transform, figure, color, everyone);
+        var heads = root.AddComponent<HeadLabelLayout>();
+        // The human's count is made last, so it is drawn over the others where they meet.
+        for (int i = figures.Count - 1; i >= 0; i--)
         {
+            var (figure, color) = figures[i];
             var feed = root.AddComponent<StackCountFeed>();
             feed.stack = figure.stack;
-            feed.labels.Add(HeadLabel(root.transform, figure, color));
+            var head = HeadLabel(root.transform, figure, color);
+            heads.labels.Add(head.label);
+            heads.follows.Add(head.sceneObject.GetComponent<GUIFollowSceneGO>()!);
+            feed.labels.Add(head);
             var bar = Bar(column.transform, figure, color, ranks.bars.Count);
             ranks.bars[figure.playerIndex - 1] = bar.rect;
             feed.labels.Add(bar.label);
@@ -43,6 +53,21 @@ public static class BoardHudPrefab
         }
         foreach (var checkPoint in checkPoints) checkPoint.label = CheckPointLabel(root.transform, checkPoint);
         return root;
+    }
+
+    /// <summary>A body and a head, see-through, drawn where a figure stands behind a taller column; drawn under the counts.</summary>
+    static void Ghost(Transform parent, Player figure, Color color, List<Player> everyone)
+    {
+        var ghost = UiParts.Rect(parent, figure.sceneObject.name + "Ghost", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        // A pale rim first, then the figure's colour: the shape reads as cut out of the column in front.
+        foreach (var (name, look, grow) in new[] { ("Rim", Color.white.WithAlpha(0.7f), 10f), ("Fill", color.WithAlpha(0.85f), 0f) })
+        {
+            UiParts.Image(UiParts.Rect(ghost.transform, name + "Body", Centre, new Vector2(68 + grow, 64 + grow), new Vector2(0, -18)), look, 32 + grow / 2).raycastTarget = false;
+            UiParts.Image(UiParts.Rect(ghost.transform, name + "Head", Centre, new Vector2(48 + grow, 48 + grow), new Vector2(0, 30)), look, 24 + grow / 2).raycastTarget = false;
+        }
+        var watch = ghost.sceneObject.AddComponent<FigureGhost>();
+        watch.figure = figure;
+        watch.figures = everyone;
     }
 
     /// <summary>What the check point has drained so far, standing over its tile.</summary>

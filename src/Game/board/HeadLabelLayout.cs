@@ -1,0 +1,68 @@
+/// <summary>
+/// Places the counts over the figures' heads together, so two figures close on screen (one behind the
+/// other's column) never print their numbers on top of each other: the nearest figure's count keeps
+/// its place, and a farther one that would overlap a placed count is lifted above it. The follows it
+/// places are switched off and run from here, in one pass after the camera has moved.
+/// </summary>
+public sealed class HeadLabelLayout : Behaviour
+{
+    const float GlyphWidth = 0.62f, Gap = 4;
+
+    public List<GUIFollowSceneGO> follows = new();
+    public List<Label> labels = new();
+
+    [NonSerialized] int[] order = [];
+    [NonSerialized] Rect[] placed = [];
+
+    protected override void Start()
+    {
+        foreach (var follow in follows) follow.enabled = false;
+        order = new int[follows.Count];
+        placed = new Rect[follows.Count];
+    }
+
+    protected override void LateUpdate()
+    {
+        var camera = Camera.main;
+        if (camera == null) return;
+        for (int i = 0; i < follows.Count; i++)
+        {
+            follows[i].EditorUpdate();
+            order[i] = i;
+        }
+        // Nearest first: a handful of labels, sorted in place without a comparer.
+        for (int i = 1; i < order.Length; i++)
+            for (int j = i; j > 0 && follows[order[j]].screenPos.Z < follows[order[j - 1]].screenPos.Z; j--)
+                (order[j], order[j - 1]) = (order[j - 1], order[j]);
+        for (int k = 0; k < order.Length; k++)
+        {
+            int index = order[k];
+            var box = TextBox(labels[index]);
+            for (int pass = 0; pass < k; pass++)
+            {
+                bool moved = false;
+                for (int p = 0; p < k; p++)
+                {
+                    if (!Overlap(box, placed[p])) continue;
+                    box.y = placed[p].yMax + Gap;
+                    moved = true;
+                }
+                if (!moved) break;
+            }
+            placed[k] = box;
+            var t = follows[index].transform;
+            t.position = t.position with { Y = t.position.Y + box.y - TextBox(labels[index]).y };
+        }
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
+    // Where the digits themselves lie on screen, narrower than the label's rectangle.
+    static Rect TextBox(Label label)
+    {
+        var rect = label.rectTransform.screenRect;
+        float height = label.fontSize * label.transform.lossyScale.Y;
+        float width = height * GlyphWidth * Math.Max(1, label.text.Length);
+        return new Rect(rect.x + (rect.width - width) / 2, rect.y, width, height);
+    }
+}
