@@ -3,7 +3,7 @@ using Stackslide.Engine.Core;
 using Stackslide.Engine.Platform;
 using static TileBoard;
 
-public class PopRingTests
+public class BoardRingTests
 {
     [Fact]
     public void A_tile_back_by_its_timer_opens_a_ring_on_its_top_once_it_has_landed_and_a_refresh_opens_none()
@@ -27,5 +27,21 @@ public class PopRingTests
         Assert.Equal(top.X, open.transform.position.X, 4);
         Assert.Equal(top.Z, open.transform.position.Z, 4);
         Assert.True(open.transform.position.Y > top.Y);
+    }
+
+    [Fact]
+    public void The_winner_of_a_clash_opens_a_ring_on_the_floor_under_its_figure()
+    {
+        using var level = new LevelFixture("H..2");
+        level.human.stack.AddPieces(3);
+        var ring = level.human.standBlip!.sceneObject.GetComponent<Disc>()!;
+        level.host.input.Tap(Key.RightArrow);
+        Assert.True(level.host.StepUntil(() => LevelManager.levelEnd, 300));
+        // Game time: the ring opens once the clash's hit-stop lets time run again.
+        Assert.True(level.host.StepUntil(() => ring.radius > 0f, 60));
+        var under = level.human.transform.position;
+        Assert.Equal((under.X, under.Z), (ring.transform.position.X, ring.transform.position.Z));
+        Assert.InRange(ring.transform.position.Y, 0f, 0.05f);
+        Assert.Equal(0f, level.Rival(2).standBlip!.sceneObject.GetComponent<Disc>()!.radius);
     }
 }
