@@ -39,6 +39,7 @@ public static class FigurePrefab
         var stackObject = Child(root.transform, "Stack", Vector3.Zero);
         player.stack = stackObject.AddComponent<PlayerStack>();
         player.stack.pieceTemplate = PiecePrefab.Build(root.transform);
+        stackObject.AddComponent<StackTopSquash>().stack = player.stack;
 
         var visual = Child(stackObject.transform, "Visual", new Vector3(0, -PiecePrefab.Height * 0.5f, 0));
         player.visual = visual.transform;
