@@ -7,7 +7,8 @@ namespace Stackslide.Soak;
 /// <summary>
 /// The autoplay bot plays the designed levels and then random ones for the whole duration, in one run
 /// of the game, as a player leaving it on would. Memory is sampled as it goes; the verdict asks for
-/// levels played, no exception at all, and memory at the end within a tenth of what it was once warm.
+/// levels played, no exception at all, and memory in the last fifth of the run within a tenth of
+/// what it was once warm (the second fifth).
 /// </summary>
 public sealed class SoakRun(SoakOptions options, TextWriter output)
 {
@@ -15,6 +16,10 @@ public sealed class SoakRun(SoakOptions options, TextWriter output)
     const long ResidentSlack = 8 << 20, HeapSlack = 1 << 20;
 
     readonly List<MemorySample> samples = [];
+    readonly Dictionary<string, int> messages = [];
+
+    /// <summary>The engine's messages, counted rather than printed: a warning given every level would bury the samples.</summary>
+    void Note(string message) => messages[message] = messages.GetValueOrDefault(message) + 1;
 
     public int Run()
     {
@@ -50,6 +55,7 @@ public sealed class SoakRun(SoakOptions options, TextWriter output)
             headless = settings.headless,
             seed = options.seed,
             dataDirectory = dataDirectory,
+            log = Note,
             prepare = _ => GameSettings.current = settings,
             scenes = GameScenes.Load(),
         });
@@ -80,20 +86,34 @@ public sealed class SoakRun(SoakOptions options, TextWriter output)
         }
         var warm = samples.FirstOrDefault(s => s.at >= options.duration * options.warmUpShare, samples[^1]);
         var end = samples[^1];
+        // A leak lifts the whole tail of the run above the warm phase; pools and caches filling up
+        // and the collector's timing only move single samples, so lows of the tail meet highs of the warm phase.
+        var warmPhase = Phase(options.warmUpShare, 2 * options.warmUpShare);
+        var tail = Phase(1 - options.warmUpShare, 1);
         var faults = new List<string>();
         if (crash != null) faults.Add($"the run stopped with {crash.GetType().Name}: {crash.Message}");
         if (exceptions.total > 0) faults.Add($"{exceptions.total} exceptions thrown");
         if (end.levelsPlayed == 0) faults.Add("no level was played to its end");
-        if (end.residentBytes > warm.residentBytes * (1 + AllowedGrowth) + ResidentSlack) faults.Add("resident memory grew");
-        if (end.heapBytes > warm.heapBytes * (1 + AllowedGrowth) + HeapSlack) faults.Add("the managed heap grew");
+        if (Grew(warmPhase.Max(s => s.residentBytes), tail.Min(s => s.residentBytes), ResidentSlack)) faults.Add("resident memory grew");
+        if (Grew(warmPhase.Max(s => s.heapBytes), tail.Min(s => s.heapBytes), HeapSlack)) faults.Add("the managed heap grew");
 
         output.WriteLine($"levels played {end.levelsPlayed} (won {end.won}, lost {end.lost}) in {end.frames} frames; exceptions {exceptions.total}");
         exceptions.Report(output);
+        foreach (var (message, count) in messages) output.WriteLine($"engine message, {count} x: {message}");
         output.WriteLine($"RSS {warm.residentMb:F1} MB at warm-up ({warm.at:mm\\:ss}), {end.residentMb:F1} MB at the end ({Change(warm.residentBytes, end.residentBytes)}); " +
             $"heap {warm.heapMb:F1} MB, then {end.heapMb:F1} MB ({Change(warm.heapBytes, end.heapBytes)})");
         output.WriteLine(faults.Count == 0 ? "verdict: PASS" : "verdict: FAIL: " + string.Join("; ", faults));
         return faults.Count == 0;
     }
+
+    /// <summary>The samples taken between these shares of the run; the nearest one when none was.</summary>
+    List<MemorySample> Phase(double from, double to)
+    {
+        var inside = samples.Where(s => s.at >= options.duration * from && s.at <= options.duration * to).ToList();
+        return inside.Count > 0 ? inside : [samples.MinBy(s => Math.Abs((s.at - options.duration * from).TotalSeconds))];
+    }
+
+    static bool Grew(long before, long after, long slack) => after > before * (1 + AllowedGrowth) + slack;
 
     static string Change(long from, long to) => $"{(to - from) * 100.0 / Math.Max(1, from):+0.0;-0.0;0.0} %";
 }
