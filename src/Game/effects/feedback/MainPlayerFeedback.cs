@@ -7,7 +7,7 @@ public sealed class MainPlayerFeedback : Behaviour
 {
     public SceneObject confetti = null!;
 
-    /// <summary>Length of the clash's hit-stop, in physics steps of real time (0.02 s each).</summary>
+    /// <summary>Shortest hit-stop of a clash, in physics steps of real time (0.02 s each).</summary>
     [Range(0, 600)] public int hitStopSteps = 4;
 
     public void CollectFB()
@@ -28,11 +28,22 @@ public sealed class MainPlayerFeedback : Behaviour
 
     public void HitShake() => ScreenShake.LightShake();
 
-    /// <summary>The knock-out clash, won or lost: a heavier shake and a few frames of stillness to land the blow.</summary>
+    /// <summary>The knock-out clash, won or lost: a heavier shake and a moment of stillness to land the blow.</summary>
     public void ClashFB()
     {
         ScreenShake.MediumShake();
-        TimeScale.FramePause(hitStopSteps);
+        TimeScale.FramePause(HitStopSteps());
+    }
+
+    /// <summary>
+    /// A knock-out ends the level, whose slow motion sets in after its enter delay. The hit-stop lasts until
+    /// then, so the blow freezes straight into slow motion instead of running a few frames at full speed between.
+    /// </summary>
+    int HitStopSteps()
+    {
+        var slowMotion = SlowMotion.instance;
+        if (slowMotion == null || LevelManager.levelEnd) return hitStopSteps;
+        return Math.Max(hitStopSteps, (int)MathF.Ceiling(slowMotion.enterDelay / Time.fixedDeltaTime) + 1);
     }
 
     public void Crash() => StackAudioNode.LoseStacks();

@@ -42,9 +42,18 @@ public class LevelMomentsTests
         using var level = Play(rivalPieces: 2);
         var confetti = level.human.GetComponent<MainPlayerFeedback>()!.confetti;
         Assert.True(level.host.StepUntil(() => LevelManager.levelEnd, 120));
-        Assert.Equal(0f, Time.timeScale);
         Assert.True(confetti.activeSelf);
-        level.host.Run(1f);
+        // The blow freezes the game and the slow motion takes over from the stillness, with no full-speed frames between.
+        var scales = new List<float>();
+        for (int i = 0; i < 30; i++)
+        {
+            scales.Add(Time.timeScale);
+            level.host.Step();
+        }
+        Assert.Equal(0f, scales[0]);
+        Assert.All(scales, s => Assert.InRange(s, 0f, 0.1f + 1e-4f));
+        Assert.Equal(0.1f, scales[^1], 3);
+        level.host.Run(0.5f);
 
         Assert.Equal([Collect, Collect, Collect, "audio:bump audio:collect haptic:Medium haptic:Medium shake:light",
             "audio:crash shake:medium", "audio:win"], Timeline());
