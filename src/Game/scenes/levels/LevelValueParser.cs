@@ -32,7 +32,7 @@ public static class LevelValueParser
                 value = e;
                 return true;
             }
-            reason = $"'{text}' is not one of {string.Join(", ", Enum.GetNames(type))}";
+            reason = $"'{text}' is not one of {NameList(type)}";
             return false;
         }
         if (type == typeof(int))
@@ -86,6 +86,14 @@ public static class LevelValueParser
             .Where(f => f.FieldType == typeof(float)).Select(f => (double)(float)f.GetValue(value)!),
         _ => [],
     };
+
+    // A long list (the keys) would run off the error screen: its first names show what is meant.
+    static string NameList(Type type)
+    {
+        const int Shown = 12;
+        var names = Enum.GetNames(type);
+        return names.Length <= Shown ? string.Join(", ", names) : string.Join(", ", names.Take(Shown)) + $", … ({names.Length} names)";
+    }
 
     static bool IsNamed(Type type, object value)
     {
