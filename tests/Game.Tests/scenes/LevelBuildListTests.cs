@@ -10,6 +10,7 @@ public class LevelBuildListTests
     [Theory]
     [InlineData("a.level\n a.level", 2, 2, "listed twice (first on line 1)")]
     [InlineData("../secret.level", 1, 1, "must be a file name")]
+    [InlineData("01-a.level\n02\0b.level", 2, 1, "must be a file name")]
     [InlineData("# nothing\n", 2, 0, "names no level")]
     public void A_bad_build_list_is_refused(string text, int line, int column, string reason)
     {

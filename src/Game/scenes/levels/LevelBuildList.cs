@@ -15,7 +15,8 @@ public static class LevelBuildList
             var name = lines[i].Trim();
             if (name.Length == 0 || name.StartsWith('#')) continue;
             var column = lines[i].Length - lines[i].TrimStart().Length + 1;
-            if (name.IndexOfAny(['/', '\\']) >= 0 || name.StartsWith('.'))
+            // A control character (a NUL from a damaged file) is no file name the system would open.
+            if (name.IndexOfAny(['/', '\\']) >= 0 || name.StartsWith('.') || name.Any(char.IsControl))
                 throw new LevelFileException(fileName, i + 1, column, $"'{name}' must be a file name in the levels folder");
             if (seen.TryGetValue(name, out var first))
                 throw new LevelFileException(fileName, i + 1, column, $"'{name}' is listed twice (first on line {first})");
