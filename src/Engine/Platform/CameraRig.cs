@@ -7,15 +7,14 @@ namespace Stackslide.Engine.Platform;
 /// <summary>
 /// Drives the main camera from the live <see cref="VirtualCamera"/> after every LateUpdate. When another
 /// camera becomes live, the view blends from where it was to the new camera over <see cref="blendTime"/>
-/// real seconds (eased in and out) while the new one keeps moving; impulses then shake the result, in the
-/// view's own plane, with a signal that decays to nothing. With no virtual camera the main camera is left
+/// real seconds (eased in and out) while the new one keeps moving; impulses then shake the result, turning
+/// the view about its own axes (a turn reads the same on a small board close up and a big one far away),
+/// with a signal that decays to nothing. With no virtual camera the main camera is left
 /// alone. Everything counts real time.
 /// </summary>
 public sealed class CameraRig : EngineSystem
 {
     const int MaxImpulses = 16, RecentCapacity = 64;
-    /// <summary>Degrees of roll per scene unit of shake.</summary>
-    const float RollPerUnit = 6f;
 
     readonly List<VirtualCamera> cameras = new();
     readonly Impulse[] impulses = new Impulse[MaxImpulses];
@@ -32,8 +31,8 @@ public sealed class CameraRig : EngineSystem
     public VirtualCamera? liveCamera => live;
     public bool isBlending => Time.unscaledTime - blendStart < blendTime;
 
-    /// <summary>The shake's offset from the blended view in the last frame, in world units.</summary>
-    public Vector3 shakeOffset { get; private set; }
+    /// <summary>The shake's turn of the blended view in the last frame: yaw, pitch and roll in degrees.</summary>
+    public Vector3 shakeAngles { get; private set; }
 
     /// <summary>The last impulses fired, oldest first (at most 64).</summary>
     public IReadOnlyCollection<CameraImpulse> recentImpulses => recent;
@@ -83,9 +82,10 @@ public sealed class CameraRig : EngineSystem
         var shake = Vector3.Zero;
         for (int i = 0; i < impulses.Length; i++)
             if (impulses[i].Running(now)) shake += impulses[i].Signal(now);
-        shakeOffset = Vector3.Transform(shake with { Z = 0 }, output.rotation);
-        camera.transform.position = output.position + shakeOffset;
-        camera.transform.rotation = output.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, shake.Z * RollPerUnit * MathF.PI / 180f);
+        shakeAngles = shake;
+        const float radians = MathF.PI / 180f;
+        camera.transform.position = output.position;
+        camera.transform.rotation = output.rotation * Quaternion.CreateFromYawPitchRoll(shake.X * radians, shake.Y * radians, shake.Z * radians);
         camera.fieldOfView = output.fieldOfView;
     }
 
@@ -110,7 +110,7 @@ public sealed class CameraRig : EngineSystem
 
         public bool Running(float now) => duration > 0 && now < end;
 
-        /// <summary>X and Y across the view, Z as roll: three sines at unrelated rates under a squared decay.</summary>
+        /// <summary>Yaw, pitch and roll: three sines at unrelated rates under a squared decay.</summary>
         public Vector3 Signal(float now)
         {
             float t = now - start, left = 1f - t / duration;

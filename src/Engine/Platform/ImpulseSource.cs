@@ -3,13 +3,13 @@ using Stackslide.Engine.Core;
 namespace Stackslide.Engine.Platform;
 
 /// <summary>
-/// Fires a camera shake into the <see cref="CameraRig"/>: the live view swings about its place by up to
-/// <see cref="amplitude"/> scene units at about <see cref="frequency"/> swings a second, dying away over
+/// Fires a camera shake into the <see cref="CameraRig"/>: the live view turns to and fro by up to
+/// <see cref="amplitude"/> degrees at about <see cref="frequency"/> swings a second, dying away over
 /// <see cref="duration"/> seconds of real time (so a frozen or slowed game still shakes).
 /// </summary>
 public sealed class ImpulseSource : Behaviour
 {
-    [Range(0, 100)] public float amplitude = 0.1f;
+    [Range(0, 45)] public float amplitude = 0.5f;
     [Range(0, 60)] public float duration = 0.3f;
     [Range(0, 1000)] public float frequency = 16f;
 

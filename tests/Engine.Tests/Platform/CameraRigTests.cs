@@ -75,9 +75,9 @@ public class CameraRigTests
         var (host, camera) = Host();
         using var _ = host;
         camera.transform.position = new Vector3(1, 2, 3);
-        CameraRig.current.AddImpulse(1, 0.5f, 10);
+        CameraRig.current.AddImpulse(5, 0.5f, 10);
         host.Run(0.2f);
-        Assert.Equal(new Vector3(1, 2, 3), camera.transform.position);
+        Assert.Equal((new Vector3(1, 2, 3), Quaternion.Identity), (camera.transform.position, camera.transform.rotation));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class CameraRigTests
         using var __ = host;
         Lens("wide", new Vector3(0, 10, 0), 40);
         host.Step();
-        CameraRig.current.AddImpulse(0.3f, 5, 15);
+        CameraRig.current.AddImpulse(2, 5, 15);
         Assert.Equal(0, Allocations.OfSteady(() => host.Step(30)));
     }
 }

@@ -27,13 +27,13 @@ public static class FeedbackPrefab
         return go;
     }
 
-    /// <summary>The three shakes, in scene units at the camera: a nudge, a knock, a blow.</summary>
+    /// <summary>The three shakes, in degrees of turn of the view: a nudge, a knock, a blow.</summary>
     public static ScreenShake AddScreenShake(SceneObject go)
     {
         var shake = go.AddComponent<ScreenShake>();
-        shake.sourceLight = Impulse(go, 0.08f, 0.22f, 22);
-        shake.sourceMedium = Impulse(go, 0.22f, 0.4f, 17);
-        shake.sourceHeavy = Impulse(go, 0.45f, 0.65f, 13);
+        shake.sourceLight = Impulse(go, 0.4f, 0.22f, 22);
+        shake.sourceMedium = Impulse(go, 1f, 0.4f, 17);
+        shake.sourceHeavy = Impulse(go, 2f, 0.65f, 13);
         return shake;
     }
 

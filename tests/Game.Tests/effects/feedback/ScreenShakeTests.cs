@@ -16,22 +16,22 @@ public class ScreenShakeTests
         return host;
     }
 
-    /// <summary>The largest offset of the camera from its rest, and when it was back at rest for good.</summary>
+    /// <summary>The largest turn of the camera from its rest, in degrees, and when it was back at rest for good.</summary>
     static (float peak, float settled) Measure(HeadlessHost host, Action shake)
     {
         var camera = Camera.main!;
-        var rest = camera.transform.position;
+        var rest = camera.transform.rotation;
         var begin = Time.unscaledTime;
         shake();
         float peak = 0, settled = 0;
         for (int i = 0; i < 150; i++)
         {
             host.Step();
-            float away = Vector3.Distance(camera.transform.position, rest);
+            float away = 2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(camera.transform.rotation, rest)))) * 180 / MathF.PI;
             peak = MathF.Max(peak, away);
-            if (away > 1e-5f) settled = Time.unscaledTime - begin;
+            if (away > 1e-3f) settled = Time.unscaledTime - begin;
         }
-        Assert.Equal(rest, camera.transform.position);
+        Assert.Equal(rest, camera.transform.rotation);
         return (peak, settled);
     }
 
@@ -43,7 +43,7 @@ public class ScreenShakeTests
         var medium = Measure(host, ScreenShake.MediumShake);
         var heavy = Measure(host, ScreenShake.HeavyShake);
 
-        Assert.True(light.peak > 0.01f);
+        Assert.True(light.peak > 0.1f);
         Assert.True(light.peak < medium.peak && medium.peak < heavy.peak, $"{light.peak} < {medium.peak} < {heavy.peak}");
         Assert.True(light.settled < medium.settled && medium.settled < heavy.settled);
     }
@@ -53,7 +53,7 @@ public class ScreenShakeTests
     {
         using var host = Make();
         Time.timeScale = 0;
-        Assert.True(Measure(host, ScreenShake.MediumShake).peak > 0.05f);
+        Assert.True(Measure(host, ScreenShake.MediumShake).peak > 0.3f);
     }
 
     [Fact]
