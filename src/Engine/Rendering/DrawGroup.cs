@@ -2,12 +2,17 @@ using System.Numerics;
 
 namespace Stackslide.Engine.Rendering;
 
-/// <summary>All instances of one mesh with one material this frame: one instanced draw call.</summary>
+/// <summary>
+/// All instances of one mesh with one material: one instanced draw call. The instances are kept from
+/// frame to frame, one slot per mesh renderer, and a renderer rewrites its slot only when its transform
+/// changed, so a board standing still costs its renderers a version check each.
+/// </summary>
 public sealed class DrawGroup
 {
     public readonly Mesh mesh;
     public readonly Material material;
     Matrix4x4[] matrices = new Matrix4x4[16];
+    MeshRenderer?[] owners = new MeshRenderer?[16];
 
     internal DrawGroup(Mesh mesh, Material material)
     {
@@ -22,14 +27,33 @@ public sealed class DrawGroup
 
     internal int lastFrame = -1;
 
-    /// <summary>Dropped by the builder: renderers that still remember it look their group up again.</summary>
+    /// <summary>Dropped by the builder: renderers that still hold a slot in it join their group again.</summary>
     internal bool pruned;
 
-    internal void Clear() => count = 0;
-
-    internal void Add(in Matrix4x4 matrix)
+    internal int Join(MeshRenderer owner, in Matrix4x4 matrix)
     {
-        if (count == matrices.Length) Array.Resize(ref matrices, matrices.Length * 2);
-        matrices[count++] = matrix;
+        if (count == matrices.Length)
+        {
+            Array.Resize(ref matrices, matrices.Length * 2);
+            Array.Resize(ref owners, owners.Length * 2);
+        }
+        matrices[count] = matrix;
+        owners[count] = owner;
+        return count++;
+    }
+
+    internal void Set(int slot, in Matrix4x4 matrix) => matrices[slot] = matrix;
+
+    /// <summary>Frees a slot; the last instance moves into it and its renderer learns its new slot.</summary>
+    internal void Leave(int slot)
+    {
+        int last = --count;
+        if (slot != last)
+        {
+            matrices[slot] = matrices[last];
+            owners[slot] = owners[last];
+            owners[slot]!.drawSlot = slot;
+        }
+        owners[last] = null;
     }
 }

@@ -12,25 +12,15 @@ internal sealed class RenderFrameBuilder
 
     public RenderFrame target => frame;
 
-    /// <summary>
-    /// Adds one instance to the group of its mesh and material. <paramref name="cached"/> is the caller's
-    /// memory of that group, so a renderer that draws the same pair as last frame skips the lookup.
-    /// </summary>
-    public void AddInstance(ref DrawGroup? cached, Mesh mesh, Material material, in Matrix4x4 matrix)
+    /// <summary>Puts the group in this frame's draw list, once.</summary>
+    public void Draw(DrawGroup group)
     {
-        var group = cached;
-        if (group is null || group.pruned || !ReferenceEquals(group.mesh, mesh) || !ReferenceEquals(group.material, material))
-            cached = group = GroupOf(mesh, material);
-        if (group.lastFrame != frame.frameIndex)
-        {
-            group.lastFrame = frame.frameIndex;
-            group.Clear();
-            (material.isTransparent ? frame.transparentList : frame.opaqueList).Add(group);
-        }
-        group.Add(matrix);
+        if (group.lastFrame == frame.frameIndex) return;
+        group.lastFrame = frame.frameIndex;
+        (group.material.isTransparent ? frame.transparentList : frame.opaqueList).Add(group);
     }
 
-    DrawGroup GroupOf(Mesh mesh, Material material)
+    public DrawGroup GroupOf(Mesh mesh, Material material)
     {
         if (!groups.TryGetValue((mesh, material), out var group))
         {

@@ -67,6 +67,7 @@ public sealed class RenderSystem : EngineSystem
         renderers[index].registryIndex = index;
         renderers.RemoveAt(last);
         renderer.registryIndex = -1;
+        renderer.OnUnregistered();
     }
 
     internal void Register(Camera camera)

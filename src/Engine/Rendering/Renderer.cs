@@ -52,6 +52,9 @@ public abstract class Renderer : Behaviour, ICloneCallback
 
     protected override void OnDisable() => Runtime.current.GetSystem<RenderSystem>()?.Unregister(this);
 
+    /// <summary>It stopped being drawn: whatever it keeps in the frame builder goes.</summary>
+    internal virtual void OnUnregistered() { }
+
     /// <summary>Adds what this renderer draws this frame; called only while it is registered.</summary>
     internal abstract void Collect(RenderFrameBuilder builder);
 }

@@ -72,6 +72,31 @@ public class DrawListTests
     }
 
     [Fact]
+    public void Kept_instances_follow_moves_of_a_renderer_or_its_parents_and_a_new_mesh_moves_them_to_its_group()
+    {
+        using var host = new HeadlessHost();
+        AddCamera();
+        var floor = new Material(Shader.lit, "floor");
+        var holder = new SceneObject("holder").transform;
+        var carried = Tile(floor, new Vector3(0, 1, 0));
+        carried.transform.SetParent(holder, worldPositionStays: false);
+        var alone = Tile(floor, new Vector3(5, 0, 0));
+        host.Step();
+
+        holder.position = new Vector3(3, 0, 0);
+        host.Step();
+        holder.position = new Vector3(4, 0, 0);
+        alone.transform.position = new Vector3(6, 0, 0);
+        host.Step();
+        var group = Assert.Single(host.renderer.lastFrame!.opaqueGroups);
+        Assert.Equal(new[] { new Vector3(4, 1, 0), new Vector3(6, 0, 0) }, Translations(group).OrderBy(v => v.X));
+
+        alone.mesh = Primitives.Box(BoxFaces.Top);
+        host.Step();
+        Assert.Equal([1, 1], host.renderer.lastFrame!.opaqueGroups.Select(g => g.count));
+    }
+
+    [Fact]
     public void Groups_split_by_mesh_and_material_and_transparent_ones_draw_last()
     {
         using var host = new HeadlessHost();
