@@ -2,7 +2,8 @@
 /// One page of the gallery: a family of effects. To add a page, derive from this class anywhere in the
 /// game: the gallery finds it by itself and places it by <see cref="order"/>. <see cref="Build"/> puts
 /// the page's objects on the stage and names each effect with the call that makes it; the page is
-/// built anew each time it opens, and everything it made goes when it closes.
+/// built anew each time it opens, and everything it made goes when it closes. Nine effects fit a page
+/// (one per number key); split a larger family into two pages.
 /// </summary>
 public abstract class GalleryPage
 {

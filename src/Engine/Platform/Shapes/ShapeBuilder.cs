@@ -127,8 +127,9 @@ internal readonly struct ShapeBuilder
             int firstCore = -1, firstFringe = -1, core = -1, fringe = -1;
             for (int i = 0; i < count; i++)
             {
-                int ncore = Add(batch, m, LoopPoint(i, perCorner, hw - half, hh - half, MathF.Max(radius - half, 0f)), color);
-                int nfringe = Add(batch, m, LoopPoint(i, perCorner, hw + half, hh + half, radius + half), clear);
+                var step = LoopStep.At(i, perCorner);
+                int ncore = Add(batch, m, step.Point(hw - half, hh - half, MathF.Max(radius - half, 0f)), color);
+                int nfringe = Add(batch, m, step.Point(hw + half, hh + half, radius + half), clear);
                 if (i == 0) (firstCore, firstFringe) = (ncore, nfringe);
                 else FillStep(batch, centre, core, fringe, ncore, nfringe);
                 (core, fringe) = (ncore, nfringe);
@@ -153,10 +154,11 @@ internal readonly struct ShapeBuilder
         bool thin = band < pixel;
         for (int i = 0; i < count; i++)
         {
-            int nfo = Add(batch, m, LoopPoint(i, perCorner, outHw + half, outHh + half, outR + half), clear);
-            int nco = Add(batch, m, thin ? LoopPoint(i, perCorner, outHw, outHh, outR) : LoopPoint(i, perCorner, outHw - half, outHh - half, MathF.Max(outR - half, 0f)), color);
-            int nci = thin ? nco : Add(batch, m, LoopPoint(i, perCorner, inHw + half, inHh + half, inR + half), color);
-            int nfi = Add(batch, m, LoopPoint(i, perCorner, MathF.Max(inHw - half, 0f), MathF.Max(inHh - half, 0f), MathF.Max(inR - half, 0f)), clear);
+            var step = LoopStep.At(i, perCorner);
+            int nfo = Add(batch, m, step.Point(outHw + half, outHh + half, outR + half), clear);
+            int nco = Add(batch, m, thin ? step.Point(outHw, outHh, outR) : step.Point(outHw - half, outHh - half, MathF.Max(outR - half, 0f)), color);
+            int nci = thin ? nco : Add(batch, m, step.Point(inHw + half, inHh + half, inR + half), color);
+            int nfi = Add(batch, m, step.Point(MathF.Max(inHw - half, 0f), MathF.Max(inHh - half, 0f), MathF.Max(inR - half, 0f)), clear);
             if (i == 0) (f0, c0, i0, g0) = (nfo, nco, nci, nfi);
             else BandStep(batch, fo, co, ci, fi, nfo, nco, nci, nfi);
             (fo, co, ci, fi) = (nfo, nco, nci, nfi);
@@ -284,15 +286,18 @@ internal readonly struct ShapeBuilder
         return Math.Clamp((int)MathF.Ceiling(MathF.Tau * pixels / SolidSegmentPixels), min, max);
     }
 
-    // Point i of a rounded rectangle's outline, counter-clockwise from +X toward +Z; every corner has
-    // the same steps whatever its radius, so outlines of one rectangle pair up point for point.
-    static Vector3 LoopPoint(int i, int perCorner, float hw, float hh, float radius)
+    // Step i of a rounded rectangle's outline, counter-clockwise from +X toward +Z; every corner has
+    // the same steps whatever its radius, so the outlines of one rectangle pair up point for point.
+    readonly struct LoopStep(float sx, float sz, float cos, float sin)
     {
-        int corner = i / (perCorner + 1);
-        int step = i % (perCorner + 1);
-        float angle = (corner + step / (float)perCorner) * (MathF.PI / 2f);
-        float sx = corner is 0 or 3 ? 1f : -1f, sz = corner < 2 ? 1f : -1f;
-        return new Vector3(sx * (hw - radius) + radius * MathF.Cos(angle), 0f, sz * (hh - radius) + radius * MathF.Sin(angle));
+        public static LoopStep At(int i, int perCorner)
+        {
+            int corner = i / (perCorner + 1);
+            float angle = (corner + i % (perCorner + 1) / (float)perCorner) * (MathF.PI / 2f);
+            return new LoopStep(corner is 0 or 3 ? 1f : -1f, corner < 2 ? 1f : -1f, MathF.Cos(angle), MathF.Sin(angle));
+        }
+
+        public Vector3 Point(float hw, float hh, float radius) => new(sx * (hw - radius) + radius * cos, 0f, sz * (hh - radius) + radius * sin);
     }
 
     static void FillStep(GeometryBatch batch, int centre, int core, int fringe, int nextCore, int nextFringe)
