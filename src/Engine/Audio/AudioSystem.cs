@@ -26,6 +26,12 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>The last plays, oldest first (at most 64), with the volume they were given after the mix.</summary>
     public IReadOnlyCollection<AudioPlay> recentPlays => recent;
 
+    /// <summary>Readies clips on the sound device ahead of their first play (a level's sounds, as it opens).</summary>
+    public void Prepare(IReadOnlyList<AudioClip> clips)
+    {
+        for (int i = 0; i < clips.Count; i++) backend?.Prepare(clips[i]);
+    }
+
     internal void Play(AudioSource source, AudioClip clip, float sourceVolume, float pitch)
     {
         float now = Time.realtimeSinceStartup, length = clip.length / pitch;

@@ -7,4 +7,7 @@ public interface IAudioBackend
     bool available { get; }
 
     void Play(AudioClip clip, float volume, float pitch);
+
+    /// <summary>Gets a clip ready to play, so its first play costs no more than any other.</summary>
+    void Prepare(AudioClip clip);
 }

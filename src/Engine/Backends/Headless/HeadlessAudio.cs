@@ -9,4 +9,6 @@ public sealed class HeadlessAudio : IAudioBackend
     public int plays { get; private set; }
 
     public void Play(AudioClip clip, float volume, float pitch) => plays++;
+
+    public void Prepare(AudioClip clip) { }
 }

@@ -31,15 +31,25 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     public void Play(AudioClip clip, float volume, float pitch)
     {
         if (!available) return;
+        var voice = VoicesOf(clip).Next();
+        SetSoundVolume(voice, volume);
+        SetSoundPitch(voice, pitch);
+        PlaySound(voice);
+    }
+
+    public void Prepare(AudioClip clip)
+    {
+        if (available) VoicesOf(clip);
+    }
+
+    Voices VoicesOf(AudioClip clip)
+    {
         if (!clips.TryGetValue(clip, out var voices))
         {
             voices = new Voices(clip);
             clips.Add(clip, voices);
         }
-        var voice = voices.Next();
-        SetSoundVolume(voice, volume);
-        SetSoundPitch(voice, pitch);
-        PlaySound(voice);
+        return voices;
     }
 
     // On a Linux machine with no sound driver and no sound server (containers, CI), opening the device

@@ -11,5 +11,6 @@ public static class GameSounds
     public static readonly AudioClip fail = AudioSynth.Chime("fail", 0.22f, 0.35f, 0.94f, G4, Eb4);
     public static readonly AudioClip click = AudioSynth.Click("click");
 
-    public static IReadOnlyList<AudioClip> all => [collect, bump, crash, win, fail, click];
+    // After the clips: static fields are set in the order they are written.
+    public static readonly IReadOnlyList<AudioClip> all = [collect, bump, crash, win, fail, click];
 }

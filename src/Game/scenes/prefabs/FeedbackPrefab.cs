@@ -1,7 +1,7 @@
 /// <summary>
 /// The level's feedback: one object with the stack sounds and their rising pitch, the three screen
 /// shakes and the level-end sounds; on the human's figure, its feedback and the confetti it throws when
-/// it wins.
+/// it wins. The sounds are readied on the sound device here, so the first collect does not wait for its clip.
 /// </summary>
 public static class FeedbackPrefab
 {
@@ -12,6 +12,7 @@ public static class FeedbackPrefab
 
     public static SceneObject Build(LevelBoardView view, VirtualCamera closeUp)
     {
+        Runtime.current.GetOrAddSystem<AudioSystem>().Prepare(GameSounds.all);
         var go = new SceneObject("Feedback");
         go.AddComponent<AudioSource>();
         go.AddComponent<RisingPitch>();
