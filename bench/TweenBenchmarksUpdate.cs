@@ -1,28 +1,38 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
 using Stackslide.Engine.Tweening;
 
 namespace Stackslide.Bench;
 
 /// <summary>
-/// One engine update over N live value tweens with a mix of eases, each writing a float through
-/// its callback; beside it the floor any engine stands on, a bare loop over a struct array doing
-/// the same time step, clamp, ease and write. Divide by N for the cost per tween.
+/// One engine update over N live tweens of one kind with a mix of eases: value tweens writing a
+/// float through their callback, or moves, scales or turns each on its own object. Beside it the
+/// floor any engine stands on, a bare loop over a struct array doing the same time step, ease and
+/// write (to a float array, or to a transform of its own). Divide by N for the cost per tween.
 /// </summary>
 [MemoryDiagnoser]
 public class TweenBenchmarksUpdate
 {
+    public enum Motion { Value, Move, Scale, Rotate }
+
     static float sink;
     static readonly Action<float> write = v => sink = v;
 
     struct Bare
     {
+        public Transform? transform;
         public BareTween clock;
-        public float from, to;
+        public Vector3 from, to;
+        public Quaternion start;
     }
 
     [Params(1000, 10000, 64000)]
     public int tweens;
+
+    [Params(Motion.Value, Motion.Move, Motion.Scale, Motion.Rotate)]
+    public Motion motion;
 
     HeadlessHost host = null!;
     TweenEngine engine = null!;
@@ -40,8 +50,25 @@ public class TweenBenchmarksUpdate
         {
             float time = 1f + i % 7 * 0.25f;
             TweenEase ease = BareTween.mix[i % BareTween.mix.Length];
-            engine.Value(null, 0f, 1f, time).setEase(ease).setRepeat(-1).setOnUpdate(write);
-            bare[i] = new Bare { clock = new BareTween { time = time, ease = ease }, to = 1f };
+            Vector3 to = motion == Motion.Value ? Vector3.UnitX : new(i % 13, 1f + i % 5, 2f);
+            Transform? target = motion == Motion.Value ? null : new SceneObject("t").transform;
+            TweenDescr d = motion switch
+            {
+                Motion.Value => engine.Value(null, 0f, 1f, time).setOnUpdate(write),
+                Motion.Move => engine.Move(target!, to, time),
+                Motion.Scale => engine.Scale(target!, to, time),
+                _ => engine.RotateAroundLocal(target!, Vector3.UnitY, 90f, time),
+            };
+            d.setEase(ease).setRepeat(-1);
+            Transform? mirror = motion == Motion.Value ? null : new SceneObject("b").transform;
+            bare[i] = new Bare
+            {
+                transform = mirror,
+                clock = new BareTween { time = time, ease = ease },
+                from = motion == Motion.Scale ? Vector3.One : Vector3.Zero,
+                to = motion == Motion.Rotate ? new Vector3(90f, 0f, 0f) : to,
+                start = mirror?.localRotation ?? Quaternion.Identity,
+            };
         }
         engine.Advance(1f / 60f, 1f / 60f);
     }
@@ -57,10 +84,18 @@ public class TweenBenchmarksUpdate
     {
         const float dt = 1f / 60f;
         Bare[] items = bare;
+        Motion m = motion;
         for (int i = 0; i < items.Length; i++)
         {
             ref Bare b = ref items[i];
-            output[i] = b.from + (b.to - b.from) * b.clock.Step(dt);
+            Vector3 v = b.from + (b.to - b.from) * b.clock.Step(dt);
+            switch (m)
+            {
+                case Motion.Value: output[i] = v.X; break;
+                case Motion.Move: b.transform!.position = v; break;
+                case Motion.Scale: b.transform!.localScale = v; break;
+                default: b.transform!.localRotation = b.start * Quaternion.CreateFromAxisAngle(Vector3.UnitY, v.X * (MathF.PI / 180f)); break;
+            }
         }
     }
 }
