@@ -13,11 +13,12 @@ public sealed class RaylibHaptics : IHapticsBackend
         if (!IsGamepadAvailable(Gamepad)) return;
         var (motor, seconds) = strength switch
         {
-            HapticStrength.Light => (0.25f, 0.06f),
-            HapticStrength.Medium => (0.5f, 0.1f),
-            _ => (1f, 0.18f),
+            HapticStrength.Light => (0.25f, 0.04f),
+            HapticStrength.Medium => (0.5f, 0.06f),
+            _ => (1f, 0.12f),
         };
-        // The low motor a little below the high one: the pulse reads as a tap, not a drone.
+        // Pulses shorter than the gap between two tiles of a slide, so a run of collects ticks instead of
+        // droning; the low motor a little below the high one, so each reads as a tap.
         SetGamepadVibration(Gamepad, motor * 0.7f, motor, seconds);
     }
 }
