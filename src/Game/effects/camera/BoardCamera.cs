@@ -14,6 +14,9 @@ public sealed class BoardCamera : Behaviour
     const float FigureHeight = 1.1f;
     const float FigureRadius = 0.45f;
 
+    /// <summary>Room over a head for the figure's count, so the number stays under the level's name.</summary>
+    const float CountHeight = 1.1f;
+
     public BoardFraming framing = new();
     public LevelBoardView view = null!;
     [Range(0, 10)] public float smoothTime = 0.35f;
@@ -72,5 +75,6 @@ public sealed class BoardCamera : Behaviour
         fit.Include(head - new Vector3(FigureRadius, 0, 0));
         fit.Include(head + new Vector3(0, 0, FigureRadius));
         fit.Include(head - new Vector3(0, 0, FigureRadius));
+        fit.Include(head + new Vector3(0, CountHeight, 0));
     }
 }

@@ -102,8 +102,8 @@ public static class FigurePrefab
         stretch.coreGO = shape;
         stretch.deformer = Child(visual, "Stretch", Vector3.Zero);
         stretch.pivot = 0.34f;
-        stretch.factor = 3;
-        stretch.maxStretch = 1.5f;
+        stretch.factor = 2.5f;
+        stretch.maxStretch = 1.3f;
         stretch.planar = true;
     }
 
