@@ -11,11 +11,10 @@ var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full
 var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot steer the human's figure" };
 var debug = new Option<bool>("--debug") { Description = "Enable debug keys and overlays" };
 var exportSounds = GameOptions.Path("--export-sounds", "Write every sound as a WAV file into DIR and exit", "DIR");
-var gallery = new Option<string?>("--gallery") { Description = "Open the gallery of toolkit effects, on page PAGE if given", HelpName = "PAGE", Arity = ArgumentArity.ZeroOrOne };
+var gallery = new Option<string?>("--gallery") { Description = "Open the gallery of toolkit effects, on page PAGE if given (PAGE:N also plays its effect N)", HelpName = "PAGE", Arity = ArgumentArity.ZeroOrOne };
 gallery.Validators.Add(result =>
 {
-    if (result.GetValueOrDefault<string?>() is { } page && GalleryPages.IndexOf(GalleryPages.All(), page) < 0)
-        result.AddError($"--gallery: no page '{page}'; the pages are {GalleryPages.keyList}");
+    if (result.GetValueOrDefault<string?>() is { } page && GalleryRequest.Parse(page).problem is { } problem) result.AddError("--gallery: " + problem);
 });
 
 var root = new RootCommand("Stackslide: slide, stack, clash.");

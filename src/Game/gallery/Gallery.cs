@@ -16,7 +16,7 @@ public sealed class Gallery : Behaviour
 
     public Camera mainCamera = null!;
 
-    /// <summary>The page to open first, by key; null opens the first page.</summary>
+    /// <summary>The page to open first, by key, and with ":N" its effect N to play at once; null opens the first page.</summary>
     public string? firstPage;
 
     readonly List<RectTransform> buttons = new();
@@ -25,6 +25,7 @@ public sealed class Gallery : Behaviour
     SceneObject? pageWorld, pageCanvas;
     float idle;
     bool timeToReset;
+    int requestedEffect = -1;
     int nextAutoplay;
 
     public int pageIndex { get; private set; }
@@ -34,8 +35,9 @@ public sealed class Gallery : Behaviour
     protected override void Start()
     {
         pages = GalleryPages.All();
-        int first = firstPage is null ? 0 : GalleryPages.IndexOf(pages, firstPage);
-        Open(Math.Max(0, first));
+        var request = GalleryRequest.Parse(firstPage ?? "");
+        Open(Math.Max(0, GalleryPages.IndexOf(pages, request.key)));
+        requestedEffect = request.effect - 1;
     }
 
     /// <summary>Opens page <paramref name="index"/>, wrapping around at either end.</summary>
@@ -91,6 +93,13 @@ public sealed class Gallery : Behaviour
 
     protected override void Update()
     {
+        // Played here, not in Start, so that the page's own components have started first.
+        if (requestedEffect >= 0)
+        {
+            Play(requestedEffect);
+            requestedEffect = -1;
+            idle = 0f;
+        }
         if (Input.GetKeyDown(Key.RightArrow)) Next();
         else if (Input.GetKeyDown(Key.LeftArrow)) Previous();
         for (int i = 0; i < NumberedEffects; i++)

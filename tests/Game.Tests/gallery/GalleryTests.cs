@@ -62,4 +62,28 @@ public class GalleryTests
         var keys = GalleryPages.All().Select(p => p.key).ToList();
         Assert.Equal(keys.Count, keys.Distinct(StringComparer.OrdinalIgnoreCase).Count());
     }
+
+    [Theory]
+    [InlineData("shapes", null)]
+    [InlineData("SHAPES:2", null)]
+    [InlineData("nowhere", "no page 'nowhere'")]
+    [InlineData("shapes:", "needs an effect number")]
+    [InlineData("shapes:0", "needs an effect number")]
+    public void A_page_request_names_a_page_and_may_name_an_effect(string spec, string? problem)
+    {
+        var found = GalleryRequest.Parse(spec).problem;
+        if (problem is null) Assert.Null(found);
+        else Assert.Contains(problem, found);
+    }
+
+    [Fact]
+    public void A_requested_effect_plays_as_its_page_opens()
+    {
+        var (host, _) = Open("sequences:1");
+        using var _host = host;
+        var cube = SceneObject.Find("Step 0")!.transform;
+        float rest = cube.position.Y;
+        host.Run(0.2f);
+        Assert.True(cube.position.Y > rest + 0.3f);
+    }
 }
