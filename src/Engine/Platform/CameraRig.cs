@@ -60,6 +60,9 @@ public sealed class CameraRig : EngineSystem
         impulses[slot] = new Impulse(Time.unscaledTime, duration, amplitude, frequency, ++impulseCount * 2.39996f);
     }
 
+    // A new scene opens on its own camera at once: there is nothing to blend from.
+    public override void OnSceneUnloading() => live = null;
+
     public override void LateUpdate()
     {
         var next = Highest();

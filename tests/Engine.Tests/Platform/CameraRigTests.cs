@@ -90,4 +90,30 @@ public class CameraRigTests
         CameraRig.current.AddImpulse(2, 5, 15);
         Assert.Equal(0, Allocations.OfSteady(() => host.Step(30)));
     }
+
+    [Fact]
+    public void A_new_scene_opens_on_its_own_camera_without_blending_from_the_last_one()
+    {
+        using var host = new HeadlessHost(new HostOptions
+        {
+            frameDelta = 0.01f,
+            scenes =
+            [
+                new SceneEntry("near", () => Scene(new Vector3(0, 2, 0))),
+                new SceneEntry("far", () => Scene(new Vector3(30, 20, 0))),
+            ],
+        });
+        host.Step(3);
+        Scenes.LoadScene(1);
+        host.Step(2);
+
+        Assert.False(CameraRig.current.isBlending);
+        Assert.Equal(new Vector3(30, 20, 0), Camera.main!.transform.position);
+    }
+
+    static void Scene(Vector3 at)
+    {
+        new SceneObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        Lens("lens", at, 40);
+    }
 }
