@@ -1,12 +1,12 @@
 /// <summary>
 /// Shows a figure through a taller column that stands between it and the camera: when the figure's
 /// middle falls on the screen inside a nearer figure's column, a see-through outline of its body and
-/// head in its colour is drawn over that column, at the figure's place and size, so nobody the player
+/// head in its colour is drawn over that column (never over the figure on it), at the figure's place and size, so nobody the player
 /// must compare is ever hidden. Pure screen arithmetic on a handful of figures: no ray, no allocation.
 /// </summary>
 public sealed class FigureGhost : Behaviour
 {
-    const float ColumnHalfWidth = 0.42f, FigureMiddle = 0.5f, HeadTop = 1.05f, ShortestHider = 2;
+    const float ColumnHalfWidth = 0.42f, FigureMiddle = 0.5f, ShortestHider = 2;
 
     public Player figure = null!;
     public List<Player> figures = new();
@@ -38,7 +38,8 @@ public sealed class FigureGhost : Behaviour
         {
             if (other == figure || !other.sceneObject.activeInHierarchy || other.stack.tileCount < ShortestHider) continue;
             var foot = camera.WorldToScreenPoint(other.transform.position);
-            var top = camera.WorldToScreenPoint(other.visual.position + new Vector3(0, HeadTop, 0));
+            // Only the column counts: a ghost over the figure standing on it would read as that figure.
+            var top = camera.WorldToScreenPoint(other.visual.position);
             if (middle.Y < foot.Y || middle.Y > top.Y) continue;
             float half = MathF.Abs(camera.WorldToScreenPoint(other.transform.position + new Vector3(ColumnHalfWidth, 0, 0)).X - foot.X);
             if (MathF.Abs(middle.X - foot.X) > half) continue;
