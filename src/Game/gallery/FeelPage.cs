@@ -7,7 +7,7 @@ public sealed class FeelPage : GalleryPage
 
     public override void Build(GalleryStage stage)
     {
-        stage.Note("Shakes move the whole view and run on real time; the vibrator rattles one object. Sounds play on the speakers (see --export-sounds).");
+        stage.Note("Shakes turn the whole view and run on real time; the vibrator rattles one object. Sounds play on the speakers (see --export-sounds).");
         var camera = stage.camera.transform;
         var target = stage.Object("Camera target", GalleryLayout.cameraTarget - stage.world.position);
         var lens = stage.Object("Gallery VCam", Vector3.Zero).AddComponent<VirtualCamera>();
