@@ -26,11 +26,7 @@ public sealed class FeelPage : GalleryPage
         rattle.shakeAmount = 0.12f;
 
         var sounds = stage.Object("Stack sounds", Vector3.Zero);
-        sounds.AddComponent<AudioSource>();
-        sounds.AddComponent<RisingPitch>();
-        var stackAudio = sounds.AddComponent<StackAudioNode>();
-        stackAudio.collectSFX = GameSounds.collect;
-        stackAudio.crashSFX = GameSounds.crash;
+        FeedbackPrefab.AddStackSounds(sounds);
         var feedback = sounds.AddComponent<MainPlayerFeedback>();
 
         stage.Effect("Light shake", "ScreenShake.LightShake()", ScreenShake.LightShake);

@@ -14,18 +14,24 @@ public static class FeedbackPrefab
     {
         Runtime.current.GetOrAddSystem<AudioSystem>().Prepare(GameSounds.all);
         var go = new SceneObject("Feedback");
-        go.AddComponent<AudioSource>();
-        go.AddComponent<RisingPitch>();
-        var sounds = go.AddComponent<StackAudioNode>();
-        sounds.collectSFX = GameSounds.collect;
-        sounds.crashSFX = GameSounds.crash;
-
+        AddStackSounds(go);
         AddScreenShake(go);
         var end = go.AddComponent<LevelEndFeedback>();
         end.view = view;
         end.closeUp = closeUp;
         AddToFigure(view.human);
         return go;
+    }
+
+    /// <summary>The stack sounds with the source and rising pitch they play through.</summary>
+    public static StackAudioNode AddStackSounds(SceneObject go)
+    {
+        go.AddComponent<AudioSource>();
+        go.AddComponent<RisingPitch>();
+        var sounds = go.AddComponent<StackAudioNode>();
+        sounds.collectSFX = GameSounds.collect;
+        sounds.crashSFX = GameSounds.crash;
+        return sounds;
     }
 
     /// <summary>The three shakes, in degrees of turn of the view: a nudge, a knock, a blow.</summary>

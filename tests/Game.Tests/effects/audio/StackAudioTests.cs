@@ -7,12 +7,7 @@ public class StackAudioTests
     static (HeadlessHost host, StackAudioNode node) Make()
     {
         var host = new HeadlessHost(new HostOptions { frameDelta = 0.01f });
-        var go = new SceneObject("stack audio");
-        go.AddComponent<AudioSource>();
-        go.AddComponent<RisingPitch>();
-        var node = go.AddComponent<StackAudioNode>();
-        node.collectSFX = GameSounds.collect;
-        node.crashSFX = GameSounds.crash;
+        var node = FeedbackPrefab.AddStackSounds(new SceneObject("stack audio"));
         host.Step();
         return (host, node);
     }
