@@ -23,6 +23,7 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal RigidBody? ownBody;
     [NonSerialized] internal int serial;
     [NonSerialized] internal int carriedStamp = -1;
+    [NonSerialized] internal int restingIndex = -1;
     [NonSerialized] internal bool shapeDirty;
 
     public bool isTrigger

@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld
         float lengthSquared = direction.LengthSquared();
         if (results.Length == 0 || !(lengthSquared > 0f) || !(maxDistance > 0f)) return 0;
         SyncTransforms();
+        WakeResting(layerMask);
         rayResults = results;
         rayOrigin = origin;
         rayDirection = lengthSquared == 1f ? direction : direction / MathF.Sqrt(lengthSquared);
@@ -77,6 +78,7 @@ public sealed partial class PhysicsWorld
     {
         if (results.Length == 0 || !(radius >= 0f)) return 0;
         SyncTransforms();
+        WakeResting(layerMask);
         overlapResults = results;
         overlapCenter = center;
         overlapRadius = radius;

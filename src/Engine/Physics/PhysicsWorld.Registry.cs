@@ -41,8 +41,19 @@ public sealed partial class PhysicsWorld
         t.watchers++;
         t.Refresh();
         rb.syncedVersion = t.version;
-        // Frozen under a carrier, it rides: its colliders stay on the carrier's body, which they joined already.
-        if (rb.constraints == RigidbodyConstraints.FreezeAll && FindRigidbody(t.parent) != null) return;
+        // Frozen under a carrier, it rides: its colliders stay on the carrier's body, which they joined already,
+        // and its own triggers come to rest.
+        if (rb.constraints == RigidbodyConstraints.FreezeAll && FindRigidbody(t.parent) is { } carrier)
+        {
+            var components = rb.sceneObject.components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Collider { isTrigger: true } trigger && trigger.attached == carrier)
+                {
+                    Detach(trigger);
+                    Attach(trigger, carrier);
+                }
+            return;
+        }
         AddBody(rb);
     }
 
@@ -131,6 +142,11 @@ public sealed partial class PhysicsWorld
     {
         var shape = collider.shape!;
         var t = collider.transform;
+        if (rb != null && CanRest(collider))
+        {
+            Rest(collider);
+            return;
+        }
         if (rb == null)
         {
             var body = world.CreateRigidBody();
@@ -153,7 +169,8 @@ public sealed partial class PhysicsWorld
 
     void Detach(Collider collider)
     {
-        if (collider.ownBody != null)
+        if (collider.restingIndex >= 0) Wake(collider);
+        else if (collider.ownBody != null)
         {
             collider.ownBody.RemoveShape(collider.shape!, MassInertiaUpdateMode.Preserve);
             world.Remove(collider.ownBody);

@@ -69,6 +69,11 @@ public sealed partial class PhysicsWorld
     void SyncCollider(Collider collider)
     {
         var t = collider.cachedTransform!;
+        if (collider.restingIndex >= 0)
+        {
+            SyncResting(collider, t);
+            return;
+        }
         // A collider carried by a body moves with it for free; only a change between the two, or of scale, needs work.
         if (collider.attached is { } carrier && !collider.shapeDirty)
         {

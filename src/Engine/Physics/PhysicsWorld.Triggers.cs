@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
     void PollTriggers()
     {
         if (triggerListeners.Count == 0 && orderBefore.Count == 0) return;
+        WakeResting(Physics.AllLayers);
         insideNow.Clear();
         orderNow.Clear();
         for (int i = 0; i < triggerListeners.Count; i++) PollAround(triggerListeners[i].sceneObject);

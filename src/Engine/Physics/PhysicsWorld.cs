@@ -9,6 +9,8 @@ namespace Stackslide.Engine.Physics;
 /// body, one Jitter body per <see cref="Rigidbody"/> carrying the shapes of its colliders. A fully frozen
 /// rigid body under another one rides it: its colliders join the carrier's body and it has none of its
 /// own until it is unfrozen or leaves the carrier, so a frozen stack costs one body however tall it is.
+/// A trigger on such a rider rests: it stays out of Jitter altogether until a query on its layer or a
+/// trigger listener could meet it.
 /// Each fixed step it brings moved transforms in (the runtime's moved list, never a walk of everything),
 /// steps by <see cref="Time.fixedDeltaTime"/> on the main thread, writes dynamic bodies back to their
 /// transforms, then calls the contact listeners and the trigger listeners.
@@ -21,6 +23,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     readonly List<Rigidbody> rigidbodies = new();
     readonly List<Collider> scratchColliders = new();
     readonly List<Collider> reshaped = new();
+    readonly List<Collider> restingTriggers = new();
     readonly Runtime runtime;
     readonly LiveBehaviours triggerListeners;
     int nextSerial;

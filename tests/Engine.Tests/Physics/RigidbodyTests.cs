@@ -159,4 +159,28 @@ public class RigidbodyTests
         Assert.Equal(1, Down(new Vector3(3, 10, 0), hits));
         Assert.Equal(5f, hits[0].distance, 3);
     }
+
+    [Fact]
+    public void A_trigger_on_a_frozen_rider_rests_out_of_the_tree_until_a_ray_on_its_layer_looks_for_it()
+    {
+        using var host = new HeadlessHost();
+        var carrier = Figure(Box("figure", Vector3.Zero, layer: 1));
+        var piece = Box("piece", new Vector3(0, 2, 0), layer: 3);
+        piece.sceneObject.SetActive(false);
+        piece.isTrigger = true;
+        piece.transform.SetParent(carrier.transform);
+        piece.sceneObject.AddComponent<Rigidbody>().constraints = RigidbodyConstraints.FreezeAll;
+        piece.sceneObject.SetActive(true);
+        var hits = new RaycastHit[2];
+        host.Step();
+
+        carrier.transform.position = new Vector3(4, 0, 0);
+        host.Step();
+        Assert.Null(piece.shape!.RigidBody);
+        Assert.Equal(["figure"], Names(hits, Down(new Vector3(4, 10, 0), hits, mask: 1 << 1)));
+
+        Assert.Equal(["piece", "figure"], Names(hits, Down(new Vector3(4, 10, 0), hits, mask: (1 << 1) | (1 << 3))));
+        carrier.transform.position = new Vector3(6, 0, 0);
+        Assert.Equal(["piece"], Names(hits, Down(new Vector3(6, 10, 0), hits, mask: 1 << 3)));
+    }
 }
