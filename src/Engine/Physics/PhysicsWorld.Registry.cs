@@ -114,7 +114,11 @@ public sealed partial class PhysicsWorld
             collider.attached = null;
             Attach(collider, FindRigidbody(collider.transform));
             // A rider on this body has lost its carrier: the next sync gives it a body, unless it leaves first.
-            if (collider.sceneObject.GetComponent<Rigidbody>() is { body: null, world: not null } rider) rider.transform.ListAsMoved();
+            if (collider.sceneObject.GetComponent<Rigidbody>() is { body: null, world: not null } rider)
+            {
+                rider.carrierStamp = -1;
+                rider.transform.ListAsMoved();
+            }
         }
         scratchColliders.Clear();
     }

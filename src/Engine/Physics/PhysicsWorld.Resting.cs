@@ -55,8 +55,7 @@ public sealed partial class PhysicsWorld
     /// <summary>A resting trigger follows its carrier for free; only leaving it (a new parent somewhere above) wakes it.</summary>
     void SyncResting(Collider collider, Transform t)
     {
-        int stamp = 0;
-        for (var x = t; x != null; x = x.parent) stamp = Math.Max(stamp, x.scaleStamp);
+        int stamp = ParentStamp(t);
         if (stamp == collider.carriedStamp) return;
         collider.carriedStamp = stamp;
         var carrier = FindRigidbody(t);

@@ -52,6 +52,10 @@ public sealed partial class PhysicsWorld
         var t = rb.transform;
         if (rb.body == null)
         {
+            // A rider keeps its carrier until a parent changes somewhere above it.
+            int stamp = ParentStamp(t);
+            if (stamp == rb.carrierStamp) return;
+            rb.carrierStamp = stamp;
             if (FindRigidbody(t.parent) == null) Promote(rb);
             return;
         }
@@ -113,6 +117,14 @@ public sealed partial class PhysicsWorld
         shape.SetLocalPose(localPosition, localRotation);
         RefreshBounds(shape);
         rb!.massDirty = true;
+    }
+
+    /// <summary>The latest new parent or scale on the way to the root.</summary>
+    static int ParentStamp(Transform t)
+    {
+        int stamp = 0;
+        for (var x = t; x != null; x = x.parent) stamp = Math.Max(stamp, x.scaleStamp);
+        return stamp;
     }
 
     /// <summary>The latest change that can move a carried collider against its body: a local change between the two, or a scale change anywhere above.</summary>

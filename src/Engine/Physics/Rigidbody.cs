@@ -25,6 +25,7 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] internal readonly List<Collider> colliders = new();
     [NonSerialized] internal int worldIndex = -1;
     [NonSerialized] internal int syncedVersion;
+    [NonSerialized] internal int carrierStamp = -1;
     [NonSerialized] internal bool massDirty;
     [NonSerialized] internal bool hasMoveTarget;
     [NonSerialized] internal Vector3 moveTarget;

@@ -183,4 +183,20 @@ public class RigidbodyTests
         carrier.transform.position = new Vector3(6, 0, 0);
         Assert.Equal(["piece"], Names(hits, Down(new Vector3(6, 10, 0), hits, mask: 1 << 3)));
     }
+
+    [Fact]
+    public void A_rider_whose_carrier_goes_gets_a_body_of_its_own()
+    {
+        using var host = new HeadlessHost();
+        var carrier = Figure(Box("figure", Vector3.Zero));
+        var piece = Box("piece", new Vector3(0, 1, 0));
+        piece.transform.SetParent(carrier.transform);
+        var rider = Figure(piece);
+        host.Step();
+        Assert.Same(carrier, piece.attachedRigidbody);
+
+        carrier.enabled = false;
+        host.Step();
+        Assert.Same(rider, piece.attachedRigidbody);
+    }
 }
