@@ -24,6 +24,9 @@ public struct UICommand
     public float rotation;
     public Vector2 pivot;
 
+    /// <summary><see cref="UICommandKind.Shape"/> only: the outline drawn in <see cref="rect"/>.</summary>
+    public UIShape shape;
+
     /// <summary>The component that asked for it (an image or label), for tests and debugging.</summary>
     public object? source;
 }

@@ -9,4 +9,7 @@ public enum UICommandKind
     RadialRect,
 
     Text,
+
+    /// <summary>A procedural image: a signed-distance outline (<see cref="UICommand.shape"/>) cut from the left by <see cref="UICommand.fillAmount"/>.</summary>
+    Shape,
 }

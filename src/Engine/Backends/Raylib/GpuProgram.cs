@@ -62,6 +62,12 @@ internal sealed unsafe class GpuProgram : IDisposable
         if (location >= 0) SetShaderValue(shader, location, &value, UniformType.Float);
     }
 
+    public void Set(string uniform, int value)
+    {
+        int location = Location(uniform);
+        if (location >= 0) SetShaderValue(shader, location, &value, UniformType.Int);
+    }
+
     public void Set(string uniform, Vector2 value)
     {
         int location = Location(uniform);

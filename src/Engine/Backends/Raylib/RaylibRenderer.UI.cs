@@ -50,6 +50,9 @@ public sealed unsafe partial class RaylibRenderer
                 case UICommandKind.Text:
                     DrawText(command, rect);
                     break;
+                case UICommandKind.Shape:
+                    DrawProceduralShape(command, rect);
+                    break;
             }
             if (turned) Raylib_cs.Rlgl.PopMatrix();
         }

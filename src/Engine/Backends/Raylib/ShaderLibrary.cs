@@ -22,6 +22,7 @@ internal sealed class ShaderLibrary : IDisposable
     }
 
     public GpuProgram immediate => Get("unlit", "IMMEDIATE", instanced: false);
+    public GpuProgram proceduralImage => Get("unlit", "procedural", "IMMEDIATE", instanced: false);
     public GpuProgram sky => Get("sky", "", instanced: false);
 
     GpuProgram Get(string name, string define, bool instanced) => Get(name, name, define, instanced);
