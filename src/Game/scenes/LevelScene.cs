@@ -124,8 +124,7 @@ public static class LevelScene
         var swipe = go.AddComponent<SwipeInput>();
         swipe.player = human;
         go.AddComponent<SwipeDetector>().swiped += swipe.OnDelta;
-        Keys(go, human, Key.UpArrow, Key.DownArrow, Key.LeftArrow, Key.RightArrow);
-        Keys(go, human, Key.W, Key.S, Key.A, Key.D);
+        foreach (var (up, down, left, right) in SteeringKeys.sets) Keys(go, human, up, down, left, right);
         return go;
     }
 

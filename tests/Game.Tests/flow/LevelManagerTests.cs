@@ -1,3 +1,5 @@
+using System.Numerics;
+using Stackslide.Engine.UI;
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
 using Stackslide.Engine.Platform;
@@ -75,16 +77,57 @@ public sealed class LevelManagerTests : IDisposable
         Assert.False(LevelManager.levelStarted);
     }
 
-    [Fact]
-    public void TheFirstPressStartsTheLevel()
+    [Theory]
+    [InlineData(Key.UpArrow)]
+    [InlineData(Key.LeftArrow)]
+    [InlineData(Key.W)]
+    [InlineData(Key.D)]
+    public void TheFirstSteeringKeyStartsTheLevel(Key key)
     {
         var check = new SceneObject("Check").AddComponent<CheckLevelStart>();
         host.Step();
         Assert.Empty(probe.heard);
-        host.input.Tap(Key.Space);
+        host.input.Tap(key);
         host.Step();
         Assert.Equal(new[] { GameEvent.LevelStart }, probe.heard);
         Assert.False(check.enabled);
+    }
+
+    [Theory]
+    [InlineData(Key.F11)]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.F3)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Z)]
+    [InlineData(Key.LeftShift)]
+    [InlineData(Key.RightControl)]
+    [InlineData(Key.LeftAlt)]
+    [InlineData(Key.Enter)]
+    public void WindowDebugAndModifierKeysLeaveTheLevelWaiting(Key key)
+    {
+        new SceneObject("Check").AddComponent<CheckLevelStart>();
+        host.Step();
+        host.input.Tap(key);
+        host.Step(3);
+        Assert.Empty(probe.heard);
+        Assert.True(ui.startPanel.activeSelf);
+    }
+
+    [Fact]
+    public void AClickOnTheBoardStartsTheLevelAndOneOnAButtonDoesNot()
+    {
+        new SceneObject("Check").AddComponent<CheckLevelStart>();
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        UiParts.Button(UiParts.Stretch(canvas.transform, "Panel").transform, "Settings", Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        host.Step();
+        host.input.Click(new Vector2(Screen.width / 2f, Screen.height / 2f));
+        host.Step(3);
+        Assert.Empty(probe.heard);
+
+        host.input.Click(new Vector2(10, 10));
+        host.Step();
+        Assert.Equal(new[] { GameEvent.LevelStart }, probe.heard);
     }
 
     [Fact]

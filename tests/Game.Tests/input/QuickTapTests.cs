@@ -35,7 +35,7 @@ public class QuickTapTests
             Assert.NotSame(first, level.view);
         }
 
-        if (press == "tap") level.host.input.QuickTap(Key.Space);
+        if (press == "tap") level.host.input.QuickTap(Key.UpArrow);
         else level.host.input.QuickClick(new Vector2(Screen.width / 2f, Screen.height / 2f));
         level.host.Step();
 

@@ -16,10 +16,10 @@ public sealed class UIController : Behaviour
 
     protected override void Update() => CheckGameStart();
 
-    /// <summary>Fires on any primary press, also one that lands on a button.</summary>
+    /// <summary>Fires on a primary press on the board; one on a button is the button's.</summary>
     public void CheckGameStart()
     {
-        if (!hideStartPanelOnTouch || !Input.GetMouseButtonDown(0)) return;
+        if (!hideStartPanelOnTouch || !CheckLevelStart.PressOnBoard()) return;
         hideStartPanelOnTouch = false;
         // A level played by keys alone may end before any press; that first press then aims at the
         // end panel's button and must not swap the panel away from under it.
