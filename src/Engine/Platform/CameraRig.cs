@@ -28,6 +28,12 @@ public sealed class CameraRig : EngineSystem
 
     public static CameraRig current => Runtime.current.GetOrAddSystem<CameraRig>();
 
+    /// <summary>
+    /// Raised each frame right after the rig has placed the main camera, for whatever follows the
+    /// camera on screen (labels over objects): placed any earlier, it would trail the view by a frame.
+    /// </summary>
+    public event Action? cameraPlaced;
+
     public VirtualCamera? liveCamera => live;
     public bool isBlending => Time.unscaledTime - blendStart < blendTime;
 
@@ -90,6 +96,7 @@ public sealed class CameraRig : EngineSystem
         camera.transform.position = output.position;
         camera.transform.rotation = output.rotation * Quaternion.CreateFromYawPitchRoll(shake.X * radians, shake.Y * radians, shake.Z * radians);
         camera.fieldOfView = output.fieldOfView;
+        cameraPlaced?.Invoke();
     }
 
     VirtualCamera? Highest()

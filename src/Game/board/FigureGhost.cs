@@ -16,7 +16,19 @@ public sealed class FigureGhost : Behaviour
 
     [NonSerialized] public bool hidden;
 
-    protected override void LateUpdate()
+    [NonSerialized] Action? place;
+
+    // Placed in the late update and again once the camera rig has moved the camera this frame.
+    protected override void OnEnable() => Runtime.current.GetOrAddSystem<CameraRig>().cameraPlaced += place ??= Place;
+
+    protected override void OnDisable()
+    {
+        if (Runtime.current.GetSystem<CameraRig>() is { } rig) rig.cameraPlaced -= place;
+    }
+
+    protected override void LateUpdate() => Place();
+
+    void Place()
     {
         var camera = Camera.main;
         Vector3 middle = default;

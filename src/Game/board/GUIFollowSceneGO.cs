@@ -1,8 +1,8 @@
 /// <summary>
 /// Keeps a screen element over a scene object: every frame the target's world position is projected
 /// by the main camera and the element goes there, moved by <see cref="offset"/> (x and y in screen
-/// pixels). It runs late in the frame, after the camera and the tweens have moved, so the element
-/// sits on the object as drawn, through camera glides and window resizes alike.
+/// pixels). It runs late in the frame, and again once the camera rig has placed the camera, so the
+/// element sits on the object as drawn, through camera glides, shakes and window resizes alike.
 /// </summary>
 public sealed class GUIFollowSceneGO : Behaviour
 {
@@ -14,9 +14,21 @@ public sealed class GUIFollowSceneGO : Behaviour
     /// <summary>Part of the screen's height kept clear at the top (0: none): an element that would reach into it is pushed down.</summary>
     public float topMargin;
 
+    [NonSerialized] Action? follow;
+
     protected override void Start() => mainCam = Camera.main;
 
-    protected override void LateUpdate() => Follow(mainCam ??= Camera.main);
+    // Placed in the late update and again once the camera rig has moved the camera this frame.
+    protected override void OnEnable() => Runtime.current.GetOrAddSystem<CameraRig>().cameraPlaced += follow ??= LateFollow;
+
+    protected override void OnDisable()
+    {
+        if (Runtime.current.GetSystem<CameraRig>() is { } rig) rig.cameraPlaced -= follow;
+    }
+
+    protected override void LateUpdate() => LateFollow();
+
+    void LateFollow() => Follow(mainCam ??= Camera.main);
 
     /// <summary>Places the element with the camera that is main right now.</summary>
     public void EditorUpdate() => Follow(Camera.main);

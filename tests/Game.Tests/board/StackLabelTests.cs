@@ -71,4 +71,18 @@ public class StackLabelTests
         float height = label.fontSize * label.transform.lossyScale.Y, width = height * 0.6f * label.text.Length;
         return new Rect(rect.center.X - width / 2, rect.y, width, height);
     }
+
+    [Fact]
+    public void The_count_stays_on_its_figure_through_a_camera_shake_frame_by_frame()
+    {
+        using var level = new LevelFixture("..2\nH..", "rivals.AIController.decisionDelayRange = 100, 100");
+        level.host.Run(1);
+        Stackslide.Engine.Platform.CameraRig.current.AddImpulse(0.5f, 1, 15);
+        for (int frame = 0; frame < 20; frame++)
+        {
+            level.host.Step();
+            var label = CountOf(level.human);
+            Assert.True(Vector2.Distance(HeadOnScreen(level.human), LabelFoot(label)) < 1f, $"frame {frame}: {LabelFoot(label)} against {HeadOnScreen(level.human)}");
+        }
+    }
 }
