@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Platform;
@@ -9,12 +10,15 @@ namespace Stackslide.Engine.Platform;
 /// parked the pool clones one more from the template, and says so the first time it has to, so a pool
 /// sized too small at the start shows up in the log instead of as a hitch.
 /// Spawned copies come back as they were parked: whoever changes a copy puts it right before despawning.
+/// The pool knows which copies are out, so <see cref="DespawnAll"/> can call every one of them back.
 /// </summary>
 public sealed class ObjectPool
 {
     readonly SceneObject template;
     readonly SceneObject parking;
     readonly Stack<SceneObject> parked;
+    readonly List<SceneObject> spawned;
+    readonly Dictionary<SceneObject, int> spawnedAt;
     bool grewOnce;
 
     /// <summary>Clones <paramref name="prewarm"/> copies now; the template itself is never handed out.</summary>
@@ -24,7 +28,9 @@ public sealed class ObjectPool
         parking = new SceneObject(template.name + " pool");
         parking.SetActive(false);
         parked = new Stack<SceneObject>(Math.Max(prewarm, 4));
-        for (int i = 0; i < prewarm; i++) Despawn(Clone());
+        spawned = new List<SceneObject>(Math.Max(prewarm, 4));
+        spawnedAt = new Dictionary<SceneObject, int>(Math.Max(prewarm, 4), ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < prewarm; i++) Park(Clone());
         countAll = prewarm;
     }
 
@@ -32,6 +38,9 @@ public sealed class ObjectPool
     public int countAll { get; private set; }
 
     public int countInactive => parked.Count;
+
+    /// <summary>Copies spawned and not yet despawned.</summary>
+    public int countActive => spawned.Count;
 
     /// <summary>An active copy under <paramref name="parent"/> at the template's local pose.</summary>
     public SceneObject Spawn(Transform? parent)
@@ -54,12 +63,38 @@ public sealed class ObjectPool
         t.localPosition = pose.localPosition;
         t.localRotation = pose.localRotation;
         t.localScale = pose.localScale;
+        spawnedAt.Add(copy, spawned.Count);
+        spawned.Add(copy);
         copy.SetActive(true);
         return copy;
     }
 
-    /// <summary>Deactivates the copy and parks it for the next spawn.</summary>
+    /// <summary>An active copy at a world <paramref name="position"/> and <paramref name="rotation"/> under <paramref name="parent"/>.</summary>
+    public SceneObject Spawn(Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        var copy = Spawn(parent);
+        copy.transform.SetPositionAndRotation(position, rotation);
+        return copy;
+    }
+
+    /// <summary>Deactivates the copy and parks it for the next spawn; a copy already parked stays parked once.</summary>
     public void Despawn(SceneObject copy)
+    {
+        if (!spawnedAt.Remove(copy, out int index)) return;
+        var last = spawned[^1];
+        spawned[index] = last;
+        spawned.RemoveAt(spawned.Count - 1);
+        if (!ReferenceEquals(last, copy)) spawnedAt[last] = index;
+        Park(copy);
+    }
+
+    /// <summary>Calls back every copy that is out, whoever holds it.</summary>
+    public void DespawnAll()
+    {
+        for (int i = spawned.Count - 1; i >= 0; i--) Despawn(spawned[i]);
+    }
+
+    void Park(SceneObject copy)
     {
         copy.SetActive(false);
         copy.transform.SetParent(parking.transform, false);

@@ -7,6 +7,7 @@ public partial class Player
 {
     const float KnockOutDistance = 20;
     const float KnockOutDuration = 1;
+    public const int MaxSpoils = 12;
 
     public PlayerCollider mainCollider = null!;
     public RimFlicker rimFlicker = null!;
@@ -14,6 +15,8 @@ public partial class Player
 
     /// <summary>The ring that opens on the floor under the figure when it wins a clash.</summary>
     public Blip? standBlip;
+    /// <summary>Throws pieces from a beaten rival onto this figure's column; none on a figure without one.</summary>
+    public ObjectErupt? spoils;
     public TweenID invulnerableTween;
 
     [NonSerialized] Action? recover;
@@ -38,6 +41,14 @@ public partial class Player
         }
         knockTrail.emitting = false;
         moveTrail.Stop();
+    }
+
+    /// <summary>Pieces arc out of the beaten rival onto this figure: one a piece it carried, three to a dozen.</summary>
+    public void TakeSpoils(Player loser)
+    {
+        if (spoils == null) return;
+        spoils.transform.position = loser.transform.position + Vector3.UnitY;
+        spoils.Spread(Math.Clamp(loser.stack.tileCount, 3, MaxSpoils), 0);
     }
 
     public void BeingKnockOut(Vector3 direction)

@@ -23,19 +23,10 @@ public sealed class PlayerCollider : Behaviour, ICollisionListener
     public void TakeOverRule(PlayerCollider enemyCollider)
     {
         if (!Clash(enemyCollider, out var me, out var enemy, out var a, out var b, out var d)) return;
-        Player loser;
-        if (a > b)
-        {
-            enemy.BeingKnockOut(-d);
-            me.Stand();
-            loser = enemy;
-        }
-        else
-        {
-            me.BeingKnockOut(d);
-            enemy.Stand();
-            loser = me;
-        }
+        var (winner, loser, away) = a > b ? (me, enemy, -d) : (enemy, me, d);
+        winner.TakeSpoils(loser);
+        loser.BeingKnockOut(away);
+        winner.Stand();
         if (loser.isHumanPlayer) LevelManager.LevelFail();
         else LevelManager.LevelComplete();
     }

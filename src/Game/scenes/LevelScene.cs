@@ -140,6 +140,7 @@ public static class LevelScene
         var player = FigurePrefab.Build(parent, new Vector3(cell.x, 0, cell.z), color, playerIndex);
         player.lastTilePos = player.transform.position;
         FeedbackPrefab.AddBurstPuff(player, color);
+        FeedbackPrefab.AddSpoils(player, parent);
         player.standBlip = BlipPrefab.Build(parent, player.name + " stand blip", new Vector3(cell.x, 0, cell.z), 0.9f, color);
         // Two kinematic bodies never report a contact, and rivals clash with each other too: every
         // figure's body is dynamic, held completely still by its constraints, and moved by its tweens.

@@ -77,4 +77,25 @@ public class ObjectPoolTests
         }
         Assert.Equal(0, Allocations.OfSteady(Cycle));
     }
+
+    [Fact]
+    public void DespawnAllCallsBackEveryCopyOutAndADoubleDespawnParksOnce()
+    {
+        using var host = new HeadlessHost();
+        var pool = new ObjectPool(Template(), prewarm: 3);
+        var at = new Vector3(4, 5, 6);
+        var a = pool.Spawn(at, Quaternion.Identity, null);
+        var b = pool.Spawn(null);
+        pool.Spawn(null);
+        Assert.Equal(at, a.transform.position);
+        Assert.Equal(3, pool.countActive);
+
+        pool.Despawn(b);
+        pool.Despawn(b);
+        Assert.Equal(1, pool.countInactive);
+        pool.DespawnAll();
+        Assert.Equal(0, pool.countActive);
+        Assert.Equal(3, pool.countInactive);
+        Assert.Equal(3, new[] { pool.Spawn(null), pool.Spawn(null), pool.Spawn(null) }.Distinct().Count());
+    }
 }

@@ -71,6 +71,18 @@ public static class FeedbackPrefab
         figure.stack.burstPuff = puff;
     }
 
+    /// <summary>Pieces that arc from a beaten rival onto the figure's column; they fly without colliding.</summary>
+    public static void AddSpoils(Player figure, Transform board)
+    {
+        var go = new SceneObject(figure.name + " spoils") { layer = figure.sceneObject.layer };
+        go.transform.SetParent(board, false);
+        var spoils = go.AddComponent<ObjectErupt>();
+        spoils.objectPool = new Stackslide.Engine.Platform.ObjectPool(PiecePrefab.Look(go.transform, "Spoil", 0.6f), Player.MaxSpoils);
+        spoils.target = figure.stack.transform;
+        spoils.spreadRadius = 2.5f;
+        figure.spoils = spoils;
+    }
+
     static void AddToFigure(Player figure)
     {
         var feedback = figure.sceneObject.AddComponent<MainPlayerFeedback>();

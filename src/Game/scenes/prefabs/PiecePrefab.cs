@@ -10,16 +10,23 @@ public static class PiecePrefab
 
     public static SceneObject Build(Transform parent)
     {
-        var go = new SceneObject("PieceTemplate") { layer = GameLayers.Piece };
-        go.SetActive(false);
-        go.transform.SetParent(parent, false);
-        go.transform.localScale = new Vector3(1, Height, 1);
-        Part(go.transform, "Slab", new Vector3(0, 0.1f, 0), new Vector3(0.78f, 0.8f, 0.78f), GameAssets.piece);
-        Part(go.transform, "Band", new Vector3(0, -0.4f, 0), new Vector3(0.84f, 0.2f, 0.84f), GameAssets.pieceBand);
+        var go = Look(parent, "PieceTemplate", 1f);
         var collider = go.AddComponent<BoxCollider>();
         collider.size = new Vector3(0.8f, 1, 0.8f);
         collider.isTrigger = true;
         go.AddComponent<Rigidbody>().Freeze();
+        return go;
+    }
+
+    /// <summary>A piece's look alone, <paramref name="size"/> times as big: no collider, nothing to stop it flying.</summary>
+    public static SceneObject Look(Transform parent, string name, float size)
+    {
+        var go = new SceneObject(name) { layer = GameLayers.Piece };
+        go.SetActive(false);
+        go.transform.SetParent(parent, false);
+        go.transform.localScale = new Vector3(1, Height, 1) * size;
+        Part(go.transform, "Slab", new Vector3(0, 0.1f, 0), new Vector3(0.78f, 0.8f, 0.78f), GameAssets.piece);
+        Part(go.transform, "Band", new Vector3(0, -0.4f, 0), new Vector3(0.84f, 0.2f, 0.84f), GameAssets.pieceBand);
         return go;
     }
 

@@ -1,0 +1,105 @@
+using Stackslide.Engine.Platform;
+
+/// <summary>
+/// Throws pooled copies of a template out of its own position: a burst that flies along random arcs
+/// to the target and goes back to the pool there (<see cref="Spread"/>), or a stream whose copies chase
+/// the target one by one (<see cref="Erupt"/>). Copies hang under one shared group object.
+/// </summary>
+public sealed class ObjectErupt : Behaviour
+{
+    const float MaxSpreadDelay = 0.5f;
+    const float ArcSkip = 0.15f;
+    const float ChaseSmoothTime = 0.2f;
+    const float ChaseArrival = 0.25f;
+    static readonly Vector2 arcTime = new(0.6f, 0.8f);
+
+    [NonSerialized] public ObjectPool objectPool = null!;
+    public Transform target = null!;
+    public AudioNode? audioCom;
+    public float spreadRadius = 4;
+    public SceneObject? spawnGroup;
+    public TweenID eruptTween;
+    [NonSerialized] public Vector3[] _posList = new Vector3[4];
+
+    [NonSerialized] Action? spawnCircle, spawn;
+
+    protected override void OnDestroy() => RemoveSpawnGroup();
+
+    /// <summary>Each of <paramref name="_count"/> copies leaves within the first half second; the delay argument is not used.</summary>
+    public void Spread(int _count, float _delay)
+    {
+        spawnCircle ??= SpwawnCircle;
+        for (int i = 0; i < _count; i++) TweenExt.After(this, Rand.Range(0f, MaxSpreadDelay), spawnCircle);
+    }
+
+    public void SpwawnCircle()
+    {
+        PlaySpawnSFX();
+        var path = RamdomPath();
+        var flight = Flight(NewObject(transform.position));
+        path.CopyTo(flight.path, 0);
+        float time = Rand.Range(arcTime.X, arcTime.Y);
+        Tweens.MoveBezier(flight.transform, flight.path, time)
+            .setEase(TweenEase.InCubic)
+            .applyAt(ArcSkip)
+            .setOnComplete(flight.home)
+            .setTweenId(ref flight.move);
+    }
+
+    /// <summary>
+    /// A copy at once and one every <paramref name="delay"/> seconds, <paramref name="count"/> in all
+    /// (two for a count of 1, without end for 0 or less); a new stream replaces the pending one.
+    /// </summary>
+    public void Erupt(int count, float delay)
+    {
+        spawn ??= Spawn;
+        TweenExt.After(this, delay, spawn).setOnStart(spawn).setRepeat(count - 1).setTweenId(ref eruptTween);
+    }
+
+    public void Spawn()
+    {
+        PlaySpawnSFX();
+        var flight = Flight(NewObject(transform.position));
+        var chaser = flight.sceneObject.GetComponent<Approacher>() ?? flight.sceneObject.AddComponent<Approacher>();
+        chaser.SetOnComplete(flight.home).MoveTo(target, ChaseSmoothTime, ChaseArrival);
+    }
+
+    public SceneObject NewObject(Vector3 pos) => objectPool.Spawn(pos, Quaternion.Identity, GetParentGroup());
+
+    public Transform GetParentGroup() => (spawnGroup ??= new SceneObject("ObjectSpawnGroup")).transform;
+
+    /// <summary>From here to the target, both controls at one random point of the disc around here.</summary>
+    public Vector3[] RamdomPath()
+    {
+        var p0 = transform.position;
+        var c = p0 + GameUtil.RandomInCircleXZ(spreadRadius);
+        _posList[0] = p0;
+        _posList[1] = c;
+        _posList[2] = c;
+        _posList[3] = target.position;
+        return _posList;
+    }
+
+    public void PlaySpawnSFX() => audioCom?.Play();
+
+    /// <summary>Ends the stream, calls every copy back to the pool and drops the group; the next copy makes a new one.</summary>
+    public void RemoveSpawnGroup()
+    {
+        eruptTween.Cancel();
+        if (spawnGroup != null)
+        {
+            var group = spawnGroup.transform;
+            for (int i = 0; i < group.childCount; i++) group.GetChild(i).sceneObject.GetComponent<EruptFlight>()?.Land();
+        }
+        objectPool?.DespawnAll();
+        if (spawnGroup != null) Objects.Destroy(spawnGroup);
+        spawnGroup = null;
+    }
+
+    EruptFlight Flight(SceneObject copy)
+    {
+        var flight = copy.GetComponent<EruptFlight>() ?? copy.AddComponent<EruptFlight>();
+        flight.pool = objectPool;
+        return flight;
+    }
+}
