@@ -15,7 +15,7 @@ public sealed class BoardCamera : Behaviour
     const float FigureRadius = 0.45f;
 
     /// <summary>Room over a head for the figure's count, so the number stays under the level's name.</summary>
-    const float CountHeight = 1.1f;
+    const float CountHeight = 1.6f;
 
     public BoardFraming framing = new();
     public LevelBoardView view = null!;

@@ -8,7 +8,8 @@
 public static class BoardHudPrefab
 {
     public const float HumanFontSize = 64, RivalFontSize = 46;
-    const float HeadClearance = 1.25f;
+    // Above the head as seen from the camera's steep angle, where the far side of the head shows higher.
+    const float HeadClearance = 1.9f;
     const float TitleBand = 0.13f;
     const float BarHeight = 34, BarGap = 44;
     static readonly Color Rim = new(0.08f, 0.08f, 0.14f);

@@ -43,6 +43,8 @@ public static class FigurePrefab
 
         var visual = Child(stackObject.transform, "Visual", new Vector3(0, -PiecePrefab.Height * 0.5f, 0));
         player.visual = visual.transform;
+        // Until its first slide a figure looks at the viewer, so its face is the first thing seen.
+        visual.transform.localRotation = QuaternionUtil.AngleAxis(180, Vector3.UnitY);
         player.animator = visual.AddComponent<Animator>();
         player.animator.AddState(FigureAnimations.wobbling);
         player.animator.AddState(FigureAnimations.fall1);
