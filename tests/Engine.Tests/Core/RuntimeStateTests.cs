@@ -1,4 +1,6 @@
+using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Tweening;
 
 namespace Stackslide.Engine.Tests.Core;
 
@@ -19,5 +21,37 @@ public class RuntimeStateTests
         }
         using (new Runtime())
             Assert.Equal(0, Runtime.State<Counter>().value);
+    }
+
+    /// <summary>A little of everything a facade hands out: the clock, the generator, tweens, a counter, keys.</summary>
+    static (double time, uint random, float tweened, int counted, bool key) Play(int seed, Barrier? lockstep)
+    {
+        using var host = new HeadlessHost(new HostOptions { seed = seed });
+        float tweened = 0;
+        Tweens.Value(null, 0f, 10f, 1f).setOnUpdate(v => tweened = v);
+        Time.timeScale = 0.5f + seed % 3;
+        if (seed % 2 == 1) host.input.Hold(Key.Space);
+        for (int i = 0; i < 90; i++)
+        {
+            lockstep?.SignalAndWait();
+            host.Step();
+            Runtime.State<Counter>().value += (int)(Rand.NextUInt() % 7);
+        }
+        return (Time.timeAsDouble, Rand.NextUInt(), tweened, Runtime.State<Counter>().value, Engine.Core.Input.GetKey(Key.Space));
+    }
+
+    [Fact]
+    public void Runtimes_on_two_threads_in_lockstep_share_nothing()
+    {
+        var alone = new[] { Play(1, null), Play(2, null) };
+        var lockstep = new Barrier(2);
+        var together = new (double, uint, float, int, bool)[2];
+        var threads = new[] { 0, 1 }.Select(i => new Thread(() => together[i] = Play(i + 1, lockstep))).ToArray();
+        foreach (var thread in threads) thread.Start();
+        foreach (var thread in threads) thread.Join();
+
+        Assert.NotEqual(alone[0], alone[1]);
+        Assert.Equal(alone, together);
+        Assert.False(Runtime.isRunning);
     }
 }
