@@ -1,3 +1,3 @@
-// Each thread has its own current runtime, so test classes run in parallel; window tests take turns
-// in their own collection (WindowCollection).
+// Each thread has its own current runtime, so test classes run in parallel. Tests that open a window
+// are in Window.Tests.
 [assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -4,9 +4,8 @@ using Stackslide.Engine.Rendering;
 using Stackslide.Engine.UI;
 using static Raylib_cs.Raylib;
 
-namespace Stackslide.Engine.Tests.Backends;
+namespace Stackslide.Window.Tests;
 
-[Collection(WindowCollection.name)]
 public class WindowDrawingTests
 {
     // Looking straight down with +Z up the screen: a red box at +X must appear right of centre, a blue one

@@ -1,6 +1,6 @@
 using Stackslide.Engine.Backends.Raylib;
 
-namespace Stackslide.Engine.Tests.Backends;
+namespace Stackslide.Window.Tests;
 
 /// <summary>A test that needs a real display (CI runs the suite under Xvfb); skipped with the reason when there is none.</summary>
 public sealed class DisplayFactAttribute : FactAttribute

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Stackslide.Engine.Backends.Raylib;
 
-namespace Stackslide.Engine.Tests.Backends;
+namespace Stackslide.Window.Tests;
 
 public partial class DisplayProbeTests
 {
