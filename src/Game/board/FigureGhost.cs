@@ -18,7 +18,7 @@ public sealed class FigureGhost : Behaviour
 
     [NonSerialized] Action? place;
 
-    // Placed in the late update and again once the camera rig has moved the camera this frame.
+    // Placed once the camera rig has moved the camera this frame; without a live rig, in the late update.
     protected override void OnEnable() => Runtime.current.GetOrAddSystem<CameraRig>().cameraPlaced += place ??= Place;
 
     protected override void OnDisable()
@@ -26,14 +26,17 @@ public sealed class FigureGhost : Behaviour
         if (Runtime.current.GetSystem<CameraRig>() is { } rig) rig.cameraPlaced -= place;
     }
 
-    protected override void LateUpdate() => Place();
+    protected override void LateUpdate()
+    {
+        if (!CameraPlacement.byRig) Place();
+    }
 
     void Place()
     {
         var camera = Camera.main;
         Vector3 middle = default;
         float pixelsPerUnit = 0;
-        hidden = camera != null && figure.sceneObject.activeInHierarchy && Hidden(camera, out middle, out pixelsPerUnit);
+        hidden = camera != null && figure.sceneObject.activeInHierarchy && Hidden(new ScreenProjection(camera), out middle, out pixelsPerUnit);
         for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).sceneObject.SetActive(hidden);
         if (!hidden) return;
         transform.position = new Vector3(middle.X, middle.Y, 0);
@@ -41,19 +44,19 @@ public sealed class FigureGhost : Behaviour
         transform.localScale = new Vector3(pixelsPerUnit / (artPerUnit * canvasScale));
     }
 
-    bool Hidden(Camera camera, out Vector3 middle, out float pixelsPerUnit)
+    bool Hidden(in ScreenProjection view, out Vector3 middle, out float pixelsPerUnit)
     {
         var centre = figure.visual.position + new Vector3(0, FigureMiddle, 0);
-        middle = camera.WorldToScreenPoint(centre);
-        pixelsPerUnit = MathF.Abs(camera.WorldToScreenPoint(centre + Vector3.UnitX).X - middle.X);
+        middle = view.Project(centre);
+        pixelsPerUnit = MathF.Abs(view.Project(centre + Vector3.UnitX).X - middle.X);
         foreach (var other in figures)
         {
             if (other == figure || !other.sceneObject.activeInHierarchy || other.stack.tileCount < ShortestHider) continue;
-            var foot = camera.WorldToScreenPoint(other.transform.position);
+            var foot = view.Project(other.transform.position);
             // Only the column counts: a ghost over the figure standing on it would read as that figure.
-            var top = camera.WorldToScreenPoint(other.visual.position);
+            var top = view.Project(other.visual.position);
             if (middle.Y < foot.Y || middle.Y > top.Y) continue;
-            float half = MathF.Abs(camera.WorldToScreenPoint(other.transform.position + new Vector3(ColumnHalfWidth, 0, 0)).X - foot.X);
+            float half = MathF.Abs(view.Project(other.transform.position + new Vector3(ColumnHalfWidth, 0, 0)).X - foot.X);
             if (MathF.Abs(middle.X - foot.X) > half) continue;
             // The column's own depth where it covers that point of the screen: nearer than the figure, it hides it.
             float along = (middle.Y - foot.Y) / MathF.Max(1e-3f, top.Y - foot.Y);

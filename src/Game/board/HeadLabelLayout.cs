@@ -23,7 +23,7 @@ public sealed class HeadLabelLayout : Behaviour
 
     [NonSerialized] Action? place;
 
-    // Placed in the late update and again once the camera rig has moved the camera this frame.
+    // Placed once the camera rig has moved the camera this frame; without a live rig, in the late update.
     protected override void OnEnable() => Runtime.current.GetOrAddSystem<CameraRig>().cameraPlaced += place ??= Place;
 
     protected override void OnDisable()
@@ -31,15 +31,18 @@ public sealed class HeadLabelLayout : Behaviour
         if (Runtime.current.GetSystem<CameraRig>() is { } rig) rig.cameraPlaced -= place;
     }
 
-    protected override void LateUpdate() => Place();
+    protected override void LateUpdate()
+    {
+        if (!CameraPlacement.byRig) Place();
+    }
 
     void Place()
     {
-        var camera = Camera.main;
-        if (camera == null) return;
+        if (Camera.main is not { } camera) return;
+        var view = new ScreenProjection(camera);
         for (int i = 0; i < follows.Count; i++)
         {
-            follows[i].EditorUpdate();
+            follows[i].Place(view);
             order[i] = i;
         }
         // Nearest first: a handful of labels, sorted in place without a comparer.
