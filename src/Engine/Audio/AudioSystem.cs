@@ -34,7 +34,8 @@ public sealed class AudioSystem : EngineSystem
 
     internal void Play(AudioSource source, AudioClip clip, float sourceVolume, float pitch)
     {
-        float now = Time.realtimeSinceStartup, length = clip.length / pitch;
+        double now = Time.realtimeSinceStartupAsDouble;
+        float length = clip.length / pitch;
         float gain = sourceVolume * Math.Clamp(volume, 0f, 1f);
         float loud = clip.peak * gain, sounding = Sounding(now);
         if (loud > 0 && sounding + loud > Ceiling) gain *= MathF.Max(0f, (Ceiling - sounding) / loud);
@@ -45,15 +46,15 @@ public sealed class AudioSystem : EngineSystem
     }
 
     // Clips die away, so a voice counts with its peak scaled by the part of it still to come.
-    float Sounding(float now)
+    float Sounding(double now)
     {
         float sum = 0;
         foreach (var voice in voices)
-            if (voice.end > now) sum += voice.peak * (voice.end - now) / voice.length;
+            if (voice.end > now) sum += voice.peak * (float)(voice.end - now) / voice.length;
         return sum;
     }
 
-    void Remember(float now, float length, float peak)
+    void Remember(double now, float length, float peak)
     {
         int slot = 0;
         for (int i = 1; i < voices.Length; i++)
@@ -61,5 +62,6 @@ public sealed class AudioSystem : EngineSystem
         voices[slot] = new Voice(now + length, length, peak);
     }
 
-    readonly record struct Voice(float end, float length, float peak);
+    // Ends on the double clock, so voices still end after days of play.
+    readonly record struct Voice(double end, float length, float peak);
 }

@@ -21,7 +21,8 @@ public sealed class CameraRig : EngineSystem
     readonly Queue<CameraImpulse> recent = new(RecentCapacity);
     VirtualCamera? live;
     Pose from, output;
-    float blendStart = float.NegativeInfinity;
+    // On the double clock: a float one grows too coarse for a smooth blend or shake after days of play.
+    double blendStart = double.NegativeInfinity;
     int enabledCount, impulseCount;
 
     public float blendTime = 0.6f;
@@ -35,7 +36,7 @@ public sealed class CameraRig : EngineSystem
     public event Action? cameraPlaced;
 
     public VirtualCamera? liveCamera => live;
-    public bool isBlending => Time.unscaledTime - blendStart < blendTime;
+    public bool isBlending => Time.unscaledTimeAsDouble - blendStart < blendTime;
 
     /// <summary>The shake's turn of the blended view in the last frame: yaw, pitch and roll in degrees.</summary>
     public Vector3 shakeAngles { get; private set; }
@@ -59,11 +60,11 @@ public sealed class CameraRig : EngineSystem
         int slot = 0;
         for (int i = 0; i < impulses.Length; i++)
         {
-            if (!impulses[i].Running(Time.unscaledTime)) { slot = i; break; }
+            if (!impulses[i].Running(Time.unscaledTimeAsDouble)) { slot = i; break; }
             if (impulses[i].end < impulses[slot].end) slot = i;
         }
         // Each impulse swings on its own phases, so two at once do not simply add up to one twice as big.
-        impulses[slot] = new Impulse(Time.unscaledTime, duration, amplitude, frequency, ++impulseCount * 2.39996f);
+        impulses[slot] = new Impulse(Time.unscaledTimeAsDouble, duration, amplitude, frequency, ++impulseCount * 2.39996f);
     }
 
     // A new scene opens on its own camera at once: there is nothing to blend from.
@@ -74,7 +75,7 @@ public sealed class CameraRig : EngineSystem
         var next = Highest();
         var camera = Camera.main;
         if (next == null || camera == null) return;
-        float now = Time.unscaledTime;
+        double now = Time.unscaledTimeAsDouble;
         var target = new Pose(next.position, next.rotation, next.fieldOfView);
         if (next != live)
         {
@@ -85,7 +86,7 @@ public sealed class CameraRig : EngineSystem
             }
             live = next;
         }
-        float t = blendTime > 0 ? (now - blendStart) / blendTime : 1f;
+        float t = blendTime > 0 ? (float)(now - blendStart) / blendTime : 1f;
         output = t < 1f ? Pose.Lerp(from, target, t * t * (3f - 2f * t)) : target;
 
         var shake = Vector3.Zero;
@@ -114,16 +115,16 @@ public sealed class CameraRig : EngineSystem
             new(Vector3.Lerp(a.position, b.position, t), Quaternion.Slerp(a.rotation, b.rotation, t), a.fieldOfView + (b.fieldOfView - a.fieldOfView) * t);
     }
 
-    readonly record struct Impulse(float start, float duration, float amplitude, float frequency, float phase)
+    readonly record struct Impulse(double start, float duration, float amplitude, float frequency, float phase)
     {
-        public float end => start + duration;
+        public double end => start + duration;
 
-        public bool Running(float now) => duration > 0 && now < end;
+        public bool Running(double now) => duration > 0 && now < end;
 
         /// <summary>Yaw, pitch and roll: three sines at unrelated rates under a squared decay.</summary>
-        public Vector3 Signal(float now)
+        public Vector3 Signal(double now)
         {
-            float t = now - start, left = 1f - t / duration;
+            float t = (float)(now - start), left = 1f - t / duration;
             float size = amplitude * left * left, w = MathF.Tau * frequency * t;
             return new Vector3(MathF.Sin(w + phase), 0.8f * MathF.Sin(1.37f * w + 2 * phase), 0.6f * MathF.Sin(0.83f * w + 3 * phase)) * size;
         }
