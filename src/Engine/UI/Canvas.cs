@@ -38,8 +38,12 @@ public sealed class Canvas : Behaviour
 
     protected override void OnDisable() => Runtime.current.GetSystem<CanvasSystem>()?.Unregister(this);
 
-    /// <summary>Covers the screen; called by the canvas system before layout. Writes only what changed, so an idle canvas moves nothing.</summary>
-    internal void FitScreen()
+    /// <summary>
+    /// Covers the screen; called by the canvas system before layout, and by whoever places elements in
+    /// screen pixels earlier in a frame in which the window may have changed. Writes only what changed,
+    /// so an idle canvas moves nothing.
+    /// </summary>
+    public void FitScreen()
     {
         float scale = scaleFactor;
         var rect = rectTransform;

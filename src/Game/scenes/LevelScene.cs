@@ -82,6 +82,9 @@ public static class LevelScene
             groups.rivals.Add((rival.sceneObject, start.playerIndex));
         }
         var closeUp = CameraRigPrefab.Build(view, FieldOfView, groups.scene);
+        // After the board camera, so that the stroke is laid where the camera frames the board this frame.
+        var firstSlide = StartHandPlacer.FirstSlide(board);
+        PanelsPrefab.StrokeOver(ui, view.human.transform, new Vector3(firstSlide.x, 0, firstSlide.z));
         groups.scene.Add(FeedbackPrefab.Build(view, closeUp));
         var checkPoints = new List<CheckPoint>();
         foreach (var cell in board.checkPoints)

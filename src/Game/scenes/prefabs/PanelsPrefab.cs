@@ -59,13 +59,28 @@ public static class PanelsPrefab
         start.text1 = UiParts.Label(rect.transform, "HintShadow", "", 44, Shadow, Top, new Vector2(3, -63));
         start.text2 = UiParts.Label(rect.transform, "Hint", "", 44, Color.white, Top, new Vector2(0, -60));
         var bottom = new Vector2(0.5f, 0f);
-        var hand = UiParts.Rect(rect.transform, "Hand", bottom, new Vector2(64, 64), new Vector2(-120, 190));
-        UiParts.Image(hand, new Color(1, 0.85f, 0.7f), 32).raycastTarget = false;
-        start.hand = hand.transform;
+        start.hand = HandPrefab.Build(rect.transform, bottom, new Vector2(-120, 190)).transform;
         start.handEndPos = UiParts.Rect(rect.transform, "HandEnd", bottom, new Vector2(10, 10), new Vector2(120, 190)).transform;
         start.text = Hint;
         start.SetText();
         return panel;
+    }
+
+    /// <summary>Lays the start panel's stroke over <paramref name="figure"/> along <paramref name="slide"/> (world units), wherever the camera shows it.</summary>
+    public static void StrokeOver(UIManager manager, Transform figure, Vector3 slide)
+    {
+        var start = manager.startPanel.GetComponent<StartPanel>()!;
+        start.handStartPos = UiParts.Rect(manager.startPanel.transform, "HandStart", Centre, new Vector2(10, 10), Vector2.Zero).transform;
+        foreach (var placed in new[] { start.hand, start.handEndPos })
+        {
+            var rect = placed.sceneObject.GetComponent<RectTransform>()!;
+            rect.anchorMin = rect.anchorMax = Centre;
+        }
+        var placer = manager.sceneObject.AddComponent<StartHandPlacer>();
+        placer.panel = start;
+        placer.figure = figure;
+        placer.slide = slide;
+        placer.handHeight = HandPrefab.Height;
     }
 
     private static SceneObject InGameScreen(Transform parent, string levelTitle)
