@@ -23,7 +23,7 @@ public class SpoilsBenchmarks
         host = new HeadlessHost();
         var view = LevelPlay.Build(32, 9);
         players = [view.human, .. view.rivals];
-        spoilTemplate = SceneObject.Find("Spoil")!;
+        spoilTemplate = PiecePrefab.Look(view.transform, "Spoil", 0.6f);
         host.Step(900);
     }
 

@@ -19,6 +19,7 @@ public sealed class RankBarManager : ListenerComponent
 
     [NonSerialized] Action? updateBarLength, updateBarPos;
     [NonSerialized] ByTiles? byTiles;
+    [NonSerialized] Player? leader;
 
     [ListenTo(GameEvent.LevelStart)]
     public void StartUpdate()
@@ -41,6 +42,18 @@ public sealed class RankBarManager : ListenerComponent
     {
         players.Sort(byTiles ??= new ByTiles(this));
         for (int rank = 0; rank < players.Count; rank++) TweenBarPos(players[rank].playerIndex, rank);
+        UpdateLeader();
+    }
+
+    /// <summary>A figure that comes out clearly on top (not tied) takes the lead and glints.</summary>
+    public void UpdateLeader()
+    {
+        if (players.Count == 0) return;
+        var top = players[0];
+        int tiles = top.stack.tileCount;
+        if (top == leader || tiles == 0 || (players.Count > 1 && players[1].stack.tileCount == tiles)) return;
+        leader = top;
+        top.TakeLead();
     }
 
     public void TweenBarPos(int playerIndex, int rank)

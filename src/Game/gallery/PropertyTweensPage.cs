@@ -46,7 +46,8 @@ public sealed class PropertyTweensPage : GalleryPage
         });
     }
 
-    static Texture Checker()
+    /// <summary>A two-by-two checker of white and blue squares, sharp-edged: shows where a texture moves.</summary>
+    public static Texture Checker()
     {
         var texture = new Texture(8, 8, "Checker") { bilinear = false };
         for (int y = 0; y < 8; y++)

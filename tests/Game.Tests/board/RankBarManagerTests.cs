@@ -69,4 +69,24 @@ public class RankBarManagerTests
         Assert.Equal(new[] { 0f, 60f }, tied);
         Assert.Equal(120f, Drop(ranks, figures[2]), 2);
     }
+
+    [Fact]
+    public void A_figure_that_comes_out_clearly_on_top_glints_once_and_a_tie_takes_no_lead()
+    {
+        var (level, ranks) = Level(20, 20, 5);
+        using var _ = level;
+        var figures = Figures(level);
+        LevelManager.LevelStart();
+        level.host.Run(0.1f);
+        Assert.All(figures, f => Assert.False(f.leadShine!.sceneObject.activeSelf));
+
+        figures[2].stack.AddPieces(30);
+        level.host.Run(1.5f);
+        Assert.True(figures[2].leadShine!.sceneObject.activeSelf);
+        Assert.True(figures[2].leadShine!.edgeEnd > 0);
+        level.host.Run(1.2f);
+        // Still on top at the next ranking: no second glint.
+        Assert.False(figures[2].leadShine!.sceneObject.activeSelf);
+        Assert.All(figures[..2], f => Assert.False(f.leadShine!.sceneObject.activeSelf));
+    }
 }

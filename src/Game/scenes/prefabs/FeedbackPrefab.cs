@@ -83,6 +83,20 @@ public static class FeedbackPrefab
         figure.spoils = spoils;
     }
 
+    /// <summary>A glint that runs up the figure's body, a shade larger than it; hidden until it plays.</summary>
+    public static ShinyShader AddLeadShine(Transform shape)
+    {
+        var go = new SceneObject("LeadShine") { layer = shape.sceneObject.layer };
+        go.transform.SetParent(shape, false);
+        go.transform.localPosition = new Vector3(0, 0.32f, 0);
+        go.transform.localScale = new Vector3(0.72f, 0.68f, 0.72f);
+        var material = new Material(Shader.shiny, "LeadShine");
+        material.SetColor(ShinyShaderBase.MAIN_COLOR, new Color(1f, 1f, 0.92f, 0.8f));
+        material.SetFloat(ShinyShaderBase.TEXTURE_ROTATION, 90);
+        GameAssets.AddMesh(go, GameAssets.sphere, material);
+        return go.AddComponent<ShinyShader>();
+    }
+
     static void AddToFigure(Player figure)
     {
         var feedback = figure.sceneObject.AddComponent<MainPlayerFeedback>();

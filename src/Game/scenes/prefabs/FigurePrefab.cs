@@ -48,7 +48,7 @@ public static class FigurePrefab
         player.animator = visual.AddComponent<Animator>();
         player.animator.AddState(FigureAnimations.wobbling);
         player.animator.AddState(FigureAnimations.fall1);
-        BuildModel(visual.transform, color);
+        player.leadShine = FeedbackPrefab.AddLeadShine(BuildModel(visual.transform, color));
 
         BoardDecals.Shadow(root.transform, -PiecePrefab.Height * 0.5f, 1.15f);
         if (playerIndex == 1) BoardDecals.Ring(root.transform, -PiecePrefab.Height * 0.5f, 1.45f, color);
@@ -80,7 +80,8 @@ public static class FigurePrefab
     // The "Model" is the figure's logical body: the animator squashes and tumbles it and the stretch
     // agent on it copies that onto the drawn "Shape", which hangs under the agent's deformer so a slide
     // trails it out behind its leading edge. The eyes sit on the +Z side, the side the figure looks to.
-    private static void BuildModel(Transform visual, Color color)
+    // Returns the drawn shape, for what rides on the body.
+    private static Transform BuildModel(Transform visual, Color color)
     {
         var tracker = visual.sceneObject.AddComponent<LastPos>();
         tracker.treashold = FacingTravel;
@@ -107,6 +108,7 @@ public static class FigurePrefab
         stretch.factor = 2.5f;
         stretch.maxStretch = 1.3f;
         stretch.planar = true;
+        return shape.transform;
     }
 
     private static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
