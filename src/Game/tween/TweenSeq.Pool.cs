@@ -7,17 +7,23 @@ public sealed partial class TweenSeq
     static readonly Func<TweenSeq> createNode = () => new TweenSeq();
     static readonly Action<TweenSeq> cancelSteps = CancelSteps;
 
-    static TweenSequencePool<TweenSeq> Pool(TweenEngine engine) => engine.Sequences(createNode, cancelSteps);
+    /// <summary>The pool this node was last taken from, the one its next steps come from.</summary>
+    TweenSequencePool<TweenSeq>? pool;
 
     /// <summary>A free node, initialised as the head of a new sequence with the id the pool gives it; none when every node is in use.</summary>
-    public static TweenSeq? sequence() => Prepare(Pool(Tweens.engine).Start(out int id), id);
+    public static TweenSeq? sequence()
+    {
+        var pool = Tweens.engine.Sequences(createNode, cancelSteps);
+        return Prepare(pool, pool.Start(out int id), id);
+    }
 
     /// <summary>The next node of this head's sequence.</summary>
-    TweenSeq? TakeStep() => Prepare(Pool(Tweens.engine).Extend(id, out int stepId), stepId);
+    TweenSeq? TakeStep() => Prepare(pool!, pool!.Extend(id, out int stepId), stepId);
 
-    static TweenSeq? Prepare(TweenSeq? node, int id)
+    static TweenSeq? Prepare(TweenSequencePool<TweenSeq> pool, TweenSeq? node, int id)
     {
         if (node == null) return null;
+        node.pool = pool;
         node.timeScale = 1f;
         node.debugIter = 0;
         node.init((uint)(id & 0xFFFF), (uint)id >> 16);
@@ -25,7 +31,7 @@ public sealed partial class TweenSeq
     }
 
     /// <summary>Counts the tween just put on the current node among the sequence's running steps.</summary>
-    void CountStep(TweenDescr step) => Pool(Tweens.engine).AddStep(id, step);
+    void CountStep(TweenDescr step) => pool!.AddStep(id, step);
 
     static void CancelSteps(TweenSeq head)
     {

@@ -141,7 +141,7 @@ public sealed partial class TweenSeq
         TweenSeq old = current;
         if (old.tween is { } step) CountStep(step);
         TweenSeq next = TakeStep()
-            ?? throw new InvalidOperationException($"All {Tweens.engine.sequenceCapacity} sequence nodes are in use; a sequence cannot take another step.");
+            ?? throw new InvalidOperationException($"All {pool!.capacity} sequence nodes are in use; a sequence cannot take another step.");
         next.previous = old;
         next.totalDelay = old.totalDelay;
         next.debugIter = old.debugIter + 1;
