@@ -11,9 +11,10 @@ namespace Stackslide.Bench;
 
 /// <summary>
 /// Probes cast as a level plays them: the 9 figures of a played level (full stacks, tiles partly
-/// collected) each step a little, then each casts its centre probe down. The baseline does the same
-/// on the very Jitter2 world underneath: it moves the Jitter bodies that the figures carry and casts
-/// a bare tree ray, with no layer test, no sorting and no sync.
+/// collected) each step a little, as their tweens move them, then each casts its centre probe down.
+/// The baseline moves the figures the same way and does the rest on the very Jitter2 world underneath:
+/// it moves the Jitter bodies that the figures carry and casts a bare tree ray, with no layer test,
+/// no sorting and no sync, so the difference is what our sync and query layer cost.
 /// </summary>
 [MemoryDiagnoser]
 public class PlayedProbeBenchmarks
@@ -61,6 +62,7 @@ public class PlayedProbeBenchmarks
     public int RawJitter()
     {
         var offset = NextOffset();
+        for (int i = 0; i < players.Length; i++) players[i].transform.position = starts[i] + offset;
         foreach (var (body, fromFigure, figure) in carried) body.Position = starts[figure] + offset + fromFigure;
         int hits = 0;
         for (int i = 0; i < players.Length; i++)

@@ -27,8 +27,11 @@ public sealed class Transform
     /// <summary>Changes whenever this transform's world pose may have changed.</summary>
     public int version { get; private set; }
 
-    /// <summary>How many mirrors (a physics body, a collider) follow this transform; only followed ones join the runtime's moved list.</summary>
+    /// <summary>How many mirrors (a physics body, a collider) follow this transform's pose; only followed ones join the runtime's moved list.</summary>
     internal int watchers;
+
+    /// <summary>How many mirrors only care when a parent or a scale changes on the way to the root (a frozen rider), not when it moves along.</summary>
+    internal int parentWatchers;
 
     /// <summary>In the runtime's <see cref="Runtime.movedTransforms"/> since its last drain.</summary>
     internal bool listedAsMoved;
@@ -243,18 +246,19 @@ public sealed class Transform
     {
         localStamp = ++sceneObject.runtime.transformStamp;
         if (scaled) scaleStamp = localStamp;
-        MarkStale();
+        MarkStale(scaled);
     }
 
     // A followed transform is made fresh again whenever its mirror drains the moved list, and with it every
-    // parent; so a stale transform has nothing followed beneath it and the walk may stop there.
-    void MarkStale()
+    // parent; so a stale transform has nothing followed beneath it and a move may stop there. A new parent or
+    // scale goes all the way down, for the mirrors that follow only those.
+    void MarkStale(bool scaled)
     {
         version++;
-        if (watchers > 0) ListAsMoved();
-        if (worldStale) return;
+        if (watchers > 0 || (scaled && parentWatchers > 0)) ListAsMoved();
+        if (worldStale && !scaled) return;
         worldStale = true;
-        foreach (var child in children) child.MarkStale();
+        foreach (var child in children) child.MarkStale(scaled);
     }
 
     /// <summary>Puts this transform on the runtime's moved list, for its mirror to look at again.</summary>

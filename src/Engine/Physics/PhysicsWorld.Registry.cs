@@ -38,13 +38,13 @@ public sealed partial class PhysicsWorld
     {
         rb.world = this;
         var t = rb.transform;
-        t.watchers++;
         t.Refresh();
         rb.syncedVersion = t.version;
         // Frozen under a carrier, it rides: its colliders stay on the carrier's body, which they joined already,
-        // and its own triggers come to rest.
+        // and its own triggers come to rest. It only needs to hear of a new parent above it.
         if (rb.constraints == RigidbodyConstraints.FreezeAll && FindRigidbody(t.parent) is { } carrier)
         {
+            t.parentWatchers++;
             var components = rb.sceneObject.components;
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is Collider { isTrigger: true } trigger && trigger.attached == carrier)
@@ -61,12 +61,14 @@ public sealed partial class PhysicsWorld
     internal void Promote(Rigidbody rb)
     {
         if (rb.world != this || rb.body != null) return;
+        rb.transform.parentWatchers--;
         AddBody(rb);
     }
 
     void AddBody(Rigidbody rb)
     {
         var t = rb.transform;
+        t.watchers++;
         var body = world.CreateRigidBody();
         rb.body = body;
         body.Position = t.position;
@@ -87,19 +89,22 @@ public sealed partial class PhysicsWorld
 
     internal void Remove(Rigidbody rb)
     {
-        rb.transform.watchers--;
         if (rb.body != null) RemoveBody(rb);
+        else rb.transform.parentWatchers--;
         rb.world = null;
     }
 
     /// <summary>A body frozen under a carrier gives up its own and rides.</summary>
     internal void Demote(Rigidbody rb)
     {
-        if (rb.world == this && rb.body != null && FindRigidbody(rb.transform.parent) != null) RemoveBody(rb);
+        if (rb.world != this || rb.body == null || FindRigidbody(rb.transform.parent) == null) return;
+        RemoveBody(rb);
+        rb.transform.parentWatchers++;
     }
 
     void RemoveBody(Rigidbody rb)
     {
+        rb.transform.watchers--;
         var body = rb.body!;
         body.BeginCollide -= beginCollide;
         RemoveAt(rigidbodies, rb.worldIndex, static (r, i) => r.worldIndex = i);

@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld
     {
         collider.restingIndex = restingTriggers.Count;
         collider.carriedStamp = -1;
+        collider.cachedTransform!.watchers--;
+        collider.cachedTransform.parentWatchers++;
         restingTriggers.Add(collider);
         restingLayers |= 1 << collider.sceneObject.layer;
     }
@@ -31,6 +33,8 @@ public sealed partial class PhysicsWorld
     {
         RemoveAt(restingTriggers, collider.restingIndex, static (c, i) => c.restingIndex = i);
         collider.restingIndex = -1;
+        collider.cachedTransform!.parentWatchers--;
+        collider.cachedTransform.watchers++;
     }
 
     /// <summary>Before a query on <paramref name="layerMask"/>: the resting triggers it could meet join Jitter, where they are now.</summary>

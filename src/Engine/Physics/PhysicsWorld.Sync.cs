@@ -26,7 +26,7 @@ public sealed partial class PhysicsWorld
         {
             var t = moved[i];
             t.listedAsMoved = false;
-            t.Refresh();
+            if (t.watchers > 0) t.Refresh();
             var components = t.sceneObject.components;
             for (int c = 0; c < components.Count; c++)
             {

@@ -199,4 +199,24 @@ public class RigidbodyTests
         host.Step();
         Assert.Same(rider, piece.attachedRigidbody);
     }
+
+    [Fact]
+    public void A_rider_taken_away_with_a_parent_above_it_gets_a_body_of_its_own()
+    {
+        using var host = new HeadlessHost();
+        var carrier = Figure(Box("figure", Vector3.Zero));
+        var holder = new SceneObject("stack").transform;
+        holder.SetParent(carrier.transform);
+        var piece = Box("piece", new Vector3(0, 1, 0));
+        piece.transform.SetParent(holder);
+        var rider = Figure(piece);
+        host.Step();
+        carrier.transform.position = new Vector3(2, 0, 0);
+        host.Step();
+        Assert.Same(carrier, piece.attachedRigidbody);
+
+        holder.SetParent(null);
+        host.Step();
+        Assert.Same(rider, piece.attachedRigidbody);
+    }
 }
