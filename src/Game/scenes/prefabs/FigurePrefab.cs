@@ -49,6 +49,7 @@ public static class FigurePrefab
         player.animator.AddState(FigureAnimations.wobbling);
         player.animator.AddState(FigureAnimations.fall1);
         player.leadShine = FeedbackPrefab.AddLeadShine(BuildModel(visual.transform, color));
+        root.AddComponent<FigureStopSquash>().player = player;
 
         BoardDecals.Shadow(root.transform, -PiecePrefab.Height * 0.5f, 1.15f);
         if (playerIndex == 1) BoardDecals.Ring(root.transform, -PiecePrefab.Height * 0.5f, 1.45f, color);
