@@ -39,8 +39,7 @@ public class SlowMotion : Behaviour
 
     public void UpdateTimeScale(float _value)
     {
-        // Back and elastic eases dip below 0; the engine's time scale cannot.
-        Time.timeScale = MathF.Max(0f, _value);
+        TimeScale.SetFlowScale(_value);
         GameUtil.UpdatePhysicsTimeScale();
     }
 
@@ -58,7 +57,7 @@ public class SlowMotion : Behaviour
 
     protected override void Start()
     {
-        Time.timeScale = 1f;
+        TimeScale.SetFlowScale(1f);
         GameUtil.UpdatePhysicsTimeScale();
     }
 

@@ -3,7 +3,7 @@ public class TimeHacking : Behaviour
 {
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Z)) Time.timeScale = 0.1f;
-        else if (Input.GetKeyUp(Key.Z)) Time.timeScale = 1f;
+        if (Input.GetKeyDown(Key.Z)) TimeScale.SetFlowScale(0.1f);
+        else if (Input.GetKeyUp(Key.Z)) TimeScale.SetFlowScale(1f);
     }
 }

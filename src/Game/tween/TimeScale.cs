@@ -1,13 +1,16 @@
 /// <summary>
-/// Full stops of the game: a main-loop pause (until <see cref="Recover"/>) and a frame pause of a
-/// few physics steps. The time scale is 1 only when neither holds. Neither touches the physics step.
-/// Each runtime starts with neither.
+/// The game's speed: the flow scale (1, or what slow motion and the debug keys set) and two full
+/// stops over it, a main-loop pause (the pause menu, until <see cref="Recover"/>) and a frame pause
+/// of a few physics steps (a hit-stop). The time scale is the flow scale when neither stop holds, so
+/// a stop ends back in the slow motion it interrupted. Neither stop touches the physics step.
+/// Each runtime starts at full speed with neither.
 /// </summary>
 public static class TimeScale
 {
     sealed class Pauses
     {
         public bool framePause, mainLoopPause;
+        public float flowScale = 1f;
         public TweenID framePauseId;
     }
 
@@ -19,18 +22,32 @@ public static class TimeScale
 
     public static ref TweenID framePauseId => ref pauses.framePauseId;
 
-    static readonly Action framePauseRecover = FramePauseRecover;
-    static readonly Action<float> setTimeScale = v => Time.timeScale = MathF.Max(0f, v);
+    /// <summary>How fast the game runs when no stop holds.</summary>
+    public static float flowScale => pauses.flowScale;
 
+    /// <summary>Back and elastic eases dip below 0; the engine's time scale cannot.</summary>
+    public static void SetFlowScale(float scale)
+    {
+        pauses.flowScale = MathF.Max(0f, scale);
+        CalculateTime();
+    }
+
+    static readonly Action framePauseRecover = FramePauseRecover;
+    static readonly Action<float> setFlowScale = SetFlowScale;
+
+    /// <summary>Stops the game until <see cref="Recover"/>. A hit-stop under way waits too: its real-time
+    /// restart counts scaled time, which stands still, until the pause ends.</summary>
     public static void Pause()
     {
         mainLoopPause = true;
+        framePauseId.tween?.setIgnoreTimeScale(false);
         CalculateTime();
     }
 
     public static void Recover()
     {
         mainLoopPause = false;
+        framePauseId.tween?.setIgnoreTimeScale(true);
         CalculateTime();
     }
 
@@ -45,7 +62,7 @@ public static class TimeScale
     public static void DelayRecoverFrame(int frame) =>
         Tweens.DelayedCall(null, frame * Time.fixedDeltaTime, framePauseRecover)
             .setTweenId(ref framePauseId)
-            .setIgnoreTimeScale(true);
+            .setIgnoreTimeScale(!mainLoopPause);
 
     public static void FramePauseRecover()
     {
@@ -53,17 +70,18 @@ public static class TimeScale
         CalculateTime();
     }
 
-    public static void CalculateTime() => Time.timeScale = framePause || mainLoopPause ? 0f : 1f;
+    public static void CalculateTime() => Time.timeScale = framePause || mainLoopPause ? 0f : flowScale;
 
     public static void ResetTimeScale()
     {
         framePause = false;
         mainLoopPause = false;
+        pauses.flowScale = 1f;
         CalculateTime();
     }
 
-    public static TweenDescr Tween(float to) => Tween(Time.timeScale, to);
+    public static TweenDescr Tween(float to) => Tween(flowScale, to);
 
-    /// <summary>Tweens the time scale over one second of game time, so a fall toward 0 slows itself.</summary>
-    public static TweenDescr Tween(float from, float to) => Tweens.Value(null, from, to, 1f).setOnUpdate(setTimeScale);
+    /// <summary>Tweens the flow scale over one second of game time, so a fall toward 0 slows itself.</summary>
+    public static TweenDescr Tween(float from, float to) => Tweens.Value(null, from, to, 1f).setOnUpdate(setFlowScale);
 }

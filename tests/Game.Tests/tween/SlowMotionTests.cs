@@ -70,7 +70,7 @@ public class SlowMotionTests
     {
         using var host = Host();
         NewSlowMotion(host);
-        Time.timeScale = 0.5f;
+        TimeScale.SetFlowScale(0.5f);
         float start = host.elapsed;
         SlowMotion.Play();
 

@@ -85,10 +85,10 @@ public class GameUtilTweenTests
     [InlineData(1f, 0.02f)]
     [InlineData(0.1f, 0.002f)]
     [InlineData(0f, 0.0001f)]
-    public void The_physics_step_follows_the_time_scale(float scale, float step)
+    public void The_physics_step_follows_the_flow_scale(float scale, float step)
     {
         using var host = new HeadlessHost();
-        Time.timeScale = scale;
+        TimeScale.SetFlowScale(scale);
         GameUtil.UpdatePhysicsTimeScale();
         Assert.Equal(step, Time.fixedDeltaTime, 6);
     }
