@@ -10,6 +10,8 @@ var window = GameOptions.Size("--window", "Open the window this many pixels wide
 var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
 var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot steer the human's figure" };
 var debug = new Option<bool>("--debug") { Description = "Enable debug keys and overlays" };
+var menu = new Option<string?>("--menu") { Description = "Open the level with the pause menu or the settings screen open (for screenshots)", HelpName = "pause|settings" };
+menu.AcceptOnlyFromAmong("pause", "settings");
 var exportSounds = GameOptions.Path("--export-sounds", "Write every sound as a WAV file into DIR and exit", "DIR");
 var gallery = new Option<string?>("--gallery") { Description = "Open the gallery of toolkit effects, on page PAGE if given (PAGE:N also plays its effect N)", HelpName = "PAGE", Arity = ArgumentArity.ZeroOrOne };
 gallery.Validators.Add(result =>
@@ -18,7 +20,7 @@ gallery.Validators.Add(result =>
 });
 
 var root = new RootCommand("Stackslide: slide, stack, clash.");
-foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, exportSounds, gallery }) root.Options.Add(option);
+foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, menu, exportSounds, gallery }) root.Options.Add(option);
 root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     ? SoundExport.Run(soundsDirectory, Console.Out, Console.Error)
     : GameRun.Start(new GameSettings
@@ -33,5 +35,6 @@ root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     fullScreen = parsed.GetValue(fullScreen),
     autoplay = parsed.GetValue(autoplay),
     debug = parsed.GetValue(debug),
+    menu = parsed.GetValue(menu),
 }, parsed.GetResult(gallery) is null ? GameScenes.Load() : GalleryScene.Scenes(parsed.GetValue(gallery)), Console.Out, Console.Error));
 return GameOptions.Invoke(root, args, Console.Error);

@@ -48,12 +48,13 @@ public abstract class EngineHost : IDisposable
         }
     }
 
-    /// <summary>Runs up to <paramref name="frames"/> frames; false once the host can run no more (its window was closed).</summary>
+    /// <summary>Runs up to <paramref name="frames"/> frames; false once the host can run no more (its window
+    /// was closed, or the game asked to quit).</summary>
     public bool Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            if (!NextFrame(out float delta)) return false;
+            if (Screen.quitRequested || !NextFrame(out float delta)) return false;
             runtime.Frame(delta);
             framesRun++;
         }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Stackslide.Engine.Core;
 
 /// <summary>
-/// Keys and the primary pointer (the mouse, button 0) for the current frame. "Down" and "Up" are true in
+/// Keys (a gamepad's buttons among them), the left stick and the primary pointer (the mouse, button 0) for the current frame. "Down" and "Up" are true in
 /// the one frame in which the key or button changed, from what the backend holds and what it saw go down
 /// since the last frame: a tap shorter than a frame is down and up in the same frame, never lost.
 /// </summary>
@@ -12,6 +12,11 @@ public static class Input
     static InputSystem system => Runtime.current.input;
 
     public static Vector2 mousePosition => system.now.pointerPosition;
+
+    /// <summary>The first connected gamepad's left stick, each axis −1…1, y up.</summary>
+    public static Vector2 leftStick => system.now.leftStick;
+
+    public static bool padConnected => system.now.padConnected;
 
     public static bool GetKey(Key key) => system.now.keys[InputState.KeyIndex(key)];
 

@@ -21,6 +21,12 @@ public sealed class InputState
     /// <summary>The pointer in pixels, origin at the bottom-left of the window, y up.</summary>
     public Vector2 pointerPosition { get; set; }
 
+    /// <summary>The first connected gamepad's left stick, each axis −1…1, y up; zero with no pad.</summary>
+    public Vector2 leftStick { get; set; }
+
+    /// <summary>Whether a gamepad is connected; pads come and go while the game runs.</summary>
+    public bool padConnected { get; set; }
+
     public void SetKey(Key key, bool held) => keys[KeyIndex(key)] = held;
     public bool IsKeyHeld(Key key) => keys[KeyIndex(key)];
     public void SetMouseButton(int button, bool held) => mouseButtons[ButtonIndex(button)] = held;
@@ -54,6 +60,8 @@ public sealed class InputState
         Array.Copy(other.keyPresses, keyPresses, keyPresses.Length);
         Array.Copy(other.mouseButtonPresses, mouseButtonPresses, mouseButtonPresses.Length);
         pointerPosition = other.pointerPosition;
+        leftStick = other.leftStick;
+        padConnected = other.padConnected;
     }
 
     /// <summary>Forgets the presses: each poll reports those since the one before.</summary>

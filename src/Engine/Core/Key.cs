@@ -1,6 +1,9 @@
 namespace Stackslide.Engine.Core;
 
-/// <summary>Keyboard keys the engine reports.</summary>
+/// <summary>
+/// Keys the engine reports: the keyboard's, then the first connected gamepad's buttons, which read as
+/// keys so that every query, press and script works for both (its left stick is <see cref="Input.leftStick"/>).
+/// </summary>
 public enum Key
 {
     None,
@@ -13,4 +16,6 @@ public enum Key
     Minus, Equals, Comma, Period, Slash, Backslash, Semicolon, Quote, LeftBracket, RightBracket, BackQuote,
     Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9,
     KeypadEnter, KeypadPlus, KeypadMinus,
+    /// <summary>The pad's d-pad, its face buttons by place (South is A on most pads, East is B), Start and Back.</summary>
+    PadUp, PadDown, PadLeft, PadRight, PadSouth, PadEast, PadWest, PadNorth, PadStart, PadBack,
 }

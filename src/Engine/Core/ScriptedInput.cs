@@ -31,6 +31,22 @@ public sealed class ScriptedInput : IInputSource
     }
 
     public void PointerMove(Vector2 position) => wanted.pointerPosition = position;
+
+    /// <summary>Tilts the gamepad's left stick (connecting a pad if none was).</summary>
+    public void Stick(Vector2 tilt)
+    {
+        wanted.padConnected = true;
+        wanted.leftStick = tilt;
+    }
+
+    /// <summary>Plugs a gamepad in or pulls it out; pulled out, its stick rests and its buttons are up.</summary>
+    public void ConnectPad(bool connected)
+    {
+        wanted.padConnected = connected;
+        if (connected) return;
+        wanted.leftStick = Vector2.Zero;
+        for (var key = Key.PadUp; key <= Key.PadBack; key++) wanted.SetKey(key, false);
+    }
     public void PointerUp() => wanted.SetMouseButton(0, false);
 
     /// <summary>Presses the pointer at <paramref name="position"/> for one frame.</summary>

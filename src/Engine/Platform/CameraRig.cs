@@ -27,6 +27,9 @@ public sealed class CameraRig : EngineSystem
 
     public float blendTime = 0.6f;
 
+    /// <summary>Off, no impulse shakes the view or is recorded, whoever fires it: the player's switch for shakes.</summary>
+    public bool shakesAllowed = true;
+
     public static CameraRig current => Runtime.current.GetOrAddSystem<CameraRig>();
 
     /// <summary>
@@ -54,6 +57,7 @@ public sealed class CameraRig : EngineSystem
 
     public void AddImpulse(float amplitude, float duration, float frequency)
     {
+        if (!shakesAllowed) return;
         if (recent.Count == RecentCapacity) recent.Dequeue();
         recent.Enqueue(new CameraImpulse(Time.frameCount, amplitude, duration, frequency));
         if (amplitude <= 0 || duration <= 0) return;

@@ -13,6 +13,9 @@ public sealed class Haptics : EngineSystem
 
     public IHapticsBackend? backend;
 
+    /// <summary>Off, no impact reaches the device or is recorded, whoever plays it: the player's switch for haptics.</summary>
+    public bool allowed = true;
+
     public static Haptics current => Runtime.current.GetOrAddSystem<Haptics>();
 
     public IReadOnlyCollection<HapticImpact> recentImpacts => recent;
@@ -21,6 +24,7 @@ public sealed class Haptics : EngineSystem
 
     void Play(HapticStrength strength)
     {
+        if (!allowed) return;
         if (recent.Count == RecentCapacity) recent.Dequeue();
         recent.Enqueue(new HapticImpact(Time.frameCount, strength));
         backend?.Impact(strength);

@@ -38,7 +38,7 @@ public class Flicker : Behaviour
         if (resetWhenStart) Reset();
         else if (flickerTween.isTweening) return;
         complete ??= CallOnComplete;
-        if (!PlayerSettings.current.flashes)
+        if (!FeelSwitches.flashes)
         {
             if (delayTween.isNotTweening) TweenExt.After(this, flickerTimes * duration, complete).setTweenId(ref delayTween);
             return;

@@ -50,7 +50,7 @@ public static class GameRun
             {
                 GameSettings.current = settings;
                 Runtime.State<Slot>().summary = runSummary;
-                PlayerSettings.ApplyVolume();
+                PlayerSettings.Apply();
             },
             scenes = scenes,
             fullScreen = settings.fullScreen,

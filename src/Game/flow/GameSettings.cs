@@ -33,4 +33,7 @@ public sealed record GameSettings
 
     /// <summary>Debug keys and overlays.</summary>
     public bool debug { get; init; }
+
+    /// <summary>"pause" or "settings": the level opens with that menu open.</summary>
+    public string? menu { get; init; }
 }

@@ -1,7 +1,8 @@
 using System.Text.Json;
 
 /// <summary>
-/// What the player chose: volumes and whether the camera may shake and the screen flash. Kept as
+/// What the player chose: volumes, which feel effects may play (shakes, flashes, slow motion, haptics),
+/// the colour-blind-safe palette, full screen and where the window was. Kept as
 /// <see cref="fileName"/> beside the progress in the data folder, written whole at every change the same
 /// atomic way; a file that cannot be read is moved aside with a message and the defaults are used.
 /// New fields only need a default here: a file from before they existed keeps the default.
@@ -19,7 +20,22 @@ public sealed record PlayerSettings
     public float effectsVolume { get; init; } = 1;
 
     public bool cameraShake { get; init; } = true;
+
+    /// <summary>Off, flashes and flickers are reduced: a blink keeps its look and still ends on time.</summary>
     public bool flashes { get; init; } = true;
+
+    /// <summary>Off, the end-of-level slow motion and the clash's hit-stop are skipped.</summary>
+    public bool slowMotion { get; init; } = true;
+
+    public bool haptics { get; init; } = true;
+
+    /// <summary>Figures in colours told apart with any colour vision, each also marked by its own shape.</summary>
+    public bool colourBlindPalette { get; init; }
+
+    public bool fullScreen { get; init; }
+
+    /// <summary>The window's size and place when the game was last closed; zero size means the default.</summary>
+    public WindowPlacement window { get; init; }
 
     [System.Text.Json.Serialization.JsonIgnore]
     public float effectsGain => Unit(masterVolume) * Unit(effectsVolume);
@@ -38,14 +54,21 @@ public sealed record PlayerSettings
         {
             Runtime.State<Slot>().settings = value;
             Save(value);
-            ApplyVolume();
+            Apply();
         }
     }
 
     public static string filePath => Path.Combine(Prefs.dataDirectory, fileName);
 
-    /// <summary>Hands the volume to the audio system, which every source plays through.</summary>
-    public static void ApplyVolume() => Runtime.current.GetOrAddSystem<AudioSystem>().volume = current.effectsGain;
+    /// <summary>Hands the volume to the audio system, which every source plays through, and the shake and
+    /// haptics switches to the camera rig and the haptics system, which every impulse and impact goes through.</summary>
+    public static void Apply()
+    {
+        var settings = current;
+        Runtime.current.GetOrAddSystem<AudioSystem>().volume = settings.effectsGain;
+        CameraRig.current.shakesAllowed = settings.cameraShake;
+        Haptics.current.allowed = settings.haptics;
+    }
 
     static PlayerSettings Load()
     {

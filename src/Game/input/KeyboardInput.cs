@@ -13,7 +13,7 @@ public sealed class KeyboardInput : ListenerComponent
 
     protected override void Update()
     {
-        if (player.isMoving) return;
+        if (player.isMoving || GamePause.paused) return;
         if (Pressed(up)) player.TryMove(Vector3.UnitZ);
         else if (Pressed(down)) player.TryMove(-Vector3.UnitZ);
         else if (Pressed(left)) player.TryMove(-Vector3.UnitX);

@@ -13,7 +13,7 @@ public sealed class SwipeInput : ListenerComponent
     public void OnDelta(Vector2 _delta)
     {
         // A slide always runs to its end: a swipe meanwhile is dropped, not queued.
-        if (!enabled || player.moveTween.isTweening) return;
+        if (!enabled || player.moveTween.isTweening || GamePause.paused) return;
         var direction = GameUtil.Rotate90(new Vector3(_delta.X, _delta.Y, 0), Vector3.UnitZ);
         player.TryMove(direction);
     }

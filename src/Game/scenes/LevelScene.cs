@@ -120,13 +120,14 @@ public static class LevelScene
         Objects.DontDestroyOnLoad(go);
     }
 
-    /// <summary>Swipes, the arrow keys and WASD all steer the human's figure.</summary>
+    /// <summary>Swipes, the arrow keys, WASD, a gamepad's d-pad and stick flicks all steer the human's figure.</summary>
     static SceneObject BuildSteering(Player human)
     {
         var go = new SceneObject("Steering");
         var swipe = go.AddComponent<SwipeInput>();
         swipe.player = human;
         go.AddComponent<SwipeDetector>().swiped += swipe.OnDelta;
+        go.AddComponent<StickInput>().swipe = swipe;
         foreach (var (up, down, left, right) in SteeringKeys.sets) Keys(go, human, up, down, left, right);
         return go;
     }

@@ -1,7 +1,8 @@
 /// <summary>
 /// The end-of-level slow motion: after <see cref="enterDelay"/> the time scale ramps to
 /// <see cref="slowmoScale"/>, holds for <see cref="duration"/>, then the exit tween writes the scale
-/// back. All of it counts real time, so it is not slowed by itself. The newest instance wins.
+/// back. All of it counts real time, so it is not slowed by itself. The newest instance wins. With slow
+/// motion switched off the level ends at full speed.
 /// </summary>
 public class SlowMotion : Behaviour
 {
@@ -25,6 +26,7 @@ public class SlowMotion : Behaviour
 
     public void _Play()
     {
+        if (!FeelSwitches.slowMotion) return;
         TweenSeq seq = TweenExt.sequence(ref slowmoTween);
         seq.append(enterDelay);
         seq.append(Enter());

@@ -51,9 +51,11 @@ public static class TimeScale
         CalculateTime();
     }
 
-    /// <summary>Stops the game now and restarts it <paramref name="frame"/> physics steps of real time later; a later call moves the restart.</summary>
+    /// <summary>Stops the game now and restarts it <paramref name="frame"/> physics steps of real time later;
+    /// a later call moves the restart. With slow motion switched off the game does not stop.</summary>
     public static void FramePause(int frame)
     {
+        if (!FeelSwitches.slowMotion) return;
         framePause = true;
         CalculateTime();
         DelayRecoverFrame(frame);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Stackslide.Engine.Core;
 using static Raylib_cs.Raylib;
 using RlKey = Raylib_cs.KeyboardKey;
+using RlPad = Raylib_cs.GamepadButton;
 
 namespace Stackslide.Engine.Backends.Raylib;
 
@@ -10,12 +11,22 @@ namespace Stackslide.Engine.Backends.Raylib;
 /// bottom-left origin. raylib keeps only what is held at each of its polls, so a tap that went down and
 /// up between two of them would be lost. Keys it also queues as they go down; buttons it does not, so
 /// the host polls raylib several times while it waits out a frame, and <see cref="Sample"/> after each
-/// poll keeps every press seen, until the frame's <see cref="Poll"/> hands them over.
+/// poll keeps every press seen, until the frame's <see cref="Poll"/> hands them over. The gamepad read is
+/// the first one raylib finds at each poll, so a pad plugged in (or swapped) while the game runs is used at once.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
     static readonly (Key key, RlKey raylib)[] map = BuildMap();
     static readonly Key[] byRaylib = BuildLookup();
+    const int MaxPads = 4;
+
+    static readonly (Key key, RlPad raylib)[] padMap =
+    [
+        (Key.PadUp, RlPad.LeftFaceUp), (Key.PadDown, RlPad.LeftFaceDown), (Key.PadLeft, RlPad.LeftFaceLeft),
+        (Key.PadRight, RlPad.LeftFaceRight), (Key.PadSouth, RlPad.RightFaceDown), (Key.PadEast, RlPad.RightFaceRight),
+        (Key.PadWest, RlPad.RightFaceLeft), (Key.PadNorth, RlPad.RightFaceUp), (Key.PadStart, RlPad.MiddleRight),
+        (Key.PadBack, RlPad.MiddleLeft),
+    ];
 
     readonly InputState pending = new();
 
@@ -26,6 +37,17 @@ public sealed class RaylibInput : IInputSource
             if (code > 0 && code < byRaylib.Length && byRaylib[code] != Key.None) pending.PressKey(byRaylib[code]);
         for (int button = 0; button < InputState.mouseButtonCount; button++)
             if (IsMouseButtonPressed((Raylib_cs.MouseButton)button)) pending.PressMouseButton(button);
+        int pad = FirstPad();
+        if (pad < 0) return;
+        foreach (var (key, raylib) in padMap)
+            if (IsGamepadButtonPressed(pad, raylib)) pending.PressKey(key);
+    }
+
+    static int FirstPad()
+    {
+        for (int pad = 0; pad < MaxPads; pad++)
+            if (IsGamepadAvailable(pad)) return pad;
+        return -1;
     }
 
     /// <summary>Whether <paramref name="key"/> went down since the last frame (for the host's own keys).</summary>
@@ -38,6 +60,12 @@ public sealed class RaylibInput : IInputSource
         for (int button = 0; button < InputState.mouseButtonCount; button++)
             state.SetMouseButton(button, IsMouseButtonDown((Raylib_cs.MouseButton)button));
         state.pointerPosition = new Vector2(GetMouseX(), GetScreenHeight() - GetMouseY());
+        int pad = FirstPad();
+        state.padConnected = pad >= 0;
+        foreach (var (key, raylib) in padMap) state.SetKey(key, pad >= 0 && IsGamepadButtonDown(pad, raylib));
+        // raylib's stick y points down, as its screen does.
+        state.leftStick = pad < 0 ? Vector2.Zero : new Vector2(
+            GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftX), -GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftY));
         for (int k = 0; k < pending.keyPresses.Length; k++)
             if (pending.keyPresses[k]) state.PressKey((Key)k);
         for (int button = 0; button < InputState.mouseButtonCount; button++)

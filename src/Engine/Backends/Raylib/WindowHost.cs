@@ -96,6 +96,7 @@ public sealed class WindowHost : EngineHost
     {
         Screen.width = GetScreenWidth();
         Screen.height = GetScreenHeight();
+        Screen.focused = IsWindowFocused();
     }
 
     static void SyncFullScreen()

@@ -1,7 +1,7 @@
 /// <summary>
 /// The scene's three camera shakes, light, medium and heavy, each an impulse source of the camera rig.
-/// The newest instance wins; with none, or with camera shake switched off in the player's settings,
-/// the calls do nothing.
+/// The newest instance wins; with none the calls do nothing, and with shakes switched off the camera
+/// rig lets no impulse through.
 /// </summary>
 public sealed class ScreenShake : SceneSingleton<ScreenShake>
 {
@@ -15,6 +15,6 @@ public sealed class ScreenShake : SceneSingleton<ScreenShake>
 
     static void Fire(ImpulseSource? source)
     {
-        if (source != null && PlayerSettings.current.cameraShake) source.GenerateImpulse();
+        source?.GenerateImpulse();
     }
 }

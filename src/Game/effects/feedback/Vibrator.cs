@@ -2,6 +2,7 @@
 /// Shakes its own object back and forth along the chosen local axes for <see cref="repeatTimes"/> beats
 /// of <see cref="shakeInterval"/> seconds, each axis starting a fraction of a beat after the one before,
 /// so the motion reads as a rattle rather than one diagonal swing. Every beat ends where it began.
+/// With shakes switched off it stays still.
 /// </summary>
 public sealed class Vibrator : Behaviour
 {
@@ -23,6 +24,7 @@ public sealed class Vibrator : Behaviour
     public void Shake()
     {
         Cancel();
+        if (!FeelSwitches.shakes) return;
         UpdateAxisAndIndex();
         if (_x) ShakeX().setDelay(newDelay);
         if (_y) ShakeY().setDelay(newDelay);

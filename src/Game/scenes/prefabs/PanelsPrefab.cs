@@ -3,6 +3,7 @@ using TamrinGUI;
 /// <summary>
 /// The level screen: two backdrops and the start, in-game, fail and win panels on one canvas, with
 /// the panel switcher and the button glue on the canvas object. Enter presses the shown end panel's button.
+/// The pause menu and the settings screen lie over them all.
 /// </summary>
 public static class PanelsPrefab
 {
@@ -38,6 +39,11 @@ public static class PanelsPrefab
         var (win, winCard) = EndScreen(t, "WinPanel", number + " complete", "Next", new Color(0.25f, 0.7f, 0.4f), controller.NextLevel, 480);
         WinCard.Build(winCard);
         manager.winPanel = win;
+        var pause = root.AddComponent<GamePause>();
+        pause.controller = controller;
+        pause.pauseMenu = MenuPrefab.PauseMenu(t, pause);
+        pause.settingsScreen = MenuPrefab.SettingsScreen(t, pause);
+        StartScreenExtras(manager.startPanel.transform, number, pause);
         return manager;
     }
 
@@ -81,6 +87,15 @@ public static class PanelsPrefab
         placer.figure = figure;
         placer.slide = slide;
         placer.handHeight = HandPrefab.Height;
+    }
+
+    /// <summary>The level's number under the hint and a Settings button beside it.</summary>
+    private static void StartScreenExtras(Transform panel, string number, GamePause pause)
+    {
+        UiParts.Label(panel, "LevelNumberShadow", number, 36, Shadow, Top, new Vector2(2, -122));
+        UiParts.Label(panel, "LevelNumber", number, 36, Color.white, Top, new Vector2(0, -120));
+        var settings = UiParts.Button(panel, "Settings", new Color(0.36f, 0.42f, 0.58f), new Vector2(1, 1), new Vector2(-130, -60), new Vector2(200, 64), 30);
+        settings.onClick.AddListener(pause.OpenSettings);
     }
 
     private static SceneObject InGameScreen(Transform parent, string levelTitle)

@@ -45,11 +45,15 @@ public static class UiParts
     // On the global player, which survives the scene load that a panel's button usually starts.
     static readonly Action Click = () => GameUtil.Play(GameSounds.click);
 
-    public static Button Button(Transform parent, string caption, Color color, Vector2 anchor, Vector2 position)
+    /// <summary>The one button of every screen: a rounded block of colour with its caption in white;
+    /// menus pass a smaller size and font.</summary>
+    public static Button Button(Transform parent, string caption, Color color, Vector2 anchor, Vector2 position,
+        Vector2? size = null, float fontSize = 48)
     {
-        var rect = Rect(parent, caption + "Button", anchor, new Vector2(300, 96), position);
-        Image(rect, color, 30);
-        Label(rect.transform, "Caption", caption, 48, Color.white, Centre, Vector2.Zero, 300);
+        var extent = size ?? new Vector2(300, 96);
+        var rect = Rect(parent, caption + "Button", anchor, extent, position);
+        Image(rect, color, MathF.Min(30, extent.Y * 0.36f));
+        Label(rect.transform, "Caption", caption, fontSize, Color.white, Centre, Vector2.Zero, extent.X);
         var button = rect.sceneObject.AddComponent<Button>();
         button.onClick.AddListener(Click);
         return button;

@@ -1,0 +1,5 @@
+/// <summary>A window's place on the desktop and its size, in screen pixels.</summary>
+public readonly record struct WindowPlacement(int x, int y, int width, int height)
+{
+    public bool known => width > 0 && height > 0;
+}
