@@ -1,0 +1,165 @@
+using Stackslide.Engine.Core;
+using Stackslide.Engine.UI;
+using TamrinGUI;
+
+public sealed class GamePauseTests
+{
+    const string Board = ".......\n..2....\n.......\n....3..\nH......";
+
+    static GamePause Pause() => UIManager.instance!.GetComponent<GamePause>()!;
+
+    static string Snapshot(LevelFixture level)
+    {
+        var figures = new List<Player> { level.human };
+        figures.AddRange(level.view.rivals);
+        return string.Join(" ", figures.Select(f => $"{f.transform.position:F4}/{f.stack.tileCount}"))
+            + $" t={Time.timeAsDouble:F4} fixed={Time.fixedTime:F4}";
+    }
+
+    // Two runs of the same seed, one paused for two seconds in the middle of play: the paused one stands
+    // exactly still meanwhile and then plays on as if the pause never was.
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("pad start")]
+    [InlineData("focus")]
+    public void A_pause_holds_time_physics_and_rivals_and_resumes_exactly_where_it_stopped(string how)
+    {
+        string expected;
+        using (var straight = new LevelFixture(Board))
+        {
+            straight.host.input.Tap(Key.RightArrow);
+            straight.host.Step(47);
+            straight.host.Step(90);
+            expected = Snapshot(straight);
+        }
+
+        using var level = new LevelFixture(Board);
+        level.host.input.Tap(Key.RightArrow);
+        level.host.Step(47);
+        if (how == "escape") level.host.input.Tap(Key.Escape);
+        else if (how == "pad start") level.host.input.Tap(Key.PadStart);
+        else Screen.focused = false;
+        // The frame that opens the menu has already been timed, so it plays; the stillness starts after it.
+        level.host.Step();
+        var atPause = Snapshot(level);
+        Assert.True(GamePause.paused);
+        Assert.True(Pause().pauseMenu.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        level.host.input.Tap(Key.UpArrow);
+        level.host.Run(2f);
+        Assert.Equal(atPause, Snapshot(level));
+
+        Screen.focused = true;
+        level.host.input.Tap(how == "pad start" ? Key.PadStart : Key.Escape);
+        level.host.Step();
+        Assert.False(GamePause.paused);
+        Assert.False(Pause().pauseMenu.activeSelf);
+        level.host.Step(89);
+        Assert.Equal(expected, Snapshot(level));
+        Assert.NotEqual(atPause, expected);
+    }
+
+    [Fact]
+    public void A_pause_ends_back_in_the_slow_motion_or_hit_stop_it_interrupted()
+    {
+        using var level = new LevelFixture(Board);
+        TimeScale.SetFlowScale(0.1f);
+        TimeScale.FramePause(10);
+        level.host.Step(3);
+        Pause().OpenPauseMenu();
+        level.host.Run(3f);
+        Pause().Resume();
+        Assert.Equal(0f, Time.timeScale);
+        // The hit-stop's own clock stood still in the pause: what was left of its ten steps is still to come.
+        level.host.Run(0.1f);
+        Assert.Equal(0f, Time.timeScale);
+        level.host.Run(0.2f);
+        Assert.Equal(0.1f, Time.timeScale, 5);
+    }
+
+    [Fact]
+    public void The_menus_work_by_keys_alone_and_escape_goes_back_a_step()
+    {
+        using var level = new LevelFixture(Board);
+        var pause = Pause();
+        var input = level.host.input;
+        input.Tap(Key.Escape);
+        level.host.Step();
+        input.Tap(Key.DownArrow);
+        level.host.Step(2);
+        input.Tap(Key.DownArrow);
+        level.host.Step(2);
+        input.Tap(Key.Enter);
+        level.host.Step(2);
+        Assert.True(pause.settingsScreen.activeSelf);
+        Assert.False(pause.pauseMenu.activeSelf);
+
+        // The first row is the master volume: a step left takes a tenth off.
+        input.Tap(Key.LeftArrow);
+        level.host.Step(2);
+        Assert.Equal(0.9f, PlayerSettings.current.masterVolume, 5);
+
+        input.Tap(Key.Escape);
+        level.host.Step(2);
+        Assert.True(pause.pauseMenu.activeSelf);
+        input.Tap(Key.Escape);
+        level.host.Step(2);
+        Assert.False(GamePause.paused);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(LevelManager.levelStarted);
+    }
+
+    [Fact]
+    public void The_pad_works_the_menus_and_the_mouse_presses_their_buttons()
+    {
+        using var level = new LevelFixture(Board);
+        var pause = Pause();
+        var input = level.host.input;
+        input.Tap(Key.PadStart);
+        level.host.Step();
+        input.Stick(new Vector2(0, -1));
+        level.host.Step(2);
+        input.Stick(Vector2.Zero);
+        level.host.Step();
+        input.Tap(Key.PadDown);
+        level.host.Step(2);
+        input.Tap(Key.PadSouth);
+        level.host.Step(2);
+        Assert.True(pause.settingsScreen.activeSelf);
+        input.Tap(Key.PadEast);
+        level.host.Step(2);
+        Assert.True(pause.pauseMenu.activeSelf);
+
+        var resume = pause.pauseMenu.GetComponent<MenuNavigation>()!.buttons[0];
+        input.Click(resume.sceneObject.GetComponent<RectTransform>()!.screenRect.center);
+        level.host.Step(3);
+        Assert.False(GamePause.paused);
+        Assert.False(LevelManager.levelStarted);
+    }
+
+    [Fact]
+    public void Restarting_from_the_pause_menu_opens_the_level_again_running()
+    {
+        using var level = new LevelFixture(Board);
+        var first = level.view;
+        Pause().OpenPauseMenu();
+        Pause().RestartLevel();
+        level.host.Step(2);
+        Assert.NotSame(first, level.view);
+        Assert.False(GamePause.paused);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void An_ended_level_offers_no_pause()
+    {
+        using var level = new LevelFixture(Board);
+        LevelManager.LevelStart();
+        LevelManager.LevelFail();
+        level.host.input.Tap(Key.Escape);
+        Screen.focused = false;
+        level.host.Step(2);
+        Assert.False(GamePause.paused);
+        Assert.False(Pause().pauseMenu.activeSelf);
+    }
+}
