@@ -11,8 +11,11 @@ public sealed partial class Runtime
     /// facade hands out (flags, counters, singleton slots) lives here, so a new runtime starts with none of
     /// the last one's, nothing has to remember to reset it, and runtimes on two threads share none of it.
     /// </summary>
+    // Inlined so that each caller's slot is a constant: shared generic code would look it up at every call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T State<T>() where T : class, new() => current.StateOf<T>();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T StateOf<T>() where T : class, new()
     {
         int slot = RuntimeStateSlot<T>.index;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stackslide.Engine.Core;
 
 /// <summary>
@@ -38,7 +40,13 @@ public sealed partial class Runtime : IDisposable
         if (options.log != null) EngineLog.sink = options.log;
     }
 
-    public static Runtime current => running ?? throw new InvalidOperationException("No engine runtime is running.");
+    public static Runtime current
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => running ?? NoRuntime();
+    }
+
+    static Runtime NoRuntime() => throw new InvalidOperationException("No engine runtime is running on this thread.");
     public static bool isRunning => running != null;
 
     public Scene activeScene { get; private set; } = new(-1, "");
@@ -51,6 +59,8 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The root transforms of every loaded object, in sibling order.</summary>
     public IReadOnlyList<Transform> rootTransforms => roots;
 
+    // The clock is read thousands of times a frame (every deltaTime), so it is a field rather than a State<T> slot.
+    internal readonly Time.Clock clock = new();
     internal int cloneDepth;
     internal bool isBuildingClone => cloneDepth > 0;
 

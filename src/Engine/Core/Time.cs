@@ -12,7 +12,7 @@ public static class Time
 {
     public const float defaultFixedDeltaTime = 0.02f;
 
-    sealed class Clock
+    internal sealed class Clock
     {
         public float scale = 1f;
         public float fixedStep = defaultFixedDeltaTime;
@@ -24,7 +24,7 @@ public static class Time
         public int targetFrameRate = -1;
     }
 
-    static Clock clock => Runtime.State<Clock>();
+    static Clock clock => Runtime.current.clock;
 
     public static float timeScale
     {
