@@ -10,6 +10,8 @@ public sealed partial class Runtime
     /// The current runtime's instance of <typeparamref name="T"/>, made on first use. State that a static
     /// facade hands out (flags, counters, singleton slots) lives here, so a new runtime starts with none of
     /// the last one's, nothing has to remember to reset it, and runtimes on two threads share none of it.
+    /// A look-up costs a few nanoseconds: state read thousands of times a frame is a field of the runtime
+    /// instead (the clock).
     /// </summary>
     // Inlined so that each caller's slot is a constant: shared generic code would look it up at every call.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
