@@ -12,18 +12,22 @@ public class PlayerSettingsTests
     public void A_change_is_saved_beside_the_progress_and_read_back_by_the_next_run()
     {
         var directory = NewDirectory();
+        var changed = new PlayerSettings
+        {
+            masterVolume = 0.5f, effectsVolume = 0.4f, cameraShake = false, flashes = false, slowMotion = false, haptics = false,
+            colourBlindPalette = true, fullScreen = true, window = new WindowPlacement(40, 60, 900, 600),
+        };
         try
         {
             using (Host(directory))
             {
                 Assert.Equal(new PlayerSettings(), PlayerSettings.current);
-                PlayerSettings.current = PlayerSettings.current with { masterVolume = 0.5f, effectsVolume = 0.4f, cameraShake = false };
+                PlayerSettings.current = changed;
                 Assert.Equal(0.2f, Runtime.current.GetSystem<AudioSystem>()!.volume, 5);
             }
             using (Host(directory))
             {
-                var read = PlayerSettings.current;
-                Assert.Equal((0.5f, 0.4f, false, true), (read.masterVolume, read.effectsVolume, read.cameraShake, read.flashes));
+                Assert.Equal(changed, PlayerSettings.current);
                 Assert.DoesNotContain("effectsGain", File.ReadAllText(PlayerSettings.filePath));
                 Assert.False(File.Exists(PlayerSettings.filePath + ".tmp"));
             }
@@ -46,9 +50,13 @@ public class PlayerSettingsTests
         {
             Directory.CreateDirectory(directory);
             File.WriteAllText(Path.Combine(directory, PlayerSettings.fileName), content);
+            using (Host(directory)) LevelLoader.level = 7;
+            var progress = File.ReadAllText(Path.Combine(directory, Prefs.fileName));
             using var _ = Host(directory, messages.Add);
 
             var settings = PlayerSettings.current;
+            Assert.Equal(7, LevelLoader.level);
+            Assert.Equal(progress, File.ReadAllText(Path.Combine(directory, Prefs.fileName)));
 
             var aside = Directory.GetFiles(directory, "settings.unreadable-*.json");
             if (readable)

@@ -48,9 +48,11 @@ public class QuickTapTests
         { "fail", "enter" },
         { "fail", "keypad enter" },
         { "fail", "click" },
+        { "fail", "pad A" },
         { "win", "enter" },
         { "win", "keypad enter" },
         { "win", "click" },
+        { "win", "pad A" },
     };
 
     [Theory]
@@ -67,7 +69,7 @@ public class QuickTapTests
         var button = panel.GetComponentInChildren<Button>()!;
 
         if (press == "click") level.host.input.QuickClick(CentreOf(button));
-        else level.host.input.QuickTap(press == "enter" ? Key.Enter : Key.KeypadEnter);
+        else level.host.input.QuickTap(press switch { "enter" => Key.Enter, "keypad enter" => Key.KeypadEnter, _ => Key.PadSouth });
         level.host.Step();
 
         // Without a level loader, both buttons build the level anew.

@@ -50,6 +50,31 @@ public sealed class SteeringTests : IDisposable
         Assert.Equal(new Vector3(endX, 0, endZ), board.position with { Y = 0 });
     }
 
+    // A stick held over, or wobbling without coming back to rest, is one flick: one slide.
+    [Fact]
+    public void AStickFlickSlidesOnceUntilTheStickRestsAgain()
+    {
+        new SceneObject("Stick").AddComponent<StickInput>().swipe = swipe;
+        var input = board.host.input;
+        input.Stick(new Vector2(1, 0));
+        board.host.Step(90);
+        Assert.Equal(new Vector3(4, 0, 2), board.position with { Y = 0 });
+
+        input.Stick(new Vector2(0.45f, 0));
+        board.host.Step(2);
+        input.Stick(new Vector2(0, 0.9f));
+        board.host.Step(2);
+        board.RunUntilIdle();
+        Assert.Equal(new Vector3(4, 0, 2), board.position with { Y = 0 });
+
+        input.Stick(Vector2.Zero);
+        board.host.Step(2);
+        input.Stick(new Vector2(0.1f, 0.95f));
+        board.host.Step(2);
+        board.RunUntilIdle();
+        Assert.Equal(new Vector3(4, 0, 4), board.position with { Y = 0 });
+    }
+
     [Fact]
     public void ASwipeWhileSlidingIsDroppedNotQueued()
     {
