@@ -13,12 +13,16 @@ public static class HandPrefab
     /// <summary>From the fingertip to the foot of the cuff, in canvas pixels.</summary>
     public const float Height = 140f;
 
-    public static RectTransform Build(Transform parent, Vector2 anchor, Vector2 position)
+    /// <summary>The hand in its colours; with <paramref name="silhouette"/>, one flat soft-edged shape of that colour (a shadow).</summary>
+    public static RectTransform Build(Transform parent, Vector2 anchor, Vector2 position, Color? silhouette = null)
     {
-        var root = UiParts.Rect(parent, "Hand", anchor, Vector2.Zero, position);
-        var shadow = Part(root, "Shadow", new Vector2(70, 96), new Vector2(22, -92), new Vector4(26), new Color(0, 0, 0, 0.28f));
-        shadow.falloffDistance = 16;
-        shadow.outlineWidth = 0;
+        var root = UiParts.Rect(parent, silhouette is null ? "Hand" : "Hand shadow", anchor, Vector2.Zero, position);
+        if (silhouette is null)
+        {
+            var shadow = Part(root, "Shadow", new Vector2(70, 96), new Vector2(22, -92), new Vector4(26), new Color(0, 0, 0, 0.28f));
+            shadow.falloffDistance = 16;
+            shadow.outlineWidth = 0;
+        }
         Part(root, "Cuff", new Vector2(60, 26), new Vector2(16, -124), new Vector4(7), Cuff);
         Part(root, "Palm", new Vector2(66, 62), new Vector2(16, -88), new Vector4(14, 20, 26, 22), Skin);
         Part(root, "Pinky", new Vector2(18, 28), new Vector2(46, -62), new Vector4(9), Skin);
@@ -27,6 +31,13 @@ public static class HandPrefab
         var thumb = Part(root, "Thumb", new Vector2(20, 46), new Vector2(-17, -88), new Vector4(10), Skin);
         thumb.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f);
         Part(root, "Index", new Vector2(24, 70), new Vector2(-2, -35), new Vector4(12), Skin);
+        if (silhouette is { } flat)
+            foreach (var part in root.sceneObject.GetComponentsInChildren<ProceduralImage>())
+            {
+                part.color = flat;
+                part.outlineWidth = 0;
+                part.falloffDistance = 6;
+            }
         return root;
     }
 

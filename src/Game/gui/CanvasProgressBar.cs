@@ -1,0 +1,21 @@
+/// <summary>A progress bar on the canvas: the fill's width is the frame's width times the ratio (the fill grows from its pivot).</summary>
+public sealed class CanvasProgressBar : ProgressBar
+{
+    public RectTransform outer = null!;
+    public RectTransform inner = null!;
+    public float startWidth = 10;
+    public Vector2 size;
+
+    public override void InitUI()
+    {
+        startWidth = outer.size.X;
+        size = inner.size;
+    }
+
+    public override void UpdateUI(float ratio)
+    {
+        data.tweenRatio = ratio;
+        size.X = startWidth * ratio;
+        inner.size = size;
+    }
+}
