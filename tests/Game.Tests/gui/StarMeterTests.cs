@@ -1,0 +1,30 @@
+using Stackslide.Engine.Core;
+using Stackslide.Engine.UI;
+using TamrinGUI;
+
+public class StarMeterTests
+{
+    [Fact]
+    public void The_meter_glides_with_the_human_stack_and_lights_its_star_at_the_three_star_share()
+    {
+        // Ten floor tiles: three stars from six pieces.
+        using var level = new LevelFixture("2....\nH....");
+        var feed = UIManager.instance!.inGamePanel.GetComponentInChildren<StarMeterFeed>(includeInactive: true)!;
+        var bar = (CanvasProgressBar)feed.bar;
+        UIManager.instance.ShowInGamePanel();
+        level.host.Step();
+        Assert.Equal(6f, bar.data.max);
+        float start = bar.value;
+
+        level.human.stack.AddPieces(3);
+        level.host.Run(1f);
+        Assert.Equal(start + 3, bar.value);
+        Assert.Equal(bar.startWidth * bar.data.ratio, bar.inner.size.X, 3);
+        Assert.Equal(feed.starDim, feed.star.color);
+
+        level.human.stack.AddPieces(10);
+        level.host.Run(1f);
+        Assert.Equal((6f, 1f), (bar.value, bar.data.tweenRatio));
+        Assert.Equal(feed.starLit, feed.star.color);
+    }
+}
