@@ -1,6 +1,7 @@
 namespace Stackslide.Engine.Core;
 
-/// <summary>The window's drawable size in pixels and whether it has the keyboard, kept up to date by the backend.</summary>
+/// <summary>The window's drawable size in pixels, its place on the desktop and whether it has the keyboard,
+/// kept up to date by the backend.</summary>
 public static class Screen
 {
     public const int defaultWidth = 1280, defaultHeight = 720;
@@ -11,6 +12,8 @@ public static class Screen
         public bool fullScreen;
         public bool focused = true;
         public bool quitRequested;
+        public int windowX, windowY;
+        public (int x, int y, int width, int height)? placement;
     }
 
     static Size size => Runtime.State<Size>();
@@ -23,6 +26,23 @@ public static class Screen
 
     /// <summary>False while another window has the keyboard (a headless run is always focused).</summary>
     public static ref bool focused => ref size.focused;
+
+    /// <summary>The window's top-left corner on the desktop, in screen pixels (0, 0 headless).</summary>
+    public static ref int windowX => ref size.windowX;
+
+    public static ref int windowY => ref size.windowY;
+
+    /// <summary>Asks the window host to move and size the window at the next frame; a headless run has none to move.
+    /// A place off every monitor (one since unplugged) is pulled back onto the window's monitor.</summary>
+    public static void PlaceWindow(int x, int y, int width, int height) => size.placement = (x, y, width, height);
+
+    /// <summary>The placement asked for since the host last looked, once.</summary>
+    public static (int x, int y, int width, int height)? TakePlacement()
+    {
+        var wanted = size.placement;
+        size.placement = null;
+        return wanted;
+    }
 
     /// <summary>Asks the host to stop after this frame, as closing the window does.</summary>
     public static void Quit() => size.quitRequested = true;

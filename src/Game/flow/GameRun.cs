@@ -40,6 +40,9 @@ public static class GameRun
         runSummary.Set("seconds", 0.0);
         runSummary.Set("meanFrameMs", 0.0);
         bool capture = settings.screenshot is not null;
+        bool hidden = capture && settings.frames is not null;
+        // Only a window a person moved and sized is remembered, never a headless or hidden screenshot run's.
+        bool personal = !settings.headless && !hidden;
         var options = new HostOptions
         {
             headless = settings.headless,
@@ -51,12 +54,13 @@ public static class GameRun
                 GameSettings.current = settings;
                 Runtime.State<Slot>().summary = runSummary;
                 PlayerSettings.Apply();
+                if (personal) PlayerSettings.RestoreWindow(settings.windowSize is not null);
             },
             scenes = scenes,
             fullScreen = settings.fullScreen,
             width = settings.windowSize?.width ?? Screen.defaultWidth,
             height = settings.windowSize?.height ?? Screen.defaultHeight,
-            hidden = capture && settings.frames is not null,
+            hidden = hidden,
             capture = capture,
         };
 
@@ -77,6 +81,7 @@ public static class GameRun
             while (!interrupted && !(settings.headless && Refusal(runSummary) != null)
                    && (settings.frames is null || host.framesRun < settings.frames) && host.Step()) { }
             clock.Stop();
+            if (personal) PlayerSettings.RememberWindow();
             int frames = host.framesRun;
             runSummary.Set("frames", frames);
             runSummary.Set("seconds", Math.Round(host.elapsed, 4));

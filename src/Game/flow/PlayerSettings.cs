@@ -70,6 +70,26 @@ public sealed record PlayerSettings
         Haptics.current.allowed = settings.haptics;
     }
 
+    /// <summary>Opens the window where the player left it (unless the command line gave a size) and in full
+    /// screen if it was; for a window a person sees, not a headless run or a hidden screenshot run.</summary>
+    public static void RestoreWindow(bool sizeGiven)
+    {
+        var settings = current;
+        if (!sizeGiven && settings.window.known)
+            Screen.PlaceWindow(settings.window.x, settings.window.y, settings.window.width, settings.window.height);
+        if (settings.fullScreen) Screen.fullScreen = true;
+    }
+
+    /// <summary>Keeps full screen and the window's place and size for the next run; in full screen the
+    /// window's last place is kept, so leaving full screen next time lands where it was.</summary>
+    public static void RememberWindow()
+    {
+        var settings = current;
+        var window = Screen.fullScreen ? settings.window : new WindowPlacement(Screen.windowX, Screen.windowY, Screen.width, Screen.height);
+        var next = settings with { fullScreen = Screen.fullScreen, window = window };
+        if (next != settings) current = next;
+    }
+
     static PlayerSettings Load()
     {
         var path = filePath;

@@ -77,6 +77,41 @@ public class PlayerSettingsTests
         }
     }
 
+    [Fact]
+    public void The_window_opens_where_it_was_left_and_full_screen_keeps_the_last_window_place()
+    {
+        var directory = NewDirectory();
+        try
+        {
+            using (Host(directory))
+            {
+                (Screen.windowX, Screen.windowY, Screen.width, Screen.height) = (120, 80, 1000, 640);
+                PlayerSettings.RememberWindow();
+            }
+            using (Host(directory))
+            {
+                PlayerSettings.RestoreWindow(sizeGiven: false);
+                Assert.Equal((120, 80, 1000, 640), Screen.TakePlacement());
+                Assert.False(Screen.fullScreen);
+                Screen.fullScreen = true;
+                (Screen.windowX, Screen.windowY) = (0, 0);
+                PlayerSettings.RememberWindow();
+            }
+            using (Host(directory))
+            {
+                // A size given on the command line wins over the remembered one.
+                PlayerSettings.RestoreWindow(sizeGiven: true);
+                Assert.Null(Screen.TakePlacement());
+                Assert.True(Screen.fullScreen);
+                Assert.Equal(new WindowPlacement(120, 80, 1000, 640), PlayerSettings.current.window);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(directory)) Directory.Delete(directory, true);
+        }
+    }
+
     [Theory]
     [InlineData(2f, 0.5f, 0.5f)]
     [InlineData(-1f, 1f, 0f)]

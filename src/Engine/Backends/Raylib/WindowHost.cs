@@ -94,9 +94,24 @@ public sealed class WindowHost : EngineHost
 
     static void SyncScreen()
     {
+        if (Screen.TakePlacement() is { } wanted) Place(wanted.x, wanted.y, wanted.width, wanted.height);
         Screen.width = GetScreenWidth();
         Screen.height = GetScreenHeight();
         Screen.focused = IsWindowFocused();
+        var position = GetWindowPosition();
+        (Screen.windowX, Screen.windowY) = ((int)position.X, (int)position.Y);
+    }
+
+    static void Place(int x, int y, int width, int height)
+    {
+        int monitor = GetCurrentMonitor();
+        var origin = GetMonitorPosition(monitor);
+        int monitorWidth = GetMonitorWidth(monitor), monitorHeight = GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0) return;
+        width = Math.Clamp(width, 160, monitorWidth);
+        height = Math.Clamp(height, 160, monitorHeight);
+        SetWindowSize(width, height);
+        SetWindowPosition(Math.Clamp(x, (int)origin.X, (int)origin.X + monitorWidth - width), Math.Clamp(y, (int)origin.Y, (int)origin.Y + monitorHeight - height));
     }
 
     static void SyncFullScreen()
