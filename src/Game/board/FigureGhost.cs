@@ -18,7 +18,7 @@ public sealed class FigureGhost : Behaviour
 
     [NonSerialized] Action? place;
 
-    // Placed once the camera rig has moved the camera this frame; without a live rig, in the late update.
+    // Placed in the late update, and again once the camera rig has moved the camera this frame.
     protected override void OnEnable() => Runtime.current.GetOrAddSystem<CameraRig>().cameraPlaced += place ??= Place;
 
     protected override void OnDisable()
@@ -26,10 +26,7 @@ public sealed class FigureGhost : Behaviour
         if (Runtime.current.GetSystem<CameraRig>() is { } rig) rig.cameraPlaced -= place;
     }
 
-    protected override void LateUpdate()
-    {
-        if (!CameraPlacement.byRig) Place();
-    }
+    protected override void LateUpdate() => Place();
 
     void Place()
     {

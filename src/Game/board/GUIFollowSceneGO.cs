@@ -1,8 +1,8 @@
 /// <summary>
 /// Keeps a screen element over a scene object: every frame the target's world position is projected
 /// by the main camera and the element goes there, moved by <see cref="offset"/> (x and y in screen
-/// pixels). It runs once the camera rig has placed the camera (late in the frame when no rig drives
-/// it), so the element sits on the object as drawn, through camera glides, shakes and resizes alike.
+/// pixels). It runs late in the frame and again once the camera rig has placed the camera, so the
+/// element sits on the object as drawn, through camera glides, shakes and resizes alike.
 /// </summary>
 public sealed class GUIFollowSceneGO : Behaviour
 {
@@ -18,7 +18,7 @@ public sealed class GUIFollowSceneGO : Behaviour
 
     protected override void Start() => mainCam = Camera.main;
 
-    // Placed once the camera rig has moved the camera this frame; without a live rig, in the late update.
+    // Placed in the late update, and again once the camera rig has moved the camera this frame.
     protected override void OnEnable() => Runtime.current.GetOrAddSystem<CameraRig>().cameraPlaced += follow ??= EditorUpdate;
 
     protected override void OnDisable()
@@ -26,10 +26,7 @@ public sealed class GUIFollowSceneGO : Behaviour
         if (Runtime.current.GetSystem<CameraRig>() is { } rig) rig.cameraPlaced -= follow;
     }
 
-    protected override void LateUpdate()
-    {
-        if (!CameraPlacement.byRig) EditorUpdate();
-    }
+    protected override void LateUpdate() => EditorUpdate();
 
     /// <summary>Places the element with the camera that is main right now.</summary>
     public void EditorUpdate()

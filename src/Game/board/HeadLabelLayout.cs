@@ -23,7 +23,7 @@ public sealed class HeadLabelLayout : Behaviour
 
     [NonSerialized] Action? place;
 
-    // Placed once the camera rig has moved the camera this frame; without a live rig, in the late update.
+    // Placed in the late update, and again once the camera rig has moved the camera this frame.
     protected override void OnEnable() => Runtime.current.GetOrAddSystem<CameraRig>().cameraPlaced += place ??= Place;
 
     protected override void OnDisable()
@@ -31,10 +31,7 @@ public sealed class HeadLabelLayout : Behaviour
         if (Runtime.current.GetSystem<CameraRig>() is { } rig) rig.cameraPlaced -= place;
     }
 
-    protected override void LateUpdate()
-    {
-        if (!CameraPlacement.byRig) Place();
-    }
+    protected override void LateUpdate() => Place();
 
     void Place()
     {

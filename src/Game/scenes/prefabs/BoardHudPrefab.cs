@@ -66,6 +66,7 @@ public static class BoardHudPrefab
             UiParts.Image(UiParts.Rect(ghost.transform, name + "Body", Centre, new Vector2(68 + grow, 64 + grow), new Vector2(0, -18)), look, 32 + grow / 2).raycastTarget = false;
             UiParts.Image(UiParts.Rect(ghost.transform, name + "Head", Centre, new Vector2(48 + grow, 48 + grow), new Vector2(0, 30)), look, 24 + grow / 2).raycastTarget = false;
         }
+        for (int i = 0; i < ghost.transform.childCount; i++) ghost.transform.GetChild(i).sceneObject.SetActive(false);
         var watch = ghost.sceneObject.AddComponent<FigureGhost>();
         watch.figure = figure;
         watch.figures = everyone;
