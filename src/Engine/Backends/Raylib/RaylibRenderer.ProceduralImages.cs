@@ -35,7 +35,8 @@ public sealed unsafe partial class RaylibRenderer
         program.Set("uGradientStart", shape.gradientStart);
         program.Set("uGradientEnd", shape.gradientEnd);
         program.Set("uGradientRotation", shape.gradientRotation * Deg2Rad);
-        program.Set("uFill", rect.Width * command.fillAmount);
+        // A whole image is not cut at all, so its outline and soft edge reach past the rectangle's right side too.
+        program.Set("uFill", command.fillAmount >= 1f ? float.MaxValue : rect.Width * command.fillAmount);
         DrawTexturePro(whiteTexture, new RlRectangle(0, 0, 1, 1), quad, Vector2.Zero, 0f, ToRl(command.color));
         EndShaderMode();
     }

@@ -14,12 +14,12 @@ public static class StarMeterPrefab
     public static StarMeterFeed Build(Transform panel, PlayerStack stack, int boardTiles, StarRating rating)
     {
         var outer = UiParts.Rect(panel, "StarMeter", Top, new Vector2(Width, Height), new Vector2(-14, -104));
-        Pill(outer, Track);
+        UiParts.Pill(outer, Track, Height / 2);
         var inner = UiParts.Rect(outer.transform, "Fill", Left, new Vector2(Width, Height), Vector2.Zero);
         inner.pivot = Left;
-        Pill(inner, Fill);
+        UiParts.Pill(inner, Fill, Height / 2);
         float twoStars = rating.twoStarShare / rating.threeStarShare;
-        Pill(UiParts.Rect(outer.transform, "TwoStars", Left, new Vector2(3, Height + 6), new Vector2(Width * twoStars, 0)), Color.white.WithAlpha(0.8f));
+        UiParts.Pill(UiParts.Rect(outer.transform, "TwoStars", Left, new Vector2(3, Height + 6), new Vector2(Width * twoStars, 0)), Color.white.WithAlpha(0.8f), Height / 2);
         var star = UiParts.Rect(outer.transform, "Star", new Vector2(1f, 0.5f), new Vector2(34, 34), new Vector2(22, 0)).sceneObject.AddComponent<ProceduralImage>();
         star.drawShape = DrawShape.NStarPolygon;
         star.nStarPolygon = new NStarPolygonSettings { sideCount = 5, inset = 0.45f, cornerRadius = 2 };
@@ -32,14 +32,5 @@ public static class StarMeterPrefab
         var feed = outer.sceneObject.AddComponent<StarMeterFeed>();
         (feed.stack, feed.bar, feed.star) = (stack, bar, star);
         return feed;
-    }
-
-    static void Pill(RectTransform rect, Color color)
-    {
-        var image = rect.sceneObject.AddComponent<ProceduralImage>();
-        image.drawShape = DrawShape.Rectangle;
-        image.rectangle = new RectangleSettings { cornerRadius = new Vector4(Height / 2) };
-        image.color = color;
-        image.raycastTarget = false;
     }
 }

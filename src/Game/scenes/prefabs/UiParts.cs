@@ -31,6 +31,17 @@ public static class UiParts
         return image;
     }
 
+    /// <summary>A procedural rounded rectangle, its corners rounded by <paramref name="cornerRadius"/>; it takes no clicks.</summary>
+    public static ProceduralImage Pill(RectTransform rect, Color color, float cornerRadius)
+    {
+        var image = rect.sceneObject.AddComponent<ProceduralImage>();
+        image.drawShape = DrawShape.Rectangle;
+        image.rectangle = new RectangleSettings { cornerRadius = new Vector4(cornerRadius) };
+        image.color = color;
+        image.raycastTarget = false;
+        return image;
+    }
+
     public static Label Label(Transform parent, string name, string text, float fontSize, Color color, Vector2 anchor, Vector2 position, float width = 900)
     {
         var rect = Rect(parent, name, anchor, new Vector2(width, fontSize * 1.5f), position);
