@@ -9,12 +9,7 @@ using TamrinGUI;
 public static class LevelScene
 {
     const float FieldOfView = 32;
-    static readonly Color HumanColor = new(0.22f, 0.5f, 0.95f);
-    static readonly Color[] RivalColors =
-    [
-        new(0.92f, 0.3f, 0.3f), new(0.95f, 0.6f, 0.2f), new(0.6f, 0.35f, 0.85f), new(0.3f, 0.75f, 0.45f),
-        new(0.9f, 0.4f, 0.7f), new(0.45f, 0.45f, 0.5f), new(0.2f, 0.7f, 0.8f), new(0.7f, 0.55f, 0.3f),
-    ];
+    static Color HumanColor => FigurePalette.Of(1);
 
     /// <summary>Reads and builds; anything wrong with the file shows the error screen.</summary>
     public static void Build(string path)
@@ -110,7 +105,7 @@ public static class LevelScene
         return figures;
     }
 
-    static Color RivalColor(int playerIndex) => RivalColors[(playerIndex - 2) % RivalColors.Length];
+    static Color RivalColor(int playerIndex) => FigurePalette.Of(playerIndex);
 
     /// <summary>One panel for the whole run, so that hiding it with its key holds across levels.</summary>
     static void AddDebugOverlay()

@@ -101,6 +101,8 @@ public static class BoardHudPrefab
         follow.target = anchor.transform;
         // The level's name holds the top of the screen; a tall figure's count stays under it.
         follow.topMargin = TitleBand;
+        if (FigurePalette.colourBlindSafe)
+            FigureMarks.Badge(label.transform, figure.playerIndex, color, size * 0.5f, new Vector2(0.5f, 0), new Vector2(-size * 0.8f, size * 0.5f));
         return Counter(label);
     }
 
@@ -115,6 +117,8 @@ public static class BoardHudPrefab
         label.alignment = TextAnchor.MiddleLeft;
         label.outlineWidth = 2.5f;
         label.outlineColor = Rim;
+        if (FigurePalette.colourBlindSafe)
+            FigureMarks.Badge(rect.transform, figure.playerIndex, color, BarHeight + 6, new Vector2(1, 0.5f), new Vector2(BarHeight * 0.75f, 0));
         return (rect, Counter(label));
     }
 
