@@ -60,7 +60,7 @@ public class WindowDrawingTests
         renderer.sharedMaterial = new Material(Shader.unlit) { color = color };
     }
 
-    static void AssertPixel(Raylib_cs.Image picture, int x, int y, byte r, byte g, byte b)
+    internal static void AssertPixel(Raylib_cs.Image picture, int x, int y, byte r, byte g, byte b)
     {
         var c = GetImageColor(picture, x, y);
         Assert.True(Math.Abs(c.R - r) < 40 && Math.Abs(c.G - g) < 40 && Math.Abs(c.B - b) < 40, $"pixel ({x}, {y}) is ({c.R}, {c.G}, {c.B}), expected ({r}, {g}, {b})");
