@@ -27,7 +27,7 @@ public sealed partial class Runtime : IDisposable
     readonly List<Behaviour> pendingStarts = new(), startBatch = new();
     double fixedAccumulator;
     int requestedScene = -1;
-    bool disposed;
+    bool disposing, disposed;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -43,11 +43,12 @@ public sealed partial class Runtime : IDisposable
     public static Runtime current
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => running ?? NoRuntime();
+        // A runtime disposed on another thread (a test runner may end a test elsewhere) is no longer current here either.
+        get => running is { disposed: false } runtime ? runtime : NoRuntime();
     }
 
     static Runtime NoRuntime() => throw new InvalidOperationException("No engine runtime is running on this thread.");
-    public static bool isRunning => running != null;
+    public static bool isRunning => running is { disposed: false };
 
     public Scene activeScene { get; private set; } = new(-1, "");
     public IInputSource? inputSource
@@ -94,8 +95,8 @@ public sealed partial class Runtime : IDisposable
     /// </summary>
     public void Dispose()
     {
-        if (disposed) return;
-        disposed = true;
+        if (disposing) return;
+        disposing = true;
         var before = running;
         running = this;
         try
@@ -106,6 +107,7 @@ public sealed partial class Runtime : IDisposable
         }
         finally
         {
+            disposed = true;
             running = before == this ? null : before;
         }
     }

@@ -54,4 +54,24 @@ public class RuntimeStateTests
         Assert.Equal(alone, together);
         Assert.False(Runtime.isRunning);
     }
+
+    sealed class SeesCurrent : Behaviour
+    {
+        public Runtime? seen;
+        protected override void OnDestroy() => seen = Runtime.current;
+    }
+
+    [Fact]
+    public void A_runtime_disposed_on_another_thread_is_current_for_its_destroy_callbacks_and_then_nowhere()
+    {
+        var host = new HeadlessHost();
+        var probe = new SceneObject("probe").AddComponent<SeesCurrent>();
+        var elsewhere = new Thread(host.Dispose);
+        elsewhere.Start();
+        elsewhere.Join();
+
+        Assert.Same(host.runtime, probe.seen);
+        Assert.False(Runtime.isRunning);
+        Assert.Throws<InvalidOperationException>(() => Time.deltaTime);
+    }
 }
