@@ -78,6 +78,19 @@ public sealed class GamePauseTests
     }
 
     [Fact]
+    public void The_menu_pops_in_on_real_time_while_the_game_stands_still()
+    {
+        using var level = new LevelFixture(Board);
+        Pause().OpenPauseMenu();
+        var card = Pause().pauseMenu.transform.Find("Card")!;
+        level.host.Step(2);
+        Assert.InRange(card.localScale.X, 0.8f, 0.99f);
+        level.host.Run(0.5f);
+        Assert.Equal(Vector3.One, card.localScale);
+        Assert.Equal(0f, Time.timeScale);
+    }
+
+    [Fact]
     public void The_menus_work_by_keys_alone_and_escape_goes_back_a_step()
     {
         using var level = new LevelFixture(Board);

@@ -56,6 +56,7 @@ public static class MenuPrefab
         UiParts.Image(rect, Dim);
         var card = UiParts.Rect(rect.transform, "Card", Centre, new Vector2(640, height), Vector2.Zero);
         UiParts.Image(card, Color.white, 36);
+        card.sceneObject.AddComponent<PopIn>();
         UiParts.Label(card.transform, "Title", title, 52, Ink, Centre, new Vector2(0, height / 2 - 56), 600);
         var navigation = panel.AddComponent<MenuNavigation>();
         navigation.ring = UiParts.Rect(card.transform, "FocusRing", Centre, Vector2.One, Vector2.Zero);
