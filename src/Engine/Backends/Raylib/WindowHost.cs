@@ -48,7 +48,7 @@ public sealed class WindowHost : EngineHost
     {
         if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         // raylib's own warnings (missing sound card, odd glyph sizes) are noise to a player; the engine reports what matters.
-        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Info);
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         var flags = Raylib_cs.ConfigFlags.ResizableWindow;
         if (options.antialiasing) flags |= Raylib_cs.ConfigFlags.Msaa4xHint;
         if (options.hidden) flags |= Raylib_cs.ConfigFlags.HiddenWindow;
