@@ -24,6 +24,7 @@ public sealed class StartHandPlacer : Behaviour
 
     protected override void LateUpdate()
     {
+        if (!panel.isActiveAndEnabled) return;
         // The rig puts the main camera where this frame draws it only after every LateUpdate; asked
         // now, after the virtual cameras have moved, it gives that same pose, and again later.
         Runtime.current.GetSystem<CameraRig>()?.LateUpdate();
