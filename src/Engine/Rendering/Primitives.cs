@@ -20,11 +20,29 @@ public static class Primitives
         return builder.ToMesh();
     }
 
-    /// <summary>A flat square in the XZ plane facing +Y, <paramref name="size"/> units wide.</summary>
-    public static Mesh Plane(float size = 1f)
+    /// <summary>A flat square in the XZ plane facing +Y, <paramref name="size"/> units wide, in <paramref name="cells"/> × <paramref name="cells"/> squares (for a mesh to deform).</summary>
+    public static Mesh Plane(float size = 1f, int cells = 1)
     {
         var builder = new MeshBuilder("Plane");
-        builder.AddQuad(Vector3.Zero, new Vector3(size * 0.5f, 0f, 0f), new Vector3(0f, 0f, size * 0.5f), Vector3.UnitY);
+        if (cells <= 1)
+        {
+            builder.AddQuad(Vector3.Zero, new Vector3(size * 0.5f, 0f, 0f), new Vector3(0f, 0f, size * 0.5f), Vector3.UnitY);
+            return builder.ToMesh();
+        }
+        for (int z = 0; z <= cells; z++)
+        for (int x = 0; x <= cells; x++)
+        {
+            var uv = new Vector2(x / (float)cells, z / (float)cells);
+            builder.AddVertex(new Vector3((uv.X - 0.5f) * size, 0f, (uv.Y - 0.5f) * size), Vector3.UnitY, uv);
+        }
+        int stride = cells + 1;
+        for (int z = 0; z < cells; z++)
+        for (int x = 0; x < cells; x++)
+        {
+            int a = z * stride + x;
+            builder.AddTriangle(a, a + stride, a + 1);
+            builder.AddTriangle(a + 1, a + stride, a + stride + 1);
+        }
         return builder.ToMesh();
     }
 
@@ -58,24 +76,27 @@ public static class Primitives
         return builder.ToMesh();
     }
 
-    /// <summary>A capped cylinder of diameter 1 and height 1 along Y.</summary>
-    public static Mesh Cylinder(int segments = 24)
+    /// <summary>A capped cylinder of diameter 1 and height 1 along Y, its side in <paramref name="rings"/> bands (for a mesh to bend).</summary>
+    public static Mesh Cylinder(int segments = 24, int rings = 1)
     {
         var builder = new MeshBuilder("Cylinder");
         int side = builder.vertexCount;
+        rings = Math.Max(1, rings);
         for (int segment = 0; segment <= segments; segment++)
         {
             float u = segment / (float)segments;
             float angle = MathF.Tau * u;
             var normal = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            builder.AddVertex(normal * 0.5f + new Vector3(0f, -0.5f, 0f), normal, new Vector2(u, 0f));
-            builder.AddVertex(normal * 0.5f + new Vector3(0f, 0.5f, 0f), normal, new Vector2(u, 1f));
+            for (int ring = 0; ring <= rings; ring++)
+                builder.AddVertex(normal * 0.5f + new Vector3(0f, ring / (float)rings - 0.5f, 0f), normal, new Vector2(u, ring / (float)rings));
         }
+        int column = rings + 1;
         for (int segment = 0; segment < segments; segment++)
+        for (int ring = 0; ring < rings; ring++)
         {
-            int a = side + segment * 2;
-            builder.AddTriangle(a, a + 1, a + 2);
-            builder.AddTriangle(a + 1, a + 3, a + 2);
+            int a = side + segment * column + ring;
+            builder.AddTriangle(a, a + 1, a + column);
+            builder.AddTriangle(a + 1, a + column + 1, a + column);
         }
         AddCap(builder, segments, 0.5f, Vector3.UnitY);
         AddCap(builder, segments, -0.5f, -Vector3.UnitY);

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+
+namespace Stackslide.Engine.Platform;
+
+/// <summary>
+/// Deforms a copy of its mesh renderer's mesh (the shared mesh stays as it was) by its
+/// <see cref="deformers"/> in order, every frame after the updates, and works the normals out again
+/// from the moved faces. The work is prepared, scheduled and completed like a job; it runs on this
+/// thread, so a scheduled deformation is complete by the time <see cref="Complete"/> returns.
+/// </summary>
+public sealed class Deformable : Behaviour
+{
+    public List<Deformer> deformers = [];
+
+    Mesh? original;
+    Mesh? deformed;
+    Vector3[] working = [];
+    bool scheduled, immediate;
+
+    /// <summary>The mesh as it was before any deformer.</summary>
+    public Mesh? originalMesh => original;
+
+    /// <summary>The copy the renderer draws.</summary>
+    public Mesh? deformedMesh => deformed;
+
+    protected override void Start() => PrepareDeformation();
+
+    protected override void LateUpdate()
+    {
+        Schedule();
+        Complete();
+    }
+
+    /// <summary>Takes the mesh copy (once) and starts the work from the undeformed vertices.</summary>
+    public void PrepareDeformation()
+    {
+        if (original == null)
+        {
+            var renderer = GetComponent<MeshRenderer>();
+            if (renderer?.mesh == null) return;
+            original = renderer.mesh;
+            deformed = new Mesh(original.name + " (deformed)", (Vector3[])original.vertices.Clone(), (Vector3[])original.normals.Clone(),
+                (Vector2[])original.uv.Clone(), (int[])original.triangles.Clone());
+            renderer.mesh = deformed;
+            working = new Vector3[original.vertexCount];
+        }
+        original.vertices.CopyTo(working, 0);
+    }
+
+    /// <summary>The next <see cref="Schedule"/> completes its work at once.</summary>
+    public void ForceImmediateUpdate() => immediate = true;
+
+    /// <summary>Runs the deformers over the vertices.</summary>
+    public void Schedule()
+    {
+        if (original == null) PrepareDeformation();
+        if (original == null) return;
+        original.vertices.CopyTo(working, 0);
+        var meshSpace = transform.localToWorldMatrix;
+        var backToMesh = transform.worldToLocalMatrix;
+        foreach (var deformer in deformers)
+        {
+            if (deformer == null || !deformer.enabled) continue;
+            var into = meshSpace * deformer.transform.worldToLocalMatrix;
+            var back = deformer.transform.localToWorldMatrix * backToMesh;
+            for (int i = 0; i < working.Length; i++) working[i] = Vector3.Transform(deformer.Deform(Vector3.Transform(working[i], into)), back);
+        }
+        scheduled = true;
+        if (immediate) Complete();
+    }
+
+    /// <summary>Writes the scheduled vertices into the drawn copy with their normals.</summary>
+    public void Complete()
+    {
+        if (!scheduled || deformed == null) return;
+        scheduled = immediate = false;
+        working.CopyTo(deformed.vertices, 0);
+        RecalculateNormals(deformed);
+        deformed.MarkChanged();
+    }
+
+    // Each vertex takes the sum of its faces' normals, weighted by their area.
+    static void RecalculateNormals(Mesh mesh)
+    {
+        var normals = mesh.normals;
+        Array.Clear(normals);
+        var v = mesh.vertices;
+        var t = mesh.triangles;
+        for (int i = 0; i + 2 < t.Length; i += 3)
+        {
+            var face = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            normals[t[i]] += face;
+            normals[t[i + 1]] += face;
+            normals[t[i + 2]] += face;
+        }
+        for (int i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].LengthSquared() > 1e-20f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+    }
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Stackslide.Engine.Platform;
+
+/// <summary>Widens (or narrows, below 0) toward <see cref="Top"/>: 1 + factor at the top; <see cref="Curvature"/> bows the sides.</summary>
+public sealed class TaperDeformer : Deformer, IFactor
+{
+    public float Top { get; set; } = 0.5f;
+    public float Bottom { get; set; } = -0.5f;
+    public float Curvature { get; set; }
+    public float Factor { get; set; }
+
+    public override Vector3 Deform(Vector3 p)
+    {
+        float f = Along(p.Y, Bottom, Top);
+        return Radial(p, 1f + Factor * (f + Curvature * f * (1f - f)));
+    }
+}

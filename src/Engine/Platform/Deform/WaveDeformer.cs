@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Stackslide.Engine.Platform;
+
+/// <summary>A rolling wave along X: crests <see cref="WaveLength"/> apart, as tall as steepness × length / 2π, the crest leaning forward.</summary>
+public sealed class WaveDeformer : Deformer, IFactor
+{
+    public float WaveLength { get; set; } = 1f;
+    public float Steepness { get; set; } = 0.5f;
+    public float Speed { get; set; }
+    public float Offset { get; set; }
+    public float Factor { get; set; }
+
+    protected override float speedOfPhase => Speed;
+
+    public override Vector3 Deform(Vector3 p)
+    {
+        if (WaveLength <= 0f) return p;
+        float k = Tau / WaveLength, height = Factor * Steepness / k, a = k * p.X + Tau * (Offset + phase);
+        return new Vector3(p.X + height * MathF.Cos(a), p.Y + height * MathF.Sin(a), p.Z);
+    }
+}
