@@ -19,22 +19,38 @@ gallery.Validators.Add(result =>
     if (result.GetValueOrDefault<string?>() is { } page && GalleryRequest.Parse(page).problem is { } problem) result.AddError("--gallery: " + problem);
 });
 
+var levelFile = GameOptions.Path("--level-file", "Play this one level file, wherever it lies", "PATH");
+var validate = new Option<string[]>("--validate")
+{
+    Description = "Check level files (default: the designed levels) without a window; one line per problem, exit 1 when any fails",
+    HelpName = "PATH",
+    Arity = ArgumentArity.ZeroOrMore,
+    AllowMultipleArgumentsPerToken = true,
+};
+validate.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<string[]>()?.Any(string.IsNullOrWhiteSpace) == true) result.AddError("--validate needs paths, not an empty one");
+});
+
 var root = new RootCommand("Stackslide: slide, stack, clash.");
-foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, menu, exportSounds, gallery }) root.Options.Add(option);
+foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, menu, exportSounds, gallery, levelFile, validate }) root.Options.Add(option);
 root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     ? SoundExport.Run(soundsDirectory, Console.Out, Console.Error)
+    : parsed.GetResult(validate) is not null
+    ? LevelValidator.Run(parsed.GetValue(validate) ?? [], Console.Out, Console.Error)
     : GameRun.Start(new GameSettings
 {
     headless = parsed.GetValue(headless),
     frames = parsed.GetValue(frames),
     seed = parsed.GetValue(seed),
     dataDirectory = parsed.GetValue(dataDir),
-    level = parsed.GetValue(level),
+    level = parsed.GetValue(levelFile) is null ? parsed.GetValue(level) : 1,
     screenshot = parsed.GetValue(screenshot),
     windowSize = parsed.GetValue(window),
     fullScreen = parsed.GetValue(fullScreen),
     autoplay = parsed.GetValue(autoplay),
     debug = parsed.GetValue(debug),
     menu = parsed.GetValue(menu),
-}, parsed.GetResult(gallery) is null ? GameScenes.Load() : GalleryScene.Scenes(parsed.GetValue(gallery)), Console.Out, Console.Error));
+}, parsed.GetValue(levelFile) is { } file ? GameScenes.ForFile(file)
+    : parsed.GetResult(gallery) is null ? GameScenes.Load() : GalleryScene.Scenes(parsed.GetValue(gallery)), Console.Out, Console.Error));
 return GameOptions.Invoke(root, args, Console.Error);

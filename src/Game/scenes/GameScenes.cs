@@ -25,4 +25,11 @@ public static class GameScenes
         }
         return scenes;
     }
+
+    /// <summary>The launcher and the one level file at <paramref name="path"/>, wherever it lies; it plays as level 1.</summary>
+    public static IReadOnlyList<SceneEntry> ForFile(string path)
+    {
+        var fullPath = Path.GetFullPath(path);
+        return [new("Launcher", LauncherScene.Build), new(Path.GetFileNameWithoutExtension(fullPath), () => LevelScene.Build(fullPath))];
+    }
 }

@@ -8,7 +8,7 @@ using TamrinGUI;
 /// </summary>
 public static class LevelScene
 {
-    const float FieldOfView = 32;
+    public const float FieldOfView = 32;
     static Color HumanColor => FigurePalette.Of(1);
 
     /// <summary>Reads and builds; anything wrong with the file shows the error screen.</summary>

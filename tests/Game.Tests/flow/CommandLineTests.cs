@@ -15,6 +15,8 @@ public sealed class CommandLineTests
     [InlineData("--window", "480", "--window: '480' is not a window size like 480x800")]
     [InlineData("--window", "0x800", "--window: '0x800' is not a window size")]
     [InlineData("--window", "-480x800", "--window: '-480x800' is not a window size")]
+    [InlineData("--level-file", "", "--level-file needs a path")]
+    [InlineData("--validate", " ", "--validate needs paths")]
     [InlineData("--bogus", "1", "Unrecognized command or argument '--bogus'")]
     public void A_mistake_on_the_command_line_is_a_usage_error_with_exit_code_2(string option, string value, string message)
     {
@@ -22,6 +24,28 @@ public sealed class CommandLineTests
 
         Assert.Equal(2, code);
         Assert.Contains("stackslide: " + message, errors);
+    }
+
+    [Theory]
+    [InlineData("H...2", 0, "")]
+    [InlineData("H.x.2", 1, "stackslide: level refused: outside.level:2:3: 'x' is not a board cell")]
+    public void A_level_file_from_anywhere_plays_or_ends_a_headless_run_with_its_fault(string row, int expectedCode, string message)
+    {
+        var directory = Path.Combine(Path.GetTempPath(), "stackslide-level-file-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(directory);
+        var file = Path.Combine(directory, "outside.level");
+        File.WriteAllText(file, $"board:\n{row}\nend\n");
+        try
+        {
+            var (code, errors) = Run(["--headless", "--frames", "5", "--level-file", file]);
+
+            Assert.Equal(expectedCode, code);
+            Assert.StartsWith(message, errors);
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
     }
 
     static (int code, string errors) Run(string[] args)
