@@ -45,4 +45,15 @@ public class StartHandPlacerTests
         Assert.InRange(hand.position.X, 0, newWidth);
         Assert.InRange(hand.position.Y, 0, newHeight);
     }
+
+    [Theory]
+    [InlineData("2....\n-----\nH..-.", 2, 0)]
+    [InlineData("..2....\n.......\n....H..\n.......", -4, 0)]
+    [InlineData(".2.\n.H.\n...", 0, 1)]
+    [InlineData("2-.\n-H-\n.-.", 0, 0)]
+    public void The_first_slide_is_the_one_that_collects_most_forward_first_on_a_tie(string rows, int x, int z)
+    {
+        var board = LevelComponentTypes.reader.Read("test.level", $"board:\n{rows}\nend\n").board;
+        Assert.Equal(new GridPoint(x, z), StartHandPlacer.FirstSlide(board));
+    }
 }
