@@ -23,8 +23,9 @@ public abstract class LevelFrameWorkload
     {
         host = new HeadlessHost();
         LevelPlay.Build(size, figures);
-        // Long enough for every stack to reach the drain and for the first collected tiles to return.
-        host.Step(900);
+        // A minute of play: every stack reaches the drain, collected tiles return, and the runtime's tiered
+        // compiler has finished with the frame's code (after a few seconds it still runs partly unoptimised).
+        host.Step(3600);
     }
 
     [GlobalCleanup]
