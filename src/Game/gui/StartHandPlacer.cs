@@ -51,8 +51,8 @@ public sealed class StartHandPlacer : Behaviour
 
     /// <summary>
     /// The slide a new player should make first: from the human's start, the one that collects the most
-    /// tiles (the first in forward, back, left, right on a tie), as the cells from its start to its end;
-    /// zero when every way is blocked.
+    /// tiles without running into a rival (the first in forward, back, left, right on a tie), as the
+    /// cells from its start to its end; zero when there is no such slide.
     /// </summary>
     public static GridPoint FirstSlide(LevelBoard board)
     {
@@ -62,12 +62,14 @@ public sealed class StartHandPlacer : Behaviour
         {
             int length = 0;
             var at = board.humanStart;
+            bool meetsRival = false;
             while (board.HasTile(at.x + step.x, at.z + step.z))
             {
                 at = new GridPoint(at.x + step.x, at.z + step.z);
                 length++;
+                foreach (var rival in board.rivalStarts) meetsRival |= rival.cell == at;
             }
-            if (length <= bestLength) continue;
+            if (meetsRival || length <= bestLength) continue;
             bestLength = length;
             best = new GridPoint(step.x * length, step.z * length);
         }

@@ -49,9 +49,10 @@ public class StartHandPlacerTests
     [Theory]
     [InlineData("2....\n-----\nH..-.", 2, 0)]
     [InlineData("..2....\n.......\n....H..\n.......", -4, 0)]
-    [InlineData(".2.\n.H.\n...", 0, 1)]
+    [InlineData("...\n.H.\n...\n2--", 0, 1)]
+    [InlineData(".2.\n.H.\n...", 0, -1)]
     [InlineData("2-.\n-H-\n.-.", 0, 0)]
-    public void The_first_slide_is_the_one_that_collects_most_forward_first_on_a_tie(string rows, int x, int z)
+    public void The_first_slide_collects_most_without_meeting_a_rival_forward_first_on_a_tie(string rows, int x, int z)
     {
         var board = LevelComponentTypes.reader.Read("test.level", $"board:\n{rows}\nend\n").board;
         Assert.Equal(new GridPoint(x, z), StartHandPlacer.FirstSlide(board));
