@@ -21,6 +21,7 @@ public sealed partial class Runtime
         typeof(InputSystem),
         typeof(PhysicsWorld),
         typeof(TweenEngine),
+        typeof(ShakeOffsets),
         typeof(AudioSystem),
         typeof(Haptics),
         typeof(CameraRig),

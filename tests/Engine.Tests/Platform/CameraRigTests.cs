@@ -50,6 +50,29 @@ public class CameraRigTests
         Assert.InRange(path[29], 1.6f, 2.4f);
     }
 
+    /// <summary>The lens travels and turns every frame while three impulses, each fired before the last dies, shake the view.</summary>
+    [Fact]
+    public void Three_overlapping_shakes_on_a_moving_lens_leave_the_view_exactly_on_the_lens_afterwards()
+    {
+        var (host, camera) = Host();
+        using var _ = host;
+        var lens = Lens("moving", Vector3.Zero, 35);
+        host.Step();
+        float biggest = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            if (frame is 0 or 15 or 30) CameraRig.current.AddImpulse(2f, 0.4f, 14f);
+            lens.transform.position = new Vector3(frame * 0.037f, 3f + MathF.Sin(frame * 0.1f), -8f);
+            lens.transform.rotation = Quaternion.CreateFromYawPitchRoll(frame * 0.004f, -0.3f, 0);
+            host.Step();
+            biggest = MathF.Max(biggest, CameraRig.current.shakeAngles.Length());
+            Assert.Equal(lens.transform.position, camera.transform.position);
+        }
+        Assert.True(biggest > 2f, "overlapping shakes add up");
+        Assert.Equal(Vector3.Zero, CameraRig.current.shakeAngles);
+        Assert.Equal(lens.transform.rotation, camera.transform.rotation);
+    }
+
     [Fact]
     public void Among_equal_priorities_the_lens_enabled_last_is_live_and_a_tracking_lens_stands_its_distance_behind_its_target()
     {

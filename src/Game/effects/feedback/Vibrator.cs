@@ -1,8 +1,10 @@
 /// <summary>
 /// Shakes its own object back and forth along the chosen local axes for <see cref="repeatTimes"/> beats
 /// of <see cref="shakeInterval"/> seconds, each axis starting a fraction of a beat after the one before,
-/// so the motion reads as a rattle rather than one diagonal swing. Every beat ends where it began.
-/// With shakes switched off it stays still.
+/// so the motion reads as a rattle rather than one diagonal swing. A shake is an offset over wherever the
+/// object's movers put it (<see cref="ShakeOffsets"/>): shakes that overlap add up, and once the last ends
+/// the object is exactly on its path. Which way each axis swings first comes from <see cref="seed"/>, so
+/// a replay shakes the same. With shakes switched off it stays still.
 /// </summary>
 public sealed class Vibrator : Behaviour
 {
@@ -11,51 +13,44 @@ public sealed class Vibrator : Behaviour
     public int repeatTimes = 4;
     public bool ignoreTimescale = true;
     public bool _x, _y, _z;
-    public TweenID shakeTweenX, shakeTweenY, shakeTweenZ;
+    public int seed = 1;
+    /// <summary>Runs until the last shake under way has ended.</summary>
     public TweenID callbackTween;
-    public int idx;
-    public int axisCount;
+
+    /// <summary>Raised once the last of the shakes under way has ended.</summary>
+    public event Action? shakeEnded;
 
     [NonSerialized] Action? completeCallback;
+    [NonSerialized] Random? random;
 
-    /// <summary>The start delay of the next axis; each read moves on to the next.</summary>
-    public float newDelay => shakeInterval * idx++ / axisCount;
+    /// <summary>Lays one more shake of <paramref name="intensity"/> times <see cref="shakeAmount"/> over those under way.</summary>
+    public void Shake() => Shake(1f);
 
-    public void Shake()
+    public void Shake(float intensity)
     {
-        Cancel();
         if (!FeelSwitches.shakes) return;
-        UpdateAxisAndIndex();
-        if (_x) ShakeX().setDelay(newDelay);
-        if (_y) ShakeY().setDelay(newDelay);
-        if (_z) ShakeZ().setDelay(newDelay);
-        if (axisCount > 0) UpdateCallback();
+        int axisCount = (_x ? 1 : 0) + (_y ? 1 : 0) + (_z ? 1 : 0);
+        if (axisCount == 0) return;
+        random ??= new Random(seed);
+        float amount = shakeAmount * intensity;
+        var amplitude = new Vector3(_x ? Swing(amount) : 0, _y ? Swing(amount) : 0, _z ? Swing(amount) : 0);
+        var shake = new ObjectShake(amplitude, shakeInterval, repeatTimes, shakeInterval / axisCount, ignoreTimescale);
+        ShakeOffsets.current.Add(transform, shake);
+        TweenExt.After(this, shake.duration, completeCallback ??= CompleteCallback)
+            .setIgnoreTimeScale(ignoreTimescale)
+            .setTweenId(ref callbackTween);
     }
 
+    /// <summary>Ends every shake under way and puts the object back on its path at once.</summary>
     public void Cancel()
     {
-        shakeTweenX.SkipToEnd();
-        shakeTweenY.SkipToEnd();
-        shakeTweenZ.SkipToEnd();
+        ShakeOffsets.current.Cancel(transform);
         callbackTween.Cancel();
     }
 
-    public void UpdateAxisAndIndex()
-    {
-        idx = 0;
-        axisCount = (_x ? 1 : 0) + (_y ? 1 : 0) + (_z ? 1 : 0);
-    }
+    float Swing(float amount) => random!.Next(2) == 0 ? amount : -amount;
 
-    public TweenDescr ShakeX() => Beat(TweenExt.MoveLocalByX(sceneObject, shakeAmount, shakeInterval)).setTweenId(ref shakeTweenX);
-    public TweenDescr ShakeY() => Beat(TweenExt.MoveLocalByY(sceneObject, shakeAmount, shakeInterval)).setTweenId(ref shakeTweenY);
-    public TweenDescr ShakeZ() => Beat(TweenExt.MoveLocalByZ(sceneObject, shakeAmount, shakeInterval)).setTweenId(ref shakeTweenZ);
+    void CompleteCallback() => shakeEnded?.Invoke();
 
-    public void UpdateCallback() =>
-        TweenExt.After(this, shakeInterval * repeatTimes + newDelay, completeCallback ??= CompleteCallback)
-            .setIgnoreTimeScale(ignoreTimescale)
-            .setTweenId(ref callbackTween);
-
-    public void CompleteCallback() => System.Diagnostics.Debug.WriteLine("CompleteCallback");
-
-    TweenDescr Beat(TweenDescr move) => move.setEase(TweenEase.Shake).setRepeat(repeatTimes).setIgnoreTimeScale(ignoreTimescale);
+    protected override void OnDestroy() => Runtime.current.GetSystem<ShakeOffsets>()?.Cancel(transform);
 }

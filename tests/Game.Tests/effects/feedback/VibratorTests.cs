@@ -1,5 +1,7 @@
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Platform;
+using Stackslide.Engine.Tweening;
 
 public class VibratorTests
 {
@@ -56,7 +58,7 @@ public class VibratorTests
     }
 
     [Fact]
-    public void A_new_shake_or_a_cancel_puts_the_object_back_at_rest_at_once()
+    public void A_cancel_puts_the_object_back_at_rest_at_once()
     {
         var (host, vibrator) = Make(true, false, true);
         using var _ = host;
@@ -65,15 +67,63 @@ public class VibratorTests
         host.Run(0.1f);
         Assert.NotEqual(new Vector3(1, 2, 3), vibrator.transform.localPosition);
 
-        vibrator.Shake();
-        Assert.Equal(new Vector3(1, 2, 3), vibrator.transform.localPosition);
-        host.Run(0.1f);
         vibrator.Cancel();
         Assert.Equal(new Vector3(1, 2, 3), vibrator.transform.localPosition);
         Assert.True(vibrator.callbackTween.isNotTweening);
         host.Run(0.3f);
         Assert.Equal(new Vector3(1, 2, 3), vibrator.transform.localPosition);
-        vibrator.Cancel();
+    }
+
+    /// <summary>Two cubes glide along the same path; one is shaken three times over, each shake starting before the last ends.</summary>
+    [Fact]
+    public void Three_overlapping_shakes_on_a_moving_object_add_up_and_leave_it_exactly_on_its_path()
+    {
+        var (host, vibrator) = Make(true, true, true);
+        using var _ = host;
+        var twin = new SceneObject("twin");
+        foreach (var mover in new[] { vibrator.sceneObject, twin })
+            Tweens.Move(mover.transform, new Vector3(3.3f, -1.7f, 0.9f), 0.9f).setEase(TweenEase.InOutSine);
+        var apart = new List<float>();
+        for (int i = 0; i < 3; i++)
+        {
+            vibrator.Shake();
+            for (int f = 0; f < 16; f++)
+            {
+                host.Step();
+                apart.Add(Vector3.Distance(vibrator.transform.position, twin.transform.position));
+            }
+        }
+        Assert.True(apart.Max() > vibrator.shakeAmount * 1.2f, "overlapping shakes add up beyond one shake's reach");
+        host.Run(0.5f);
+        Assert.Equal(twin.transform.position, vibrator.transform.position);
+        Assert.Equal(0, ShakeOffsets.current.running);
+        host.Run(0.6f);
+        Assert.Equal(new Vector3(3.3f, -1.7f, 0.9f), vibrator.transform.position);
+    }
+
+    [Fact]
+    public void The_same_seed_shakes_the_same_and_another_seed_may_swing_the_other_way()
+    {
+        float[] Run(int seed)
+        {
+            var (host, vibrator) = Make(true, true, false);
+            using var _ = host;
+            vibrator.seed = seed;
+            var path = new List<float>();
+            for (int i = 0; i < 4; i++)
+            {
+                vibrator.Shake();
+                for (int f = 0; f < 30; f++)
+                {
+                    host.Step();
+                    path.Add(vibrator.transform.localPosition.X);
+                    path.Add(vibrator.transform.localPosition.Y);
+                }
+            }
+            return [.. path];
+        }
+        Assert.Equal(Run(7), Run(7));
+        Assert.NotEqual(Run(7), Run(8));
     }
 
     [Fact]
