@@ -4,7 +4,10 @@ in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec4 vertexColor;
 #ifndef IMMEDIATE
-in mat4 instanceTransform;
+// One fixed place for the instance matrix in every program, clear of the mesh's own attributes (raylib's
+// 0…7): a mesh's vertex array keeps the instance attribute of whichever program drew it last, so a program
+// whose linker put the matrix where another reads normals or colours would spoil that mesh for the others.
+layout(location = 10) in mat4 instanceTransform;
 #endif
 
 uniform mat4 mvp;
