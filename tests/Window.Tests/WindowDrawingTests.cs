@@ -51,6 +51,53 @@ public class WindowDrawingTests
         }
     }
 
+    // A lit and a shiny box share one mesh: once the shiny one has been drawn, the lit one must still
+    // be shaded as before, not read its normals from where the shiny program left its instance matrix.
+    [DisplayFact]
+    public void A_mesh_drawn_by_the_shiny_program_is_shaded_the_same_by_the_lit_one_after()
+    {
+        var box = Primitives.Box();
+        using var host = new WindowHost(new HostOptions { width = 160, height = 120, hidden = true, capture = true, antialiasing = false });
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Color.black;
+        camera.transform.position = new Vector3(0, 10, 0);
+        camera.transform.rotation = QuaternionUtil.Euler(90, 0, 0);
+        var lit = new SceneObject("lit").AddComponent<MeshRenderer>();
+        lit.mesh = box;
+        lit.sharedMaterial = new Material(Shader.lit) { color = Color.white };
+        var shiny = new SceneObject("shiny");
+        shiny.transform.position = new Vector3(3, 0, 0);
+        var band = shiny.AddComponent<MeshRenderer>();
+        band.mesh = box;
+        band.sharedMaterial = new Material(Shader.shiny);
+        shiny.SetActive(false);
+
+        var before = CentreAfter(host, 3);
+        shiny.SetActive(true);
+        var after = CentreAfter(host, 3);
+
+        Assert.Equal(before, after);
+    }
+
+    static (byte, byte, byte) CentreAfter(WindowHost host, int frames)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"stackslide-draw-{Guid.NewGuid():N}.png");
+        host.Step(frames);
+        Assert.True(host.SaveScreenshot(file));
+        var picture = LoadImage(file);
+        try
+        {
+            var c = GetImageColor(picture, picture.Width / 2, picture.Height / 2);
+            return (c.R, c.G, c.B);
+        }
+        finally
+        {
+            UnloadImage(picture);
+            File.Delete(file);
+        }
+    }
+
     static void Box(Mesh mesh, Vector3 position, Color color)
     {
         var go = new SceneObject("box");
