@@ -44,6 +44,7 @@ public static class PanelsPrefab
         pause.pauseMenu = MenuPrefab.PauseMenu(t, pause);
         pause.settingsScreen = MenuPrefab.SettingsScreen(t, pause);
         StartScreenExtras(manager.startPanel.transform, number, pause);
+        CornerButton(manager.inGamePanel.transform, "Pause", pause.OpenPauseMenu);
         return manager;
     }
 
@@ -94,9 +95,13 @@ public static class PanelsPrefab
     {
         UiParts.Label(panel, "LevelNumberShadow", number, 36, Shadow, Top, new Vector2(2, -122));
         UiParts.Label(panel, "LevelNumber", number, 36, Color.white, Top, new Vector2(0, -120));
-        var settings = UiParts.Button(panel, "Settings", new Color(0.36f, 0.42f, 0.58f), new Vector2(1, 1), new Vector2(-130, -60), new Vector2(200, 64), 30);
-        settings.onClick.AddListener(pause.OpenSettings);
+        CornerButton(panel, "Settings", pause.OpenSettings);
     }
+
+    /// <summary>A small button at the top right, beside the hint or the level's name, so the mouse reaches every menu.</summary>
+    private static void CornerButton(Transform panel, string caption, Action onPress) =>
+        UiParts.Button(panel, caption, new Color(0.36f, 0.42f, 0.58f), new Vector2(1, 1), new Vector2(-130, -60), new Vector2(200, 64), 30)
+            .onClick.AddListener(onPress);
 
     private static SceneObject InGameScreen(Transform parent, string levelTitle)
     {
