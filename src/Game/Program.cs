@@ -9,6 +9,18 @@ var screenshot = GameOptions.Path("--screenshot", "Save the last frame as a PNG 
 var window = GameOptions.Size("--window", "Open the window this many pixels wide and high (default 1280x720)");
 var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
 var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot steer the human's figure" };
+var botSkill = new Option<BotSkill?>("--bot-skill")
+{
+    Description = "Let a bot play as a person of this skill would (implies --autoplay; --autoplay alone plays as expert)",
+    HelpName = "novice|casual|expert|0-100",
+    CustomParser = result =>
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (BotSkill.Parse(text) is { } skill) return skill;
+        result.AddError($"--bot-skill: '{text}' is not novice, casual, expert or a whole number from 0 to {BotSkill.Highest}");
+        return null;
+    },
+};
 var debug = new Option<bool>("--debug") { Description = "Enable debug keys and overlays" };
 var menu = new Option<string?>("--menu") { Description = "Open the level with the pause menu or the settings screen open (for screenshots)", HelpName = "pause|settings" };
 menu.AcceptOnlyFromAmong("pause", "settings");
@@ -33,7 +45,7 @@ validate.Validators.Add(result =>
 });
 
 var root = new RootCommand("Stackslide: slide, stack, clash.");
-foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, menu, exportSounds, gallery, levelFile, validate }) root.Options.Add(option);
+foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, menu, exportSounds, gallery, levelFile, validate, botSkill }) root.Options.Add(option);
 root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     ? SoundExport.Run(soundsDirectory, Console.Out, Console.Error)
     : parsed.GetResult(validate) is not null
@@ -48,7 +60,8 @@ root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     screenshot = parsed.GetValue(screenshot),
     windowSize = parsed.GetValue(window),
     fullScreen = parsed.GetValue(fullScreen),
-    autoplay = parsed.GetValue(autoplay),
+    autoplay = parsed.GetValue(autoplay) || parsed.GetValue(botSkill) is not null,
+    botSkill = parsed.GetValue(botSkill) ?? BotSkill.Expert,
     debug = parsed.GetValue(debug),
     menu = parsed.GetValue(menu),
 }, parsed.GetValue(levelFile) is { } file ? GameScenes.ForFile(file)

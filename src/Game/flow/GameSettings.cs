@@ -31,6 +31,9 @@ public sealed record GameSettings
     /// <summary>A bot steers the human's figure.</summary>
     public bool autoplay { get; init; }
 
+    /// <summary>How well the autoplay bot plays.</summary>
+    public BotSkill botSkill { get; init; } = BotSkill.Expert;
+
     /// <summary>Debug keys and overlays.</summary>
     public bool debug { get; init; }
 

@@ -2,15 +2,15 @@ using TamrinGUI;
 
 /// <summary>
 /// Plays the human's side unattended: starts the level as a first touch would, steers the figure
-/// whenever it is at rest (the same <see cref="Player.TryMove"/> the keys call) with the
-/// <see cref="SlidePlanner"/>'s choice, and once an end panel shows, presses its button after a
+/// a reaction time after it comes to rest (the same <see cref="Player.TryMove"/> the keys call) with
+/// the <see cref="SlidePlanner"/>'s choice, or now and then another, as its <see cref="BotSkill"/>
+/// says, and once an end panel shows, presses its button after a
 /// moment so that the next level (or the retry) follows.
 /// </summary>
 public sealed class AutoplayBot : ListenerComponent
 {
     public LevelBoardView view = null!;
     public float startDelay = 0.5f;
-    public float thinkDelay = 0.1f;
     public float buttonDelay = 1.5f;
 
     [NonSerialized] readonly SlidePlanner planner = new();
@@ -20,6 +20,9 @@ public sealed class AutoplayBot : ListenerComponent
     // Real time on the double clock: a float clock stops growing after six days of play, and so would the bot.
     [NonSerialized] double waitUntil;
     [NonSerialized] bool pressed;
+    [NonSerialized] BotSkill skill = BotSkill.Expert;
+    // Whether the reaction to the figure's last stop has been waited for.
+    [NonSerialized] bool reacting;
     [NonSerialized] SceneObject? shownPanel;
 
     protected override void Start()
@@ -27,6 +30,8 @@ public sealed class AutoplayBot : ListenerComponent
         Report();
         isShown = view.IsShown;
         pick = static n => Rand.Range(0, n);
+        skill = GameSettings.current.botSkill;
+        planner.lookAhead = skill.lookAhead;
         waitUntil = Time.unscaledTimeAsDouble + startDelay;
     }
 
@@ -41,18 +46,29 @@ public sealed class AutoplayBot : ListenerComponent
     void Steer()
     {
         var human = view.human;
-        if (human.isMoving) return;
+        if (human.isMoving)
+        {
+            reacting = false;
+            return;
+        }
+        if (!reacting)
+        {
+            reacting = true;
+            waitUntil = Time.unscaledTimeAsDouble + Rand.Range(skill.reactionMin, skill.reactionMax);
+            return;
+        }
+        reacting = false;
         rivals.Clear();
         foreach (var rival in view.rivals)
             rivals.Add(new PlannedFigure(view.CellOf(rival.transform.position), rival.stack.tileCount));
         var from = view.CellOf(human.transform.position);
         var choice = planner.Choose(view.board, isShown!, from, human.stack.tileCount, rivals, pick!);
+        if (choice >= 0 && Rand.value < skill.mistakeShare) choice = planner.Other(choice, pick!);
         if (choice >= 0)
         {
             var step = SlidePlanner.Directions[choice];
             human.TryMove(new Vector3(step.x, 0, step.z));
         }
-        waitUntil = Time.unscaledTimeAsDouble + thinkDelay;
     }
 
     void PressEndButton()

@@ -18,6 +18,11 @@ public sealed class SlidePlanner
     public static readonly GridPoint[] Directions = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
 
     const int Cells = LevelReader.MaxBoardSide * LevelReader.MaxBoardSide;
+
+    /// <summary>Whether a slide is weighed by what rivals could do next and by the slides that would
+    /// follow it (the hunt); without, only by what the slide itself collects and runs into.</summary>
+    public bool lookAhead = true;
+
     readonly List<GridPoint> path = new(LevelReader.MaxBoardSide);
     readonly float[] scores = new float[4];
     readonly int[] slides = new int[Cells];
@@ -43,6 +48,20 @@ public sealed class SlidePlanner
         return -1;
     }
 
+    /// <summary>A slide other than <paramref name="chosen"/> among those the last <see cref="Choose"/>
+    /// found open, drawn with <paramref name="pick"/>; <paramref name="chosen"/> when no other is open.</summary>
+    public int Other(int chosen, Func<int, int> pick)
+    {
+        var open = 0;
+        for (var d = 0; d < Directions.Length; d++)
+            if (d != chosen && !float.IsNegativeInfinity(scores[d])) open++;
+        if (open == 0) return chosen;
+        var drawn = pick(open);
+        for (var d = 0; d < Directions.Length; d++)
+            if (d != chosen && !float.IsNegativeInfinity(scores[d]) && drawn-- == 0) return d;
+        return chosen;
+    }
+
     /// <summary>Negative infinity for a blocked direction.</summary>
     public float Score(LevelBoard board, Func<GridPoint, bool> isShown, GridPoint from, GridPoint step,
         int tileCount, IReadOnlyList<PlannedFigure> rivals)
@@ -62,6 +81,7 @@ public sealed class SlidePlanner
                 return score + (count > rival.tileCount ? WinScore : LossScore);
             }
         }
+        if (!lookAhead) return score;
         var end = path[^1];
         var nearestPrey = HuntDepth + 1;
         for (var r = 0; r < rivals.Count; r++)

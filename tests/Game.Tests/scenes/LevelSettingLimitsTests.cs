@@ -9,10 +9,10 @@ using Stackslide.Engine.Core;
 /// field accepts are played together with its component's other fields, one level per column.</summary>
 public class LevelSettingLimitsTests
 {
-    // One row: the bot's first slide meets the rival, so the level ends about frame 70.
+    // One row: the bot's first slide, after its reaction time and before the rival moves, meets the rival, so the level ends about frame 90.
     const string Rows = "H..2\n...C";
-    const string Quick = "AutoplayBot.startDelay = 0\nrivals.AIController.decisionDelayRange = 0, 0.1";
-    const int Frames = 80;
+    const string Quick = "AutoplayBot.startDelay = 0\nrivals.AIController.decisionDelayRange = 0.5, 0.6";
+    const int Frames = 110;
 
     public static TheoryData<string> Components() => new(Tunables.Value.Keys);
 
