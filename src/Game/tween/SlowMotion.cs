@@ -1,8 +1,9 @@
 /// <summary>
 /// The end-of-level slow motion: after <see cref="enterDelay"/> the time scale ramps to
 /// <see cref="slowmoScale"/>, holds for <see cref="duration"/>, then the exit tween writes the scale
-/// back. All of it counts real time, so it is not slowed by itself. The newest instance wins. With slow
-/// motion switched off the level ends at full speed.
+/// back to where the player had it. All of it counts real time, so it is not slowed by itself. The newest
+/// instance wins. It asks the <see cref="FeedbackArbiter"/> first: switched off, or under a deeper slow
+/// motion, it does not play.
 /// </summary>
 public class SlowMotion : Behaviour
 {
@@ -26,7 +27,8 @@ public class SlowMotion : Behaviour
 
     public void _Play()
     {
-        if (!FeelSwitches.slowMotion) return;
+        float length = enterDelay + enterDuration + duration + exitDuration;
+        if (!FeedbackArbiter.Request(FeedbackCategory.TimeScale, 1f - slowmoScale, length).Plays()) return;
         TweenSeq seq = TweenExt.sequence(ref slowmoTween);
         seq.append(enterDelay);
         seq.append(Enter());
@@ -34,10 +36,10 @@ public class SlowMotion : Behaviour
         seq.append(Exit());
     }
 
-    public TweenDescr Enter() => TimeScaleTween(slowmoScale, enterDuration);
+    public TweenDescr Enter() => TimeScaleTween(Time.timeScale, slowmoScale, enterDuration);
 
-    /// <summary>Runs from the time scale at the moment it is built, which is usually 1, to 1.</summary>
-    public TweenDescr Exit() => TimeScaleTween(1f, exitDuration);
+    /// <summary>Runs from the time scale at the moment it is built, which is usually where the player had it, to where the player had it.</summary>
+    public TweenDescr Exit() => TimeScaleTween(Time.timeScale, FeedbackArbiter.restTimeScale, exitDuration);
 
     public void UpdateTimeScale(float _value)
     {
@@ -45,8 +47,8 @@ public class SlowMotion : Behaviour
         GameUtil.UpdatePhysicsTimeScale();
     }
 
-    TweenDescr TimeScaleTween(float to, float time) =>
-        TweenExt.Tween(this, Time.timeScale, to)
+    TweenDescr TimeScaleTween(float from, float to, float time) =>
+        TweenExt.Tween(this, from, to)
             .setOnUpdate(updateTimeScale ??= UpdateTimeScale)
             .setIgnoreTimeScale(true)
             .setTime(time);

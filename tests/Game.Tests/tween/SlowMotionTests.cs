@@ -66,7 +66,7 @@ public class SlowMotionTests
     }
 
     [Fact]
-    public void Play_from_half_speed_ramps_from_there_and_the_exit_climbs_back_to_one()
+    public void Play_from_half_speed_ramps_from_there_and_the_exit_returns_to_half_speed()
     {
         using var host = Host();
         NewSlowMotion(host);
@@ -78,10 +78,9 @@ public class SlowMotionTests
         Assert.Equal(0.3f, Time.timeScale, 0.05f);
         RunTo(host, start, 1.32f);
         Assert.Equal(0.5f, Time.timeScale, 0.05f);
-        RunTo(host, start, 1.55f);
-        Assert.Equal(0.75f, Time.timeScale, 0.05f);
         RunTo(host, start, 1.9f);
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0.5f, Time.timeScale);
+        Assert.False(FeedbackArbiter.IsRunning(FeedbackCategory.TimeScale));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class MainPlayerFeedback : Behaviour
         Taptic();
     }
 
-    public void Taptic() => Haptics.Impact(HapticStrength.Medium);
+    public void Taptic() => FeedbackArbiter.Rumble(HapticStrength.Medium);
 
     /// <summary>A slide stopped at the floor's end.</summary>
     public void EdgeBumpFB()

@@ -1,7 +1,7 @@
 /// <summary>
 /// The scene's three camera shakes, light, medium and heavy, each an impulse source of the camera rig.
-/// The newest instance wins; with none the calls do nothing, and with shakes switched off the camera
-/// rig lets no impulse through.
+/// The newest instance wins; with none the calls do nothing. Each goes through the
+/// <see cref="FeedbackArbiter"/>, so a light shake under a heavy one does not add a second full swing.
 /// </summary>
 public sealed class ScreenShake : SceneSingleton<ScreenShake>
 {
@@ -13,8 +13,5 @@ public sealed class ScreenShake : SceneSingleton<ScreenShake>
     public static void MediumShake() => Fire(instance?.sourceMedium);
     public static void HeavyShake() => Fire(instance?.sourceHeavy);
 
-    static void Fire(ImpulseSource? source)
-    {
-        source?.GenerateImpulse();
-    }
+    static void Fire(ImpulseSource? source) => FeedbackArbiter.Shake(source);
 }
