@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Text.Json;
+
+/// <summary>
+/// One colour scheme: a named list of material colours. Kept in the data folder as a small JSON file
+/// that names each material and its colour property and gives the saved colour as four floats, written
+/// so a reload gives back exactly the same bits; a file that cannot be read is refused whole.
+/// </summary>
+public sealed class ColorSchemeData
+{
+    public string name = "Scheme";
+    public MaterialColor[] list = [];
+
+    public void Save(string path) => SavedFile.WriteAtomically(path, stream =>
+    {
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteString("name", name);
+        json.WriteStartArray("colors");
+        foreach (var entry in list)
+        {
+            json.WriteStartObject();
+            json.WriteString("colorName", entry.colorName);
+            json.WriteString("material", entry.material.name);
+            json.WriteString("colorString", entry.colorString);
+            json.WriteStartArray("savedColor");
+            foreach (float channel in new[] { entry.savedColor.r, entry.savedColor.g, entry.savedColor.b, entry.savedColor.a })
+                json.WriteRawValue(channel.ToString("R", CultureInfo.InvariantCulture));
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteEndObject();
+    });
+
+    /// <summary>
+    /// The scheme in <paramref name="path"/>, its materials found by name through <paramref name="findMaterial"/>;
+    /// null with the reason when the file cannot be read, is not a scheme or names a material that is not there.
+    /// </summary>
+    public static ColorSchemeData? Load(string path, Func<string, Material?> findMaterial, out string? problem)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            var root = document.RootElement;
+            var colors = root.GetProperty("colors");
+            var list = new MaterialColor[colors.GetArrayLength()];
+            int i = 0;
+            foreach (var entry in colors.EnumerateArray())
+            {
+                string materialName = entry.GetProperty("material").GetString() ?? "";
+                var material = findMaterial(materialName);
+                if (material == null)
+                {
+                    problem = $"colour {i + 1} names a material '{materialName}' that this scene does not have";
+                    return null;
+                }
+                var rgba = entry.GetProperty("savedColor");
+                if (rgba.GetArrayLength() != 4) throw new FormatException($"colour {i + 1} needs four channels");
+                list[i++] = new MaterialColor(entry.GetProperty("colorName").GetString() ?? "", material,
+                    entry.GetProperty("colorString").GetString() ?? "",
+                    new Color(rgba[0].GetSingle(), rgba[1].GetSingle(), rgba[2].GetSingle(), rgba[3].GetSingle()));
+            }
+            problem = null;
+            return new ColorSchemeData { name = root.GetProperty("name").GetString() ?? Path.GetFileNameWithoutExtension(path), list = list };
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            problem = e is KeyNotFoundException ? "a field is missing" : e.Message;
+            return null;
+        }
+    }
+}

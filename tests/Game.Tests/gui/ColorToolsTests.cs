@@ -1,0 +1,134 @@
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+using Stackslide.Engine.UI;
+
+public class ColorToolsTests
+{
+    sealed class Editor
+    {
+        public readonly ColorScheme scheme;
+        public readonly Material[] materials;
+
+        public Editor(int schemes = 3)
+        {
+            materials = [new Material(Shader.lit, "Body"), new Material(Shader.lit, "Roof")];
+            materials[0].SetColor(Material.BaseColor, new Color(1f, 0.5f, 0f));
+            materials[1].SetColor(Material.BaseColor, new Color(0.2f, 0.4f, 0.6f));
+            var data = Enumerable.Range(0, schemes).Select(i => new ColorSchemeData
+            {
+                name = "Scheme " + i,
+                list = [new("Body", materials[0], Material.BaseColor, new Color(i / 10f, 0, 0)), new("Roof", materials[1], Material.BaseColor, new Color(0, i / 10f, 0))],
+            }).ToArray();
+            var colors = new MaterialColor[] { new("Body", materials[0], Material.BaseColor, Color.white), new("Roof", materials[1], Material.BaseColor, Color.white) };
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+            scheme = ColorEditorPrefab.Build(canvas.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, colors, data);
+        }
+
+        public CanvasColorPicker picker => scheme.picker;
+        public Material Find(string name) => materials.FirstOrDefault(m => m.name == name)!;
+    }
+
+    [Fact]
+    public void An_entry_shows_its_colour_as_hex_and_name_and_a_change_before_any_choice_goes_to_the_first_colour()
+    {
+        using var host = new HeadlessHost();
+        var editor = new Editor();
+        var entries = editor.picker.colorList.itemList;
+        Assert.Equal("#FF7F00 Body", entries[0].mainLabel.text);
+        Assert.False(editor.picker.colorList.sceneObject.activeSelf);
+
+        editor.picker.OnColorChanged(new Color(0, 1, 0));
+        Assert.Equal(new Color(0, 1, 0), editor.materials[0].GetColor(Material.BaseColor));
+        Assert.Equal("#FF7F00 Body", entries[0].mainLabel.text);
+
+        editor.picker.Show();
+        editor.picker.ChooseIndex(entries[1]);
+        Assert.True(editor.picker.picker.sceneObject.activeSelf);
+        editor.picker.OnColorChanged(new Color(1, 1, 1));
+        Assert.Equal("#FFFFFF Roof", entries[1].mainLabel.text);
+        Assert.Equal(Color.white, editor.materials[1].GetColor(Material.BaseColor));
+    }
+
+    [Fact]
+    public void Schemes_step_round_and_a_saved_scheme_shares_the_editors_colours()
+    {
+        using var host = new HeadlessHost();
+        var editor = new Editor();
+        var scheme = editor.scheme;
+        scheme.schemeIndex = 2;
+        scheme.Next();
+        Assert.Equal(0, scheme.schemeIndex);
+        Assert.Equal(Color.black, editor.materials[0].GetColor(Material.BaseColor));
+
+        scheme.schemeIndex = 2;
+        scheme.Load();
+        scheme.Save();
+        editor.picker.materialColors[0].color = new Color(0.3f, 0.3f, 0.3f);
+        editor.picker.SaveColor();
+        Assert.Equal(new Color(0.3f, 0.3f, 0.3f), scheme.dataList[2].list[0].savedColor);
+    }
+
+    [Fact]
+    public void A_scheme_survives_the_data_folder_exactly_and_a_broken_file_is_refused_by_name_while_the_others_load()
+    {
+        using var host = new HeadlessHost();
+        var editor = new Editor(schemes: 1);
+        var scheme = editor.scheme;
+        var awkward = new Color(0.1f, 1f / 3f, 0.7071068f, 0.123456789f);
+        editor.materials[1].SetColor(Material.BaseColor, awkward);
+        scheme.Save();
+        scheme.dataList[0].name = "Dusk/../../x";
+        var path = scheme.SaveToDataFolder();
+        Assert.Equal(ColorScheme.folder, Path.GetDirectoryName(path));
+
+        var broken = Path.Combine(ColorScheme.folder, "Broken.scheme.json");
+        var text = File.ReadAllText(path);
+        File.WriteAllText(broken, text[..(text.Length / 2)]);
+
+        var warnings = new List<string>();
+        var sink = EngineLog.sink;
+        EngineLog.sink = warnings.Add;
+        try
+        {
+            var fresh = new Editor(schemes: 0).scheme;
+            Assert.Equal(1, fresh.LoadFromDataFolder(editor.Find));
+            var loaded = fresh.dataList[0];
+            Assert.Equal("Dusk/../../x", loaded.name);
+            Assert.Equal(scheme.dataList[0].list.Select(c => (c.colorName, c.material, c.colorString, c.savedColor)),
+                loaded.list.Select(c => (c.colorName, c.material, c.colorString, c.savedColor)));
+            Assert.Equal(awkward, loaded.list[1].savedColor);
+        }
+        finally
+        {
+            EngineLog.sink = sink;
+        }
+        var warning = Assert.Single(warnings);
+        Assert.Contains("Broken.scheme.json", warning);
+        Assert.Contains("refused", warning);
+    }
+
+    [Fact]
+    public void A_scheme_naming_a_material_the_scene_lacks_is_refused_with_that_name()
+    {
+        using var host = new HeadlessHost();
+        var editor = new Editor(schemes: 1);
+        var path = editor.scheme.SaveToDataFolder();
+        Assert.Null(ColorSchemeData.Load(path, _ => null, out var problem));
+        Assert.Contains("'Body'", problem);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.2f, 0.9f)]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(0.99f, 1f, 1f)]
+    public void Hue_saturation_and_value_go_round_to_the_same_colour(float h, float s, float v)
+    {
+        var rgb = Hsv.ToRgb(h, s, v);
+        var (h2, s2, v2) = Hsv.FromRgb(rgb);
+        var again = Hsv.ToRgb(h2, s2, v2);
+        Assert.Equal(rgb.r, again.r, 4);
+        Assert.Equal(rgb.g, again.g, 4);
+        Assert.Equal(rgb.b, again.b, 4);
+    }
+}
