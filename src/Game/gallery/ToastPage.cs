@@ -10,16 +10,7 @@ public sealed class ToastPage : GalleryPage
     public override void Build(GalleryStage stage)
     {
         stage.Note($"Messages wait in a ring of {Toast.Capacity}; a full ring gives up its oldest. Each shows 0.5 s, the last 1.6 s.");
-        var banner = UiParts.Rect(stage.screen.transform, "Banner", new Vector2(0.5f, 1f), new Vector2(420, 72), new Vector2(60, -80));
-        var card = banner.sceneObject.AddComponent<ProceduralImage>();
-        card.drawShape = DrawShape.Rectangle;
-        card.rectangle = new RectangleSettings { cornerRadius = new Vector4(36) };
-        card.color = new Color(0.1f, 0.11f, 0.16f, 0.92f);
-        card.outlineWidth = 2;
-        card.outlineColor = GalleryLayout.title.WithAlpha(0.6f);
-        var toast = stage.screen.sceneObject.AddComponent<Toast>();
-        toast.panel = banner;
-        toast.label = UiParts.Label(banner.transform, "Text", "", 32, Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, 400);
+        var toast = ToastPrefab.Build(stage.screen.sceneObject, stage.screen.transform, 420, 72);
         int next = 0;
         string Next() => messages[next++ % messages.Length];
 

@@ -5,7 +5,7 @@ using TamrinGUI;
 public class StarMeterTests
 {
     [Fact]
-    public void The_meter_glides_with_the_human_stack_and_lights_its_star_at_the_three_star_share()
+    public void The_meter_glides_with_the_human_stack_lights_its_star_at_the_three_star_share_and_toasts_each_tier_once()
     {
         // Ten floor tiles: three stars from six pieces.
         using var level = new LevelFixture("2....\nH....");
@@ -21,10 +21,20 @@ public class StarMeterTests
         Assert.Equal(start + 3, bar.value);
         Assert.Equal(bar.startWidth * bar.data.ratio, bar.inner.size.X, 3);
         Assert.Equal(feed.starDim, feed.star.color);
+        Assert.Equal("Two-star stack!", Toast.instance!.label.text);
 
         level.human.stack.AddPieces(10);
         level.host.Run(1f);
         Assert.Equal((6f, 1f), (bar.value, bar.data.tweenRatio));
         Assert.Equal(feed.starLit, feed.star.color);
+        Assert.Equal("Three-star stack!", Toast.instance.label.text);
+        // Falling back and rising again says nothing new.
+        level.human.stack.ExplodePieces(8, Vector3.UnitX);
+        level.host.Run(1f);
+        Assert.Equal(5f, bar.value);
+        level.human.stack.AddPieces(3);
+        level.host.Run(0.1f);
+        Assert.Equal(0, Toast.instance.remainCount);
+        Assert.Equal("Three-star stack!", Toast.instance.label.text);
     }
 }

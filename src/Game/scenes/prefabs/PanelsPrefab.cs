@@ -33,6 +33,7 @@ public static class PanelsPrefab
         manager.startPanel = StartScreen(t);
         var number = $"Level {levelNumber}";
         manager.inGamePanel = InGameScreen(t, $"{number} · {levelTitle}");
+        ToastPrefab.Build(root, manager.inGamePanel.transform);
         var (fail, failCard) = EndScreen(t, "FailPanel", "Knocked out!", "Retry", new Color(0.86f, 0.3f, 0.3f), controller.ResetLevel, 380);
         UiParts.Label(failCard.transform, "Level", number, 36, Muted, Centre, new Vector2(0, 60), 520);
         manager.failPanel = fail;

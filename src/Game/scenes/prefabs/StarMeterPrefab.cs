@@ -30,7 +30,7 @@ public static class StarMeterPrefab
         (bar.outer, bar.inner) = (outer, inner);
         bar.SetMinMax(0, MathF.Max(1, MathF.Ceiling(rating.threeStarShare * boardTiles)));
         var feed = outer.sceneObject.AddComponent<StarMeterFeed>();
-        (feed.stack, feed.bar, feed.star) = (stack, bar, star);
+        (feed.stack, feed.bar, feed.star, feed.twoStarRatio) = (stack, bar, star, twoStars);
         return feed;
     }
 }
