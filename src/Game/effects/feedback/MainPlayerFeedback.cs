@@ -1,7 +1,8 @@
 /// <summary>
-/// Turns the human figure's moments into what the player hears, feels and sees: the collect pop and a
-/// tap, the thud and shake of a bump into the board's edge, the shake, hit-stop and crash of a clash, and the
-/// winner's confetti. The figure calls these hooks when it holds this component.
+/// Turns the human figure's moments into what the player hears, feels and sees, each moment a
+/// <see cref="FeedbackPlayer"/>: the collect pop and a tap, the thud and shake of a bump into the
+/// board's edge, the shake and hit-stop of a clash, the crash of a lost stack, and the winner's
+/// confetti. The figure calls these hooks when it holds this component.
 /// </summary>
 public sealed class MainPlayerFeedback : Behaviour
 {
@@ -10,29 +11,39 @@ public sealed class MainPlayerFeedback : Behaviour
     /// <summary>Shortest hit-stop of a clash, in physics steps of real time (0.02 s each).</summary>
     [Range(0, 600)] public int hitStopSteps = 4;
 
-    public void CollectFB()
-    {
-        StackAudioNode.Collect();
-        Taptic();
-    }
+    [NonSerialized] FeedbackPlayer? collect, edgeBump, clash, crash, win;
+
+    public FeedbackPlayer collectPlayer => collect ??= Moment(new CallFeedback(_ => StackAudioNode.Collect()), new RumbleFeedback(HapticStrength.Medium));
+
+    /// <summary>A slide stopped at the floor's end.</summary>
+    public FeedbackPlayer edgeBumpPlayer => edgeBump ??= Moment(new SoundFeedback(GameSounds.bump), new CameraShakeFeedback(ShakeLevel.Light), new RumbleFeedback(HapticStrength.Medium));
+
+    /// <summary>The knock-out clash, won or lost: a heavier shake and a moment of stillness to land the blow.</summary>
+    public FeedbackPlayer clashPlayer => clash ??= Moment(new CameraShakeFeedback(ShakeLevel.Medium), new HitStopFeedback(HitStopSteps));
+
+    public FeedbackPlayer crashPlayer => crash ??= Moment(new CallFeedback(_ => StackAudioNode.LoseStacks()));
+
+    public FeedbackPlayer winPlayer => win ??= Moment(new ParticlesFeedback(() => confetti));
+
+    public void CollectFB() => collectPlayer.Play();
 
     public void Taptic() => FeedbackArbiter.Rumble(HapticStrength.Medium);
 
-    /// <summary>A slide stopped at the floor's end.</summary>
-    public void EdgeBumpFB()
-    {
-        GameUtil.Play(GameSounds.bump);
-        ScreenShake.LightShake();
-        Taptic();
-    }
+    public void EdgeBumpFB() => edgeBumpPlayer.Play();
 
     public void HitShake() => ScreenShake.LightShake();
 
-    /// <summary>The knock-out clash, won or lost: a heavier shake and a moment of stillness to land the blow.</summary>
-    public void ClashFB()
+    public void ClashFB() => clashPlayer.Play();
+
+    public void Crash() => crashPlayer.Play();
+
+    public void PlayConfetti() => winPlayer.Play();
+
+    FeedbackPlayer Moment(params Feedback[] feedbacks)
     {
-        ScreenShake.MediumShake();
-        TimeScale.FramePause(HitStopSteps());
+        var player = sceneObject.AddComponent<FeedbackPlayer>();
+        foreach (var feedback in feedbacks) player.Add(feedback);
+        return player;
     }
 
     /// <summary>
@@ -45,8 +56,4 @@ public sealed class MainPlayerFeedback : Behaviour
         if (slowMotion == null || LevelManager.levelEnd) return hitStopSteps;
         return Math.Max(hitStopSteps, (int)MathF.Ceiling(slowMotion.enterDelay / Time.fixedDeltaTime) + 1);
     }
-
-    public void Crash() => StackAudioNode.LoseStacks();
-
-    public void PlayConfetti() => confetti.SetActive(true);
 }

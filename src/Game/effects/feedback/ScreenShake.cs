@@ -9,9 +9,14 @@ public sealed class ScreenShake : SceneSingleton<ScreenShake>
     public ImpulseSource sourceMedium = null!;
     public ImpulseSource sourceHeavy = null!;
 
-    public static void LightShake() => Fire(instance?.sourceLight);
-    public static void MediumShake() => Fire(instance?.sourceMedium);
-    public static void HeavyShake() => Fire(instance?.sourceHeavy);
+    public static void LightShake() => FeedbackArbiter.Shake(Source(ShakeLevel.Light));
+    public static void MediumShake() => FeedbackArbiter.Shake(Source(ShakeLevel.Medium));
+    public static void HeavyShake() => FeedbackArbiter.Shake(Source(ShakeLevel.Heavy));
 
-    static void Fire(ImpulseSource? source) => FeedbackArbiter.Shake(source);
+    public static ImpulseSource? Source(ShakeLevel level) => level switch
+    {
+        ShakeLevel.Light => instance?.sourceLight,
+        ShakeLevel.Medium => instance?.sourceMedium,
+        _ => instance?.sourceHeavy,
+    };
 }

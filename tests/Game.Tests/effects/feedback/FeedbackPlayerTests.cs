@@ -1,0 +1,58 @@
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+
+public sealed class FeedbackPlayerTests
+{
+    static (HeadlessHost host, FeedbackPlayer player, List<(int frame, string what, float strength)> log) Make(int seed, params (string name, Func<Feedback, Feedback> setUp)[] feedbacks)
+    {
+        var host = new HeadlessHost(new HostOptions { frameDelta = 0.01f });
+        var player = new SceneObject("player").AddComponent<FeedbackPlayer>();
+        player.seed = seed;
+        var log = new List<(int, string, float)>();
+        foreach (var (name, setUp) in feedbacks)
+            player.Add(setUp(new CallFeedback(strength => log.Add((Time.frameCount, name, strength)))));
+        host.Step();
+        return (host, player, log);
+    }
+
+    static string[] PlayMany(int seed)
+    {
+        var (host, player, log) = Make(seed, ("sure", f => f), ("half", f => f.Chance(0.5f)), ("rare", f => f.Chance(0.1f)));
+        using var _ = host;
+        for (int i = 0; i < 200; i++) player.Play();
+        return [.. log.Select(l => l.what)];
+    }
+
+    [Fact]
+    public void Chances_roll_from_the_seed_so_a_replay_plays_the_same_and_come_out_near_their_share()
+    {
+        var first = PlayMany(5);
+        Assert.Equal(first, PlayMany(5));
+        Assert.NotEqual(first, PlayMany(6));
+        Assert.Equal(200, first.Count(w => w == "sure"));
+        Assert.InRange(first.Count(w => w == "half"), 75, 125);
+        Assert.InRange(first.Count(w => w == "rare"), 5, 40);
+    }
+
+    [Fact]
+    public void Delays_and_cooldowns_count_real_time_intensities_multiply_and_stop_drops_what_is_still_waiting()
+    {
+        var (host, player, log) = Make(1, ("now", f => f.Intensity(0.5f)), ("later", f => f.Delayed(0.1f)), ("rested", f => f.Cooldown(0.25f)));
+        using var _ = host;
+        Time.timeScale = 0f;
+        int start = Time.frameCount;
+        player.Play(2f);
+        host.Run(0.2f);
+        Assert.Equal([("now", 1f), ("rested", 2f), ("later", 2f)], log.Select(l => (l.what, l.strength)));
+        Assert.InRange(log[2].frame - start, 10, 11);
+
+        log.Clear();
+        player.Play();
+        player.Stop();
+        host.Run(0.2f);
+        Assert.Equal(["now"], log.Select(l => l.what));
+        host.Run(0.1f);
+        player.Play();
+        Assert.Equal(["now", "now", "rested"], log.Select(l => l.what));
+    }
+}
