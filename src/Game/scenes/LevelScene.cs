@@ -90,6 +90,7 @@ public static class LevelScene
             groups.checkPoints.Add(checkPoint.sceneObject);
         }
         groups.scene.Add(BoardHudPrefab.Build(FiguresWithColours(view), checkPoints));
+        groups.scene.Add(ColorEditorPrefab.InLevel());
         if (settings.autoplay) managers.AddComponent<AutoplayBot>().view = view;
 
         groups.Apply(level.overrides);

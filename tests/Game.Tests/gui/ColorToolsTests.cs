@@ -131,4 +131,20 @@ public class ColorToolsTests
         Assert.Equal(rgb.g, again.g, 4);
         Assert.Equal(rgb.b, again.b, 4);
     }
+
+    [Fact]
+    public void F6_opens_and_closes_the_level_colour_editor_over_the_shared_materials()
+    {
+        using var level = new LevelFixture("H.2");
+        var picker = SceneObject.Find("Colour editor")!.GetComponent<CanvasColorPicker>()!;
+        Assert.Equal(["Floor", "Piece", "Piece band", "Face", "Eyes"], picker.materialColors.Select(c => c.colorName));
+        Assert.False(picker.colorList.sceneObject.activeSelf);
+        level.host.input.Tap(Key.F6);
+        level.host.Step();
+        Assert.True(picker.colorList.sceneObject.activeSelf);
+        level.host.Step(2);
+        level.host.input.Tap(Key.F6);
+        level.host.Step();
+        Assert.False(picker.colorList.sceneObject.activeSelf);
+    }
 }

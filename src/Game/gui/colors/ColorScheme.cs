@@ -48,20 +48,30 @@ public sealed class ColorScheme : Behaviour
         return path;
     }
 
-    /// <summary>Adds every readable scheme of the data folder; each refused file is named in the log with its reason.</summary>
+    /// <summary>
+    /// Takes in every readable scheme of the data folder, a kept scheme in place of the one of its name;
+    /// each refused file is named in the log with its reason. Returns how many were read.
+    /// </summary>
     public int LoadFromDataFolder(Func<string, Material?> findMaterial)
     {
         if (!Directory.Exists(folder)) return 0;
         var loaded = new List<ColorSchemeData>(dataList);
+        int read = 0;
         foreach (var path in Directory.GetFiles(folder, "*" + Extension).Order(StringComparer.Ordinal))
         {
             var scheme = ColorSchemeData.Load(path, findMaterial, out var problem);
-            if (scheme == null) EngineLog.Warn($"colour scheme '{path}' refused: {problem}");
-            else if (!loaded.Exists(s => s.name == scheme.name)) loaded.Add(scheme);
+            if (scheme == null)
+            {
+                EngineLog.Warn($"colour scheme '{path}' refused: {problem}");
+                continue;
+            }
+            int same = loaded.FindIndex(s => s.name == scheme.name);
+            if (same >= 0) loaded[same] = scheme;
+            else loaded.Add(scheme);
+            read++;
         }
-        int added = loaded.Count - dataList.Length;
         dataList = loaded.ToArray();
-        return added;
+        return read;
     }
 
     // A name typed by the player becomes a file name of letters, digits, spaces, dashes and underscores only.

@@ -8,6 +8,33 @@ public static class ColorEditorPrefab
     static readonly Color panel = new(0.14f, 0.15f, 0.2f, 0.94f);
     static readonly Color text = new(0.88f, 0.9f, 0.95f);
 
+    /// <summary>
+    /// The editor over a level's shared materials, on a canvas of its own above the panels, opened with
+    /// F6; the schemes kept in the data folder come after the level's own colours, and a kept "Level" replaces those. Next and Save sit under it.
+    /// </summary>
+    public static SceneObject InLevel()
+    {
+        var root = new SceneObject("ColourEditorCanvas");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.referenceResolution = new Vector2(1280, 720);
+        canvas.sortingOrder = 10;
+        var materials = new[] { ("Floor", GameAssets.tile), ("Piece", GameAssets.piece), ("Piece band", GameAssets.pieceBand), ("Face", GameAssets.face), ("Eyes", GameAssets.eyeWhite) };
+        var colors = materials.Select(m => new MaterialColor(m.Item1, m.Item2, Material.BaseColor, m.Item2.GetColor(Material.BaseColor))).ToArray();
+        var scheme = Build(root.transform, Centre, new Vector2(0, 30), colors, new ColorSchemeData { name = "Level", list = colors });
+        // A kept "Level" scheme is the player's own look: it is put on as the level opens.
+        if (scheme.LoadFromDataFolder(name => materials.Select(m => m.Item2).FirstOrDefault(m => m.name == name)) > 0) scheme.Load();
+        var picker = scheme.picker;
+        var row = picker.colorList.sceneObject.transform;
+        UiParts.Button(row, "Next", new Color(0.3f, 0.45f, 0.8f), new Vector2(0.5f, 0f), new Vector2(-70, 30), new Vector2(120, 40), 22).onClick.AddListener(scheme.Next);
+        UiParts.Button(row, "Save", new Color(0.3f, 0.65f, 0.4f), new Vector2(0.5f, 0f), new Vector2(70, 30), new Vector2(120, 40), 22).onClick.AddListener(() =>
+        {
+            scheme.Save();
+            scheme.SaveToDataFolder();
+        });
+        root.AddComponent<ColorEditorKey>().picker = picker;
+        return root;
+    }
+
     public static ColorScheme Build(Transform parent, Vector2 anchor, Vector2 position, MaterialColor[] colors, params ColorSchemeData[] schemes)
     {
         var root = UiParts.Rect(parent, "Colour editor", anchor, new Vector2(600, 360), position);
