@@ -82,7 +82,7 @@ public sealed class GamePauseTests
     {
         using var level = new LevelFixture(Board);
         Pause().OpenPauseMenu();
-        var card = Pause().pauseMenu.transform.Find("Card")!;
+        var card = Pause().pauseMenu.transform.Find("Fit")!.Find("Card")!;
         level.host.Step(2);
         Assert.InRange(card.localScale.X, 0.8f, 0.99f);
         level.host.Run(0.5f);
@@ -148,6 +148,26 @@ public sealed class GamePauseTests
         level.host.Step(3);
         Assert.False(GamePause.paused);
         Assert.False(LevelManager.levelStarted);
+    }
+
+    [Fact]
+    public void In_a_portrait_window_the_settings_card_fills_most_of_the_width_and_its_buttons_still_take_clicks()
+    {
+        using var level = new LevelFixture(Board);
+        (Screen.width, Screen.height) = (480, 800);
+        var pause = Pause();
+        pause.OpenSettings();
+        level.host.Step(30);
+        var navigation = pause.settingsScreen.GetComponent<MenuNavigation>()!;
+        var card = pause.settingsScreen.transform.Find("Fit")!.Find("Card")!.sceneObject.GetComponent<RectTransform>()!;
+        Assert.InRange(card.screenRect.width, 0.85f * 480, 480);
+        Assert.InRange(card.screenRect.height, 0, 800);
+
+        var back = navigation.buttons[^1];
+        level.host.input.Click(back.sceneObject.GetComponent<RectTransform>()!.screenRect.center);
+        level.host.Step(3);
+        Assert.False(pause.settingsScreen.activeSelf);
+        Assert.False(GamePause.paused);
     }
 
     [Fact]

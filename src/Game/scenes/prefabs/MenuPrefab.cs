@@ -54,7 +54,10 @@ public static class MenuPrefab
         panel.SetActive(false);
         // The dimmed board takes the pointer, so a click beside the card neither slides nor starts the level.
         UiParts.Image(rect, Dim);
-        var card = UiParts.Rect(rect.transform, "Card", Centre, new Vector2(640, height), Vector2.Zero);
+        var fit = UiParts.Rect(rect.transform, "Fit", Centre, Vector2.Zero, Vector2.Zero);
+        var card = UiParts.Rect(fit.transform, "Card", Centre, new Vector2(640, height), Vector2.Zero);
+        var grow = fit.sceneObject.AddComponent<MenuFit>();
+        grow.card = card;
         UiParts.Image(card, Color.white, 36);
         card.sceneObject.AddComponent<PopIn>();
         UiParts.Label(card.transform, "Title", title, 52, Ink, Centre, new Vector2(0, height / 2 - 56), 600);
