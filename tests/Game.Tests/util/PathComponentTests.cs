@@ -137,7 +137,14 @@ public class PathComponentTests
         Assert.Equal(Vector3.Zero, rope.transform.position);
         Assert.Equal(new[] { 0f, 1f, 2f, 3f, 4f, 5f }, rope.posArray.Select(p => MathF.Round(p.X, 3)));
 
+        Assert.Equal(0, Allocations.OfSteady(() =>
+        {
+            samples[0].position += new Vector3(0, 0.01f, 0);
+            host.Step();
+        }));
+
         rope.HideString();
+        samples[0].position = Vector3.Zero;
         samples[1].position = new Vector3(10, 0, 0);
         host.Step();
         Assert.Equal(5f, rope.lineRenderer!.GetPosition(5).X, 3);

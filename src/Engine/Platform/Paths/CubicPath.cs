@@ -20,10 +20,17 @@ public sealed class CubicPath
     float normalsAngle;
 
     /// <summary>A path through <paramref name="anchors"/> (at least two), its controls placed automatically.</summary>
-    public CubicPath(IReadOnlyList<Vector3> anchors)
+    public CubicPath(ReadOnlySpan<Vector3> anchors) => SetAnchors(anchors);
+
+    public CubicPath(IReadOnlyList<Vector3> anchors) : this(anchors.ToArray()) { }
+
+    /// <summary>Lays the path through new anchors (at least two), keeping its control mode and length; no normal angles. Reuses its storage.</summary>
+    public void SetAnchors(ReadOnlySpan<Vector3> anchors)
     {
-        if (anchors.Count < 2) throw new ArgumentException("A path needs at least two anchors.", nameof(anchors));
-        for (int i = 0; i < anchors.Count; i++)
+        if (anchors.Length < 2) throw new ArgumentException("A path needs at least two anchors.", nameof(anchors));
+        points.Clear();
+        anchorAngles.Clear();
+        for (int i = 0; i < anchors.Length; i++)
         {
             if (i > 0)
             {

@@ -37,7 +37,8 @@ public sealed class PathCreator : Behaviour
             var placed = transform.localToWorldMatrix;
             if (sampled == null || sampledVersion != bezierPath.version || placed != sampledAt)
             {
-                sampled = new VertexPath(bezierPath, transform, DefaultAngleError);
+                if (sampled == null) sampled = new VertexPath(bezierPath, transform, DefaultAngleError);
+                else sampled.Rebuild(bezierPath, transform, DefaultAngleError);
                 sampledVersion = bezierPath.version;
                 sampledAt = placed;
             }

@@ -13,11 +13,13 @@ public sealed class VertexPath
 {
     const int MinSamplesPerSegment = 8;
 
-    readonly Vector3[] points;
-    readonly Vector3[] tangents;
-    readonly Vector3[] normals;
-    readonly float[] run;
-    readonly Vector3[] vertices;
+    Vector3[] points = [];
+    Vector3[] tangents = [];
+    Vector3[] normals = [];
+    float[] run = [];
+    float[] angles = [];
+    Vector3[] vertices = [];
+    int count, vertexCount;
 
     /// <summary>
     /// Samples <paramref name="path"/> seen through <paramref name="space"/> (none: as it stands).
@@ -25,17 +27,22 @@ public sealed class VertexPath
     /// at most between steps, so a point at a progress lies on the curve even at tight corners; the
     /// path's vertices lie an even distance apart, no closer than <paramref name="minVertexDst"/>.
     /// </summary>
-    public VertexPath(CubicPath path, Transform? space, float maxAngleError = 0.3f, float minVertexDst = 0f)
+    public VertexPath(CubicPath path, Transform? space, float maxAngleError = 0.3f, float minVertexDst = 0f) =>
+        Rebuild(path, space, maxAngleError, minVertexDst);
+
+    /// <summary>Samples <paramref name="path"/> again into this one's storage, which only ever grows: a path laid out every frame allocates nothing once warm.</summary>
+    public void Rebuild(CubicPath path, Transform? space, float maxAngleError = 0.3f, float minVertexDst = 0f)
     {
         var matrix = space?.localToWorldMatrix ?? Matrix4x4.Identity;
-        int count = 1;
+        count = 1;
         Span<int> steps = path.NumSegments <= 256 ? stackalloc int[path.NumSegments] : new int[path.NumSegments];
         for (int s = 0; s < path.NumSegments; s++) count += steps[s] = Steps(path, s, maxAngleError);
-        points = new Vector3[count];
-        tangents = new Vector3[count];
-        normals = new Vector3[count];
-        run = new float[count];
-        var angles = new float[count];
+        Fit(ref points, count);
+        Fit(ref tangents, count);
+        Fit(ref normals, count);
+        Fit(ref run, count);
+        Fit(ref angles, count);
+        run[0] = 0f;
         int n = 0;
         for (int s = 0; s < path.NumSegments; s++)
         for (int k = s == 0 ? 0 : 1; k <= steps[s]; k++, n++)
@@ -47,17 +54,17 @@ public sealed class VertexPath
             if (n > 0) run[n] = run[n - 1] + Vector3.Distance(points[n - 1], points[n]);
         }
         for (int i = 0; i < count; i++) tangents[i] = Normalized(tangents[i], points[Math.Min(i + 1, count - 1)] - points[Math.Max(i - 1, 0)]);
-        length = run[^1];
-        CarryNormals(angles);
+        length = run[count - 1];
+        CarryNormals();
 
         float spacing = MathF.Max(minVertexDst, length / (count - 1));
-        int vertexCount = length > 0f && spacing > 0f ? Math.Max(2, (int)MathF.Round(length / spacing) + 1) : 2;
-        vertices = new Vector3[vertexCount];
+        vertexCount = length > 0f && spacing > 0f ? Math.Max(2, (int)MathF.Round(length / spacing) + 1) : 2;
+        Fit(ref vertices, vertexCount);
         for (int i = 0; i < vertexCount; i++) vertices[i] = GetPointAtTime(i / (float)(vertexCount - 1), EndOfPathInstruction.Stop);
     }
 
-    public float length { get; }
-    public int NumPoints => vertices.Length;
+    public float length { get; private set; }
+    public int NumPoints => vertexCount;
     /// <summary>Vertex <paramref name="index"/> of <see cref="NumPoints"/>, an even distance apart.</summary>
     public Vector3 GetPoint(int index) => vertices[index];
 
@@ -93,7 +100,7 @@ public sealed class VertexPath
     public float GetClosestTimeOnPath(Vector3 point)
     {
         float best = float.MaxValue, bestTime = 0f;
-        for (int i = 0; i < points.Length - 1; i++)
+        for (int i = 0; i < count - 1; i++)
         {
             var a = points[i];
             var ab = points[i + 1] - a;
@@ -121,7 +128,7 @@ public sealed class VertexPath
         };
         // The sample whose stretch of the path holds that distance, found by halving.
         float d = t * length;
-        int lo = 0, hi = run.Length - 1;
+        int lo = 0, hi = count - 1;
         while (hi - lo > 1)
         {
             int mid = (lo + hi) >> 1;
@@ -139,11 +146,11 @@ public sealed class VertexPath
 
     // Rotation-minimising frames: the first normal is the up direction made square to the first
     // tangent; each next one is the last projected square to its own tangent.
-    void CarryNormals(float[] angles)
+    void CarryNormals()
     {
         var up = MathF.Abs(Vector3.Dot(tangents[0], Vector3.UnitY)) > 0.999f ? Vector3.UnitZ : Vector3.UnitY;
         var carried = Vector3.Normalize(up - tangents[0] * Vector3.Dot(up, tangents[0]));
-        for (int i = 0; i < points.Length; i++)
+        for (int i = 0; i < count; i++)
         {
             if (i > 0)
             {
@@ -152,6 +159,11 @@ public sealed class VertexPath
             }
             normals[i] = Vector3.Transform(carried, Quaternion.CreateFromAxisAngle(tangents[i], angles[i] * MathF.PI / 180f));
         }
+    }
+
+    static void Fit<T>(ref T[] array, int length)
+    {
+        if (array.Length < length) array = new T[Math.Max(length, array.Length * 2)];
     }
 
     static int Steps(CubicPath path, int segment, float maxAngleError)

@@ -50,8 +50,11 @@ public sealed class StringRenderer : Behaviour
         if (samplePoints.Length < 2) return;
         if (anchors.Length != samplePoints.Length) anchors = new Vector3[samplePoints.Length];
         for (int i = 0; i < anchors.Length; i++) anchors[i] = samplePoints[i].position;
-        bezierPath = new CubicPath(anchors);
-        vertexPath = new VertexPath(bezierPath, transform, MaxAngleError, 0);
+        // The path and its samples are laid out again in the same storage, so a showing rope allocates nothing.
+        if (bezierPath == null) bezierPath = new CubicPath(anchors);
+        else bezierPath.SetAnchors(anchors);
+        if (vertexPath == null) vertexPath = new VertexPath(bezierPath, transform, MaxAngleError, 0);
+        else vertexPath.Rebuild(bezierPath, transform, MaxAngleError, 0);
         for (int i = 0; i < sampleCount; i++) posArray[i] = vertexPath.GetPointAtTime(i / sampleCountF, END_STOP);
         lineRenderer!.SetPositions(posArray);
     }
