@@ -33,7 +33,8 @@ public static class TimeScale
     }
 
     static readonly Action framePauseRecover = FramePauseRecover;
-    static readonly Action<float> setFlowScale = SetFlowScale;
+    // With slow motion switched off a time-scale tween runs its course at full speed.
+    static readonly Action<float> setFlowScale = v => SetFlowScale(FeelSwitches.slowMotion ? v : 1f);
 
     /// <summary>Stops the game until <see cref="Recover"/>. A hit-stop under way waits too: its real-time
     /// restart counts scaled time, which stands still, until the pause ends.</summary>

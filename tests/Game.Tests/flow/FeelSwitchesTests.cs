@@ -19,6 +19,7 @@ public sealed class FeelSwitchesTests
         new SceneObject("feedback").AddComponent<MainPlayerFeedback>().Taptic();
         TimeScale.FramePause(30);
         SlowMotion.Play();
+        TimeScale.Tween(1f, 0.5f);
         rattle.Shake();
         var slowed = false;
         var moved = Vector3.Zero;
