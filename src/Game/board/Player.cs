@@ -69,6 +69,7 @@ public partial class Player : ListenerComponent
         var tile = centerDetector.GetNeighborTile();
         if (tile == null || !tile.notCollected) return;
         tile.GetCollected();
+        if (isHumanPlayer) BoardStats.humanTiles++;
         stack.NewPiece();
         stack.UpdateStackPos();
         playerFB?.CollectFB();

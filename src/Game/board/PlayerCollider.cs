@@ -67,6 +67,7 @@ public sealed class PlayerCollider : Behaviour, ICollisionListener
         b = enemy.stack.tileCount;
         d = default;
         if (a == 0 || b == 0) return false;
+        BoardStats.clashes++;
         var between = me.transform.position - enemy.transform.position;
         d = between.LengthSquared() > 1e-12f ? Vector3.Normalize(between) : Vector3.UnitX;
         return true;

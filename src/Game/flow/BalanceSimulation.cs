@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Stackslide.Engine.Backends;
+using Stackslide.Engine.Backends.Headless;
+
+/// <summary>
+/// Plays every designed level many times headless, with the bot at one or more skills, and tells how
+/// each level plays: win rate, mean time to win, clashes, tiles collected. Run k of a level is seeded
+/// k, so the same count gives the same table. Runs go to every core; each builds its own runtime on
+/// its worker thread and shares nothing with the others, so the order they finish in changes nothing.
+/// </summary>
+public static class BalanceSimulation
+{
+    /// <summary>A run the bot has not ended by then counts as lost.</summary>
+    public const double TimeLimit = 180;
+
+    /// <summary>A frame as long as this plays out as shorter ones would, at half the cost of a window's.</summary>
+    public const float FrameDelta = 1f / 30;
+
+    public static IReadOnlyList<LevelBalance> Run(string levelsDirectory, int runs, IReadOnlyList<BotSkill> skills, Action<int, int>? progress = null)
+    {
+        var levels = LevelValidator.DesignedLevels(levelsDirectory);
+        var results = new SimulatedRun[skills.Count, levels.Count, runs];
+        var total = results.Length;
+        var done = 0;
+        Parallel.For(0, total, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
+        {
+            var (skill, level, run) = (i / (levels.Count * runs), i / runs % levels.Count, i % runs);
+            results[skill, level, run] = Play(levelsDirectory, level + 1, run + 1, skills[skill]);
+            progress?.Invoke(Interlocked.Increment(ref done), total);
+        });
+        var table = new List<LevelBalance>();
+        for (var s = 0; s < skills.Count; s++)
+        for (var l = 0; l < levels.Count; l++)
+        {
+            var played = Enumerable.Range(0, runs).Select(r => results[s, l, r]).ToList();
+            table.Add(LevelBalance.Of(l + 1, Path.GetFileNameWithoutExtension(levels[l]), skills[s].name, played));
+        }
+        return table;
+    }
+
+    /// <summary>Plays designed level <paramref name="level"/> once, from its start to its end.</summary>
+    public static SimulatedRun Play(string levelsDirectory, int level, int seed, BotSkill skill)
+    {
+        using var host = new HeadlessHost(new HostOptions
+        {
+            seed = seed,
+            frameDelta = FrameDelta,
+            scenes = GameScenes.Load(levelsDirectory),
+            prepare = _ => GameSettings.current = new GameSettings { autoplay = true, botSkill = skill, level = level, seed = seed },
+        });
+        double? started = null;
+        while (true)
+        {
+            host.Step();
+            var now = Time.unscaledTimeAsDouble;
+            if (started is null && LevelManager.levelStarted && Scenes.activeSceneIndex == level) started = now;
+            if (started is not { } start) continue;
+            var ended = LevelManager.levelEnd;
+            if (ended || now - start > TimeLimit)
+                return new SimulatedRun(ended && AutoplayStats.won > 0, Math.Round(now - start, 4), BoardStats.clashes, BoardStats.humanTiles);
+        }
+    }
+
+    /// <summary>One line per level and skill, columns aligned.</summary>
+    public static void WriteTable(IReadOnlyList<LevelBalance> table, TextWriter output)
+    {
+        output.WriteLine($"{"level",-22} {"skill",-8} {"runs",5} {"win rate",9} {"time to win",12} {"clashes",8} {"tiles",7}");
+        foreach (var row in table)
+            output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{row.level,2} {row.name,-19} {row.skill,-8} {row.runs,5} {row.winRate * 100,8:0.0}% {row.meanSecondsToWin,11:0.0}s {row.meanClashes,8:0.00} {row.meanTiles,7:0.0}"));
+    }
+
+    public static void WriteJson(IReadOnlyList<LevelBalance> table, TextWriter output) =>
+        output.WriteLine(JsonSerializer.Serialize(table));
+
+    /// <summary>The command line's simulation: the table or JSON on <paramref name="output"/>, a progress
+    /// bar and the time taken on <paramref name="errors"/>.</summary>
+    public static int Start(int runs, BotSkill? skill, bool json, string? chart, TextWriter output, TextWriter errors, bool showProgress)
+    {
+        IReadOnlyList<BotSkill> skills = skill is null ? BotSkill.named.Select(n => n.skill).ToList() : [skill];
+        var clock = Stopwatch.StartNew();
+        IReadOnlyList<LevelBalance> table;
+        try
+        {
+            table = Run(GameScenes.levelsDirectory, runs, skills, showProgress ? (done, total) => ProgressBar(errors, done, total) : null);
+        }
+        catch (LevelFileException error)
+        {
+            errors.WriteLine($"stackslide: {LevelRefusal.From(error)}");
+            return 1;
+        }
+        if (showProgress) errors.WriteLine();
+        if (json) WriteJson(table, output);
+        else WriteTable(table, output);
+        errors.WriteLine($"stackslide: {table.Sum(r => r.runs)} runs in {clock.Elapsed.TotalSeconds:0.0} s on {Environment.ProcessorCount} cores");
+        return 0;
+    }
+
+    static readonly Lock progressLock = new();
+
+    static void ProgressBar(TextWriter errors, int done, int total)
+    {
+        const int Width = 40;
+        // Redrawing on every run of thousands would cost more than it shows.
+        if (done != total && done % Math.Max(1, total / 200) != 0) return;
+        lock (progressLock)
+        {
+            var filled = done * Width / total;
+            errors.Write($"\r[{new string('#', filled)}{new string('.', Width - filled)}] {done}/{total} runs");
+        }
+    }
+}
