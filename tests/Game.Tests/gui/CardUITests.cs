@@ -14,6 +14,9 @@ public class CardUITests
         return (manager, manager.winPanel.GetComponentInChildren<CardUI>(true)!);
     }
 
+    /// <summary>The number the card's score counts through.</summary>
+    static int Score(CardUI card) => int.Parse(card.scoreLabel.text["SCORE ".Length..]);
+
     static bool Shown(StarUI star) => star.starCore.localScale.X > 0.01f;
 
     [Fact]
@@ -25,7 +28,7 @@ public class CardUITests
         host.Step();
         var t = card.transform;
         Assert.True(t.localPosition.Y < -Screen.height, $"starts far below, at {t.localPosition.Y}");
-        Assert.Equal("SCORE 1200", card.scoreLabel.text);
+        Assert.InRange(Score(card), 0, 60);
 
         host.Run(0.1f);
         Assert.Equal(0.4f, t.localScale.X, 3);
@@ -40,6 +43,7 @@ public class CardUITests
 
         host.Run(1.2f);
         Assert.Equal(Vector3.One, t.localScale);
+        Assert.Equal("SCORE 1200", card.scoreLabel.text);
         Assert.True(Shown(card.stars[0]) && Shown(card.stars[1]));
         Assert.Equal(Vector3.One, card.stars[1].starCore.localScale);
         Assert.False(Shown(card.stars[2]));
@@ -74,7 +78,8 @@ public class CardUITests
         host.Step();
         Assert.True(card.transform.localPosition.Y < -Screen.height);
         Assert.False(Shown(card.stars[0]));
-        Assert.Equal("SCORE 900", card.scoreLabel.text);
+        Assert.InRange(Score(card), 0, 45);
+        Assert.Equal("SCORE 900", card.scoreReveal.finalText);
     }
 
     [Theory]

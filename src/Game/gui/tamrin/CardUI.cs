@@ -3,13 +3,14 @@ namespace TamrinGUI;
 /// <summary>
 /// The win card: each time the win panel shows, it reads the level's score and stars, slides up from
 /// far below the screen, is squeezed at once to a narrow, tall card and springs back to its width
-/// with an elastic wobble, while its stars pop in one after another.
+/// with an elastic wobble, while its score counts up from 0 and its stars pop in one after another.
 /// </summary>
 public sealed class CardUI : Behaviour
 {
-    const float SlideTime = 0.3f, SqueezeTime = 0.02f, SpringDelay = 0.2f, SpringTime = 1f, Squeezed = 0.4f;
+    const float CountTime = 1.2f, SlideTime = 0.3f, SqueezeTime = 0.02f, SpringDelay = 0.2f, SpringTime = 1f, Squeezed = 0.4f;
 
     public Label scoreLabel = null!;
+    public TextReveal scoreReveal = null!;
     public StarUI[] stars = [];
     public Vector3 endPos;
     public StretchTween scaleTween = StretchTween.LockZ();
@@ -27,7 +28,7 @@ public sealed class CardUI : Behaviour
         MoveToEnd();
     }
 
-    public void UpdateScore() => scoreLabel.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "SCORE {0}", UIManager.totalScore);
+    public void UpdateScore() => scoreReveal.CountUp("SCORE ", (int)MathF.Round(UIManager.totalScore), CountTime);
 
     public void UpdateStars()
     {

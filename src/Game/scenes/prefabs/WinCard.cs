@@ -29,6 +29,8 @@ public static class WinCard
             ui.stars[i] = star;
         }
         ui.scoreLabel = UiParts.Label(card.transform, "Score", "SCORE 0", 44, Ink, Centre, new Vector2(0, -28), 520);
+        ui.scoreReveal = ui.scoreLabel.sceneObject.AddComponent<TextReveal>();
+        ui.scoreReveal.label = ui.scoreLabel;
         return ui;
     }
 }

@@ -1,0 +1,93 @@
+/// <summary>
+/// Reveals a label's text over time: a number counting up to its value (<see cref="CountUp"/>) or a
+/// line typed out letter by letter (<see cref="Typewrite"/>). Every text it will show is made when it
+/// starts, so a frame only picks one: nothing is allocated while it runs. The last text shown is
+/// always the whole one, the exact value or the full line, however the frames fall.
+/// </summary>
+public sealed class TextReveal : Behaviour
+{
+    public Label label = null!;
+    public TweenEase ease = TweenEase.OutQuad;
+    /// <summary>On real time, so it runs under slow motion and a paused game's menus.</summary>
+    public bool realTime = true;
+
+    [NonSerialized] string[] steps = [];
+    [NonSerialized] int stepCount, shown = -1;
+    [NonSerialized] double start;
+    [NonSerialized] float duration;
+
+    /// <summary>Raised once when the whole text is shown.</summary>
+    public event Action? finished;
+
+    public bool isRevealing { get; private set; }
+
+    /// <summary>The last text of the reveal under way or ended: the exact value or the full line.</summary>
+    public string finalText => stepCount > 0 ? steps[stepCount - 1] : "";
+
+    /// <summary>Counts from 0 up to <paramref name="value"/> over <paramref name="seconds"/>, in at most <paramref name="maxSteps"/> visible steps, each shown as <paramref name="prefix"/> and the number.</summary>
+    public void CountUp(string prefix, int value, float seconds, int maxSteps = 60)
+    {
+        int count = Math.Max(1, Math.Min(Math.Abs(value), maxSteps)) + 1;
+        Prepare(count);
+        for (int i = 0; i < count; i++)
+        {
+            long step = (long)value * i / (count - 1);
+            steps[i] = string.Concat(prefix, step.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Begin(seconds);
+    }
+
+    /// <summary>Types <paramref name="text"/> out at <paramref name="charactersPerSecond"/>, from nothing to the whole line.</summary>
+    public void Typewrite(string text, float charactersPerSecond)
+    {
+        Prepare(text.Length + 1);
+        for (int i = 0; i <= text.Length; i++) steps[i] = text[..i];
+        Begin(charactersPerSecond > 0 ? text.Length / charactersPerSecond : 0f);
+    }
+
+    /// <summary>Shows the whole text at once.</summary>
+    public void Finish()
+    {
+        if (!isRevealing) return;
+        isRevealing = false;
+        Show(stepCount - 1);
+        finished?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        if (!isRevealing) return;
+        float t = duration > 0 ? (float)((Now() - start) / duration) : 1f;
+        if (t >= 1f)
+        {
+            Finish();
+            return;
+        }
+        float eased = ease == TweenEase.Linear ? t : Easing.Evaluate(ease, t);
+        Show(Math.Clamp((int)(eased * (stepCount - 1)), 0, stepCount - 2));
+    }
+
+    void Prepare(int count)
+    {
+        if (steps.Length < count) steps = new string[count];
+        stepCount = count;
+        shown = -1;
+    }
+
+    void Begin(float seconds)
+    {
+        duration = seconds;
+        start = Now();
+        isRevealing = true;
+        Show(0);
+    }
+
+    void Show(int step)
+    {
+        if (step == shown) return;
+        shown = step;
+        label.text = steps[step];
+    }
+
+    double Now() => realTime ? Time.unscaledTimeAsDouble : Time.timeAsDouble;
+}
