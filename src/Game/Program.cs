@@ -23,6 +23,7 @@ var botSkill = new Option<BotSkill?>("--bot-skill")
 };
 var simulate = GameOptions.Number("--simulate", "Play every designed level N times headless with the bot (at --bot-skill, or at every skill) and print how each plays", "N", min: 1);
 var json = new Option<bool>("--json") { Description = "With --simulate: print the table as JSON" };
+var chart = GameOptions.Path("--chart", "With --simulate: draw the win rate per level and skill as a line chart into FILE (PNG)", "FILE");
 var debug = new Option<bool>("--debug") { Description = "Enable debug keys and overlays" };
 var menu = new Option<string?>("--menu") { Description = "Open the level with the pause menu or the settings screen open (for screenshots)", HelpName = "pause|settings" };
 menu.AcceptOnlyFromAmong("pause", "settings");
@@ -47,11 +48,15 @@ validate.Validators.Add(result =>
 });
 
 var root = new RootCommand("Stackslide: slide, stack, clash.");
-foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, menu, exportSounds, gallery, levelFile, validate, botSkill, simulate, json }) root.Options.Add(option);
+root.Validators.Add(result =>
+{
+    if (result.GetResult(chart) is not null && result.GetResult(simulate) is null) result.AddError("--chart draws a simulation: add --simulate N");
+});
+foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, menu, exportSounds, gallery, levelFile, validate, botSkill, simulate, json, chart }) root.Options.Add(option);
 root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     ? SoundExport.Run(soundsDirectory, Console.Out, Console.Error)
     : parsed.GetValue(simulate) is { } runs
-    ? BalanceSimulation.Start(runs, parsed.GetValue(botSkill), parsed.GetValue(json), null, Console.Out, Console.Error, !Console.IsErrorRedirected)
+    ? BalanceSimulation.Start(runs, parsed.GetValue(botSkill), parsed.GetValue(json), parsed.GetValue(chart), Console.Out, Console.Error, !Console.IsErrorRedirected)
     : parsed.GetResult(validate) is not null
     ? LevelValidator.Run(parsed.GetValue(validate) ?? [], Console.Out, Console.Error)
     : GameRun.Start(new GameSettings

@@ -93,8 +93,23 @@ public static class BalanceSimulation
         if (showProgress) errors.WriteLine();
         if (json) WriteJson(table, output);
         else WriteTable(table, output);
+        if (chart is not null && !SaveChart(table, chart, errors)) return 1;
         errors.WriteLine($"stackslide: {table.Sum(r => r.runs)} runs in {clock.Elapsed.TotalSeconds:0.0} s on {Environment.ProcessorCount} cores");
         return 0;
+    }
+
+    static bool SaveChart(IReadOnlyList<LevelBalance> table, string path, TextWriter errors)
+    {
+        try
+        {
+            BalanceChart.Save(table, path);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"stackslide: could not write the chart {path}: {error.Message}");
+            return false;
+        }
     }
 
     static readonly Lock progressLock = new();

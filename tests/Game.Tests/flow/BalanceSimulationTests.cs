@@ -28,4 +28,32 @@ public class BalanceSimulationTests
         Assert.Equal(1, run.clashes);
         Assert.True(run.tiles > 0);
     }
+
+    [Fact]
+    public void The_chart_is_a_png_of_the_chart_size()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "stackslide-chart-" + Guid.NewGuid().ToString("N") + ".png");
+        var runs = new[] { new SimulatedRun(true, 4, 1, 9), new SimulatedRun(false, 7, 1, 3) };
+        try
+        {
+            BalanceChart.Save([LevelBalance.Of(1, "one", "novice", runs), LevelBalance.Of(2, "two", "novice", runs[..1])], path);
+
+            var bytes = File.ReadAllBytes(path);
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
+            // The header's width and height, big-endian.
+            Assert.Equal((BalanceChart.Width, BalanceChart.Height), (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)), System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20))));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_level_s_row_averages_its_runs_and_times_only_its_wins()
+    {
+        var row = LevelBalance.Of(3, "three", "casual", [new SimulatedRun(true, 4, 1, 9), new SimulatedRun(false, 7, 0, 3), new SimulatedRun(true, 6, 1, 12), new SimulatedRun(false, 180, 0, 0)]);
+
+        Assert.Equal(new LevelBalance(3, "three", "casual", 4, 0.5, 5, 0.5, 6), row);
+    }
 }

@@ -19,6 +19,7 @@ public sealed class CommandLineTests
     [InlineData("--validate", " ", "--validate needs paths")]
     [InlineData("--bot-skill", "pro", "--bot-skill: 'pro' is not novice, casual, expert or a whole number from 0 to 100")]
     [InlineData("--simulate", "0", "--simulate: '0' is not a whole number from 1")]
+    [InlineData("--chart", "out.png", "--chart draws a simulation: add --simulate N")]
     [InlineData("--bogus", "1", "Unrecognized command or argument '--bogus'")]
     public void A_mistake_on_the_command_line_is_a_usage_error_with_exit_code_2(string option, string value, string message)
     {
