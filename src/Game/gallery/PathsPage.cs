@@ -18,7 +18,11 @@ public sealed class PathsPage : GalleryPage
 
         var row = stage.Object("Row", Vector3.Zero).AddComponent<ObjectPlacer>();
         row.pathSource = rail;
-        for (int i = 0; i < 12; i++) stage.Cube("Placed " + i, Vector3.Zero, new Color(0.45f, 0.7f, 1f), 0.16f).transform.SetParent(row.transform, false);
+        var fill = row.sceneObject.AddComponent<InstantiateChildren>();
+        fill.childTemplate = stage.Cube("Placed", Vector3.Zero, new Color(0.45f, 0.7f, 1f), 0.16f).sceneObject;
+        fill.childTemplate.SetActive(false);
+        fill.count = 12;
+        fill.OnCountChanged();
         row.updateChild = true;
         row.distance = 1.5f;
         row.positionOffset = new Vector3(0, 0.3f, 0);

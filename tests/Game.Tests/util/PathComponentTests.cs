@@ -164,4 +164,23 @@ public class PathComponentTests
         Assert.Equal(new Vector3(-1, 0, 0), line.start);
         Assert.Equal(new Vector3(3, 2, 0), line.end);
     }
+
+    [Fact]
+    public void A_filled_placer_gets_exactly_its_count_of_copies_and_a_refill_replaces_them()
+    {
+        using var host = new HeadlessHost();
+        var template = new SceneObject("Post");
+        template.SetActive(false);
+        var placer = Placer(0, new Vector3(1, 1, 8));
+        var fill = placer.sceneObject.AddComponent<InstantiateChildren>();
+        (fill.childTemplate, fill.count) = (template, 5);
+        fill.OnCountChanged();
+        fill.count = 3;
+        fill.OnCountChanged();
+        host.Step();
+        Assert.Equal(3, placer.transform.childCount);
+        Assert.Equal("Post 2", placer.transform.GetChild(2).name);
+        placer.UpdateChildren();
+        Assert.Equal(1f, placer.transform.GetChild(2).position.X, 3);
+    }
 }
