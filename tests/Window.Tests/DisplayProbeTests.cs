@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Stackslide.Engine.Backends.Raylib;
 
@@ -18,6 +19,31 @@ public partial class DisplayProbeTests
             nint handle = XOpenDisplay(display);
             Assert.NotEqual(0, handle);
             XCloseDisplay(handle);
+        }
+    }
+
+    // raylib handed an X server without OpenGL crashes inside its window set-up, so the probe must say no first.
+    [DisplayFact]
+    public void A_display_without_opengl_is_refused_by_name()
+    {
+        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { "-displayfd", "1", "-extension", "GLX", "-nolisten", "tcp" }) start.ArgumentList.Add(argument);
+        Process server;
+        try { server = Process.Start(start)!; }
+        catch (System.ComponentModel.Win32Exception) { return; } // no Xvfb to start one
+        try
+        {
+            var display = ":" + server.StandardOutput.ReadLine();
+            var problem = DisplayProbe.Problem(display, null, null);
+            Assert.NotNull(problem);
+            Assert.Contains($"'{display}'", problem);
+            Assert.Contains("GLX", problem);
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
         }
     }
 

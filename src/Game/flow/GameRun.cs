@@ -29,11 +29,6 @@ public static class GameRun
 
     public static int Start(GameSettings settings, IReadOnlyList<SceneEntry> scenes, TextWriter output, TextWriter errors)
     {
-        if (!settings.headless && DisplayProbe.Problem() is { } problem)
-        {
-            errors.WriteLine($"stackslide: {problem}. Run with --headless, or under xvfb-run.");
-            return 1;
-        }
         var runSummary = new RunSummary();
         // Placeholders keep the host's three fields first, whatever the game adds during the run.
         runSummary.Set("frames", 0);
@@ -76,7 +71,15 @@ public static class GameRun
         try
         {
             var clock = Stopwatch.StartNew();
-            using var host = EngineHost.Create(options);
+            EngineHost opened;
+            // The window refuses a display before anything of the run exists, so there is nothing to save.
+            try { opened = EngineHost.Create(options); }
+            catch (NoDisplayException e)
+            {
+                errors.WriteLine($"stackslide: {e.Message}. Run with --headless, or under xvfb-run.");
+                return 1;
+            }
+            using var host = opened;
             // Headless, nobody can fix a refused level and press Retry: the run ends with it.
             while (!interrupted && !(settings.headless && Refusal(runSummary) != null)
                    && (settings.frames is null || host.framesRun < settings.frames) && host.Step()) { }

@@ -6,8 +6,8 @@ namespace Stackslide.Engine.Backends.Raylib;
 
 /// <summary>
 /// Finds out whether a window can be opened before raylib tries: raylib handed a display that does not
-/// answer crashes the process with nothing said. The X display is opened and closed again through
-/// libX11; a Wayland display must have a socket that accepts a connection.
+/// answer, or one without OpenGL, crashes the process with nothing said. The X display is opened through
+/// libX11 and must offer GLX; a Wayland display must have a socket that accepts a connection.
 /// </summary>
 public static partial class DisplayProbe
 {
@@ -36,6 +36,12 @@ public static partial class DisplayProbe
             if (heldOpen.ContainsKey(display)) return null;
             nint handle = XOpenDisplay(display);
             if (handle == 0) return $"cannot open the display '{display}' (no X server answers there)";
+            // raylib's window wants an OpenGL context; without GLX it fails inside raylib, which then crashes.
+            if (!XQueryExtension(handle, "GLX", out _, out _, out _))
+            {
+                XCloseDisplay(handle);
+                return $"cannot open a window on the display '{display}' (its X server has no OpenGL: the GLX extension is missing)";
+            }
             if (!heldOpen.TryAdd(display, handle)) XCloseDisplay(handle);
             return null;
         }
@@ -66,4 +72,8 @@ public static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

@@ -43,10 +43,10 @@ public sealed class WindowHost : EngineHost
     public int defaultFrameRate { get; }
 
     // Runs before the runtime exists, so a display that cannot be opened leaves nothing behind; hands the
-    // base its saved-state folder.
+    // base its saved-state folder. A display refused here is a NoDisplayException, for the caller to report.
     static string? OpenWindow(HostOptions options)
     {
-        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
+        if (DisplayProbe.Problem() is { } problem) throw new NoDisplayException(problem);
         // raylib's own warnings (missing sound card, odd glyph sizes) are noise to a player; the engine reports what matters.
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         var flags = Raylib_cs.ConfigFlags.ResizableWindow;
