@@ -1,4 +1,5 @@
 /// <summary>The game's own entry point, fed what a user might type.</summary>
+[Collection(nameof(ConsoleStreams))]
 public sealed class CommandLineTests
 {
     [Theory]
