@@ -3,7 +3,8 @@ using System.Numerics;
 /// <summary>
 /// Steers a rival by the human's rules: after a random pause it picks a direction in which a tile
 /// lies next to it, avoiding straight back unless that is the only way, and slides. While it carries
-/// more pieces than the human it hunts instead (<see cref="ApproachHumanPlayer"/>). It waits disabled
+/// more pieces than the human it hunts instead (<see cref="ApproachHumanPlayer"/>), unless it is told
+/// not to (<see cref="hunts"/>): then it keeps out of the human's way. It waits disabled
 /// for the level to start and stops for good when the level ends.
 /// </summary>
 public sealed class AIController : ListenerComponent
@@ -15,11 +16,15 @@ public sealed class AIController : ListenerComponent
     public TilesDetector leftDetector = null!;
     public TilesDetector rightDetector = null!;
     [Range(0, 3600)] public Vector2 decisionDelayRange;
+    /// <summary>False for a gentle rival: it never heads for the human and never slides along a row or
+    /// column the human stands in, so a player who waits is never run into.</summary>
+    public bool hunts = true;
     public Vector3 direction;
     public TweenID decisionTween;
 
     [NonSerialized] readonly List<Vector3> choiceList = new(4);
     [NonSerialized] Action? move;
+    [NonSerialized] Predicate<Vector3>? towardsHuman;
 
     public override bool ListenOnlyActive => false;
 
@@ -57,6 +62,7 @@ public sealed class AIController : ListenerComponent
         if (backDetector.GetNeighborTile() != null) choiceList.Add(-Vector3.UnitZ);
         if (leftDetector.GetNeighborTile() != null) choiceList.Add(-Vector3.UnitX);
         if (rightDetector.GetNeighborTile() != null) choiceList.Add(Vector3.UnitX);
+        if (!hunts) choiceList.RemoveAll(towardsHuman ??= TowardsHuman);
         if (choiceList.Count == 0) return false;
         if (choiceList.Count > 1)
         {
@@ -68,8 +74,17 @@ public sealed class AIController : ListenerComponent
                     break;
                 }
         }
-        direction = strongerThanHuman ? ApproachHumanPlayer(choiceList) : choiceList.Random();
+        direction = hunts && strongerThanHuman ? ApproachHumanPlayer(choiceList) : choiceList.Random();
         return true;
+    }
+
+    /// <summary>Whether a slide this way could reach the human: the human stands ahead on this row or column.</summary>
+    bool TowardsHuman(Vector3 way)
+    {
+        var toHuman = humanPlayer.transform.position - player.transform.position;
+        var ahead = Vector3.Dot(toHuman, way);
+        var aside = (toHuman - way * ahead) with { Y = 0 };
+        return ahead > 0 && aside.LengthSquared() < 0.25f;
     }
 
     /// <summary>
