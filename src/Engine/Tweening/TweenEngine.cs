@@ -193,5 +193,6 @@ public sealed partial class TweenEngine : EngineSystem
         cold[index] = default;
         generations[index] = (generations[index] + 1) & GenerationMask;
         if (sequence >= 0) sequences!.StepEnded(sequence);
+        Resume(index);
     }
 }

@@ -1,0 +1,29 @@
+namespace Stackslide.Engine.Tweening;
+
+// Awaiting a tween: a continuation kept in the tween's slot and called once as the slot is released,
+// whether the tween completed, was cancelled or lost its owner. Nothing is kept or called per frame.
+public sealed partial class TweenEngine
+{
+    Action?[]? awaiting;
+
+    /// <summary>Calls <paramref name="continuation"/> once when tween <paramref name="id"/> ends, at once if it already has.</summary>
+    internal void Await(int id, Action continuation)
+    {
+        int index = Find(id);
+        if (index < 0)
+        {
+            continuation();
+            return;
+        }
+        awaiting ??= new Action?[hot.Length];
+        awaiting[index] += continuation;
+    }
+
+    /// <summary>Called as slot <paramref name="index"/> is released: the tween's awaiters go on.</summary>
+    void Resume(int index)
+    {
+        if (awaiting?[index] is not { } continuation) return;
+        awaiting[index] = null;
+        continuation();
+    }
+}
