@@ -60,10 +60,10 @@ public sealed partial class TweenEngine
             {
                 float eased = Easing.Evaluate(s.ease, ratio, s.overshoot);
                 // Float tweens with a plain callback are the common case: no vector, no dispatch.
-                if (s.updateForm == CallbackForm.Float) updates.onFloat[index]!(s.from.X + (s.to.X - s.from.X) * eased);
+                if (s.updateForm == CallbackForm.Float) updates.onFloat[index]!(s.from.X * (1f - eased) + s.to.X * eased);
                 else
                 {
-                    Vector4 v = s.from + (s.to - s.from) * eased;
+                    Vector4 v = Between(s.from, s.to, eased);
                     updates.Invoke(index, s.updateForm, v, v.X, cold[index].onUpdateParam);
                 }
                 if (s.id != id) return;
@@ -72,7 +72,7 @@ public sealed partial class TweenEngine
         else if (s.kind != TweenKind.DelayedCall)
         {
             float eased = Easing.Evaluate(s.ease, ratio, s.overshoot);
-            Vector4 v = s.from + (s.to - s.from) * eased;
+            Vector4 v = Between(s.from, s.to, eased);
             // The common transform tweens are written here, in the loop; the rest a call away.
             switch (s.kind)
             {
@@ -91,6 +91,9 @@ public sealed partial class TweenEngine
         }
         if (perFrame && runEnded) EndRun(index, ref s, over);
     }
+
+    // Weighted from both ends, so a finished tween lands on its goal to the last bit, whatever the start.
+    static Vector4 Between(Vector4 from, Vector4 to, float eased) => from * (1f - eased) + to * eased;
 
     /// <summary>The first steps past the delay: ends a tween whose owner is gone, initialises, calls on start. False when the tween ended.</summary>
     bool Begin(int index, ref TweenHot s, bool perFrame)

@@ -70,4 +70,62 @@ public class TweenExtDeformTests
         Assert.Equal(before + 1, mesh.vertices[top].X, 4);
         Assert.NotEqual(version, mesh.version);
     }
+
+    // Every parameter the toolkit promises, by deformer kind: a member missing, or one writing the
+    // wrong parameter, fails here by name.
+    public static TheoryData<Type, string> Members()
+    {
+        var table = new (Type kind, string[] members)[]
+        {
+            (typeof(MagnetDeformer), ["Falloff"]),
+            (typeof(LatheDisplaceDeformer), ["Bias", "Offset"]),
+            (typeof(CylindrifyDeformer), ["Radius"]),
+            (typeof(CurveScaleDeformer), ["Bias", "Offset"]),
+            (typeof(CurveDisplaceDeformer), ["Offset"]),
+            (typeof(CubifyDeformer), ["Width", "Height", "Length"]),
+            (typeof(BulgeDeformer), ["Top", "Bottom"]),
+            (typeof(BoundedBendDeformer), ["Angle"]),
+            (typeof(BendDeformer), ["Angle", "Top", "Bottom"]),
+            (typeof(MeltDeformer), ["Falloff", "Radius", "Top", "Bottom", "VerticalFrequency", "VerticalMagnitude", "RadialFrequency", "RadialMagnitude"]),
+            (typeof(RadialCurveDeformer), ["Offset", "Falloff"]),
+            (typeof(WaveDeformer), ["WaveLength", "Steepness", "Speed", "Offset"]),
+            (typeof(TwistDeformer), ["StartAngle", "EndAngle", "Offset", "Top", "Bottom"]),
+            (typeof(TwirlDeformer), ["Angle", "Inner", "Outer"]),
+            (typeof(TaperDeformer), ["Top", "Bottom", "Curvature"]),
+            (typeof(StarDeformer), ["Frequency", "Magnitude", "Offset", "Speed"]),
+            (typeof(SquashAndStretchDeformer), ["Curvature", "Top", "Bottom"]),
+            (typeof(SpherifyDeformer), ["Radius"]),
+            (typeof(SkewDeformer), ["Top", "Bottom"]),
+            (typeof(SineDeformer), ["Frequency", "Amplitude", "Falloff", "Offset", "Speed"]),
+            (typeof(RippleDeformer), ["Frequency", "Amplitude", "Falloff", "InnerRadius", "OuterRadius", "Speed", "Offset"]),
+            (typeof(RadialSkewDeformer), ["Top", "Bottom"]),
+        };
+        var data = new TheoryData<Type, string>();
+        foreach (var (kind, members) in table)
+            foreach (var member in members) data.Add(kind, member);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Members))]
+    public void Each_member_in_both_forms_ends_exactly_at_its_goal(Type kind, string parameter)
+    {
+        using var host = new HeadlessHost(millisecondFrames);
+        var deformer = (Deformer)new SceneObject(kind.Name).AddComponent(kind);
+        var property = kind.GetProperty(parameter)!;
+        property.SetValue(deformer, 0.3f);
+        var toForm = typeof(TweenExtDeform).GetMethod("Tween" + parameter, [kind, typeof(float)]);
+        var rangeForm = typeof(TweenExtDeform).GetMethod("Tween" + parameter, [kind, typeof(Vector2)]);
+        Assert.True(toForm != null && rangeForm != null, $"Tween{parameter} of {kind.Name} is missing a form");
+
+        toForm.Invoke(null, [deformer, 1.7f]);
+        host.Run(0.6f);
+        Assert.Equal(1.7f, (float)property.GetValue(deformer)!);
+
+        rangeForm.Invoke(null, [deformer, new Vector2(-2.5f, 0.9f)]);
+        host.Step();
+        Assert.True(Math.Abs((float)property.GetValue(deformer)! + 2.5f) < 0.1f, "the range form starts from its own start");
+        host.Run(0.6f);
+        Assert.Equal(0.9f, (float)property.GetValue(deformer)!);
+    }
 }
