@@ -10,24 +10,35 @@ public sealed class FigureSweep
 {
     const int FigureMask = 1 << GameLayers.Figure;
 
+    // Tiles a second; faster than any figure slides in play.
+    const float FastestSlide = 30;
+
     readonly Collider[] near = new Collider[16];
 
-    /// <summary>The figure met first, and how far along the move (0 to 1) the two first touch; none when the move is clear.</summary>
-    public PlayerCollider? FirstMet(PlayerCollider mover, Vector3 from, Vector3 to, out float along)
+    /// <summary>
+    /// The figure met first by a move from <paramref name="from"/> to <paramref name="to"/> that starts
+    /// <paramref name="fromBack"/> seconds before the end of this frame's tween update and lasts
+    /// <paramref name="seconds"/>, and how far along the move (0 to 1) the two first touch; none when the
+    /// move is clear. The others are taken where they are over the same time, so both moves of a frame
+    /// meet where short frames would have them meet, whichever figure looks first.
+    /// </summary>
+    public PlayerCollider? FirstMet(PlayerCollider mover, Vector3 from, Vector3 to, float fromBack, float seconds, out float along)
     {
         along = 1;
         if (!CanClash(mover)) return null;
         var path = to - from;
         float moverHalf = HalfWidth(mover.mainCollider);
-        // Every figure that could touch the move lies within this sphere around its middle.
-        float reach = path.Length() * 0.5f + moverHalf + 1f;
+        // Every figure that could touch the move, sliding at most FastestSlide over the move and the frame, lies within this sphere around its middle.
+        float reach = path.Length() * 0.5f + moverHalf + 1f + FastestSlide * (seconds + Time.deltaTime);
         int count = Physics.OverlapSphereNonAlloc((from + to) * 0.5f, reach, near, FigureMask);
         PlayerCollider? met = null;
         for (int i = 0; i < count; i++)
         {
             var other = near[i].sceneObject.GetComponent<PlayerCollider>();
             if (other == null || other == mover || !CanClash(other)) continue;
-            float touch = Entry(from - other.transform.position, path, moverHalf + HalfWidth(other.mainCollider));
+            var otherStart = other.player.PositionBefore(fromBack);
+            var relativePath = path - other.player.slideVelocity * seconds;
+            float touch = Entry(from - otherStart, relativePath, moverHalf + HalfWidth(other.mainCollider));
             if (touch >= along) continue;
             along = touch;
             met = other;

@@ -37,9 +37,12 @@ public partial class Player : ListenerComponent
     [NonSerialized] private Action? onStepEnd;
     [NonSerialized] private Action<Vector3>? onStepMoved;
     [NonSerialized] private readonly FigureSweep sweep = new();
-    // Where the step's last look for other figures ended, and the time already run into the next step.
+    // Where the step's last look for other figures ended and when: that many seconds before the end of
+    // the tween update of that frame. Then the time already run into the next step, none on a fresh start.
     [NonSerialized] private Vector3 lookedTo;
-    [NonSerialized] private float carry;
+    [NonSerialized] private int lookedFrame;
+    [NonSerialized] private float lookedBack;
+    [NonSerialized] private float? carry;
 
     public bool isMoving => moveTween.isTweening;
     public bool isHumanPlayer => playerIndex == 1;
@@ -115,13 +118,16 @@ public partial class Player : ListenerComponent
         shakeTween.SkipToEnd();
         lastTilePos = lookedTo = transform.position;
         float duration = moveDelta.Length() / moveSpeed;
-        float passed = carry;
-        carry = 0;
+        float passed = carry ?? 0;
+        // A fresh slide starts with the next tween update; a chained one where the last step ended.
+        (lookedFrame, lookedBack) = carry.HasValue ? (Time.frameCount, passed) : (Tweens.engine.lastUpdateFrame, 0f);
+        carry = null;
         if (passed >= duration && !MeetsFigure(lastTilePos + moveDelta))
         {
             transform.position = lastTilePos + moveDelta;
             carry = passed - duration;
             OnMoveEnd();
+            carry = null;
             return;
         }
         var step = TweenExt.MoveBy(sceneObject, moveDelta, duration).setOnUpdate(onStepMoved ??= OnStepMoved)
@@ -148,7 +154,7 @@ public partial class Player : ListenerComponent
     {
         carry = Tweens.completionOvershoot;
         OnMoveEnd();
-        carry = 0;
+        carry = null;
     }
 
     /// <summary>
@@ -158,15 +164,41 @@ public partial class Player : ListenerComponent
     private void OnStepMoved(Vector3 reached)
     {
         var from = lookedTo;
+        var met = Sweep(reached, out float along);
         lookedTo = reached;
-        if (mainCollider == null) return;
-        var met = sweep.FirstMet(mainCollider, from, reached, out float along);
         if (met == null) return;
         transform.position = lookedTo = Vector3.Lerp(from, reached, along);
         mainCollider.TakeOverRule(met);
     }
 
-    private bool MeetsFigure(Vector3 to) => mainCollider != null && sweep.FirstMet(mainCollider, transform.position, to, out _) != null;
+    private bool MeetsFigure(Vector3 to) => Sweep(to, out _) != null;
+
+    /// <summary>
+    /// Looks along the move from where the last look ended to <paramref name="to"/>, against where the
+    /// others are at each moment of it, and moves the look's end (and its time) there.
+    /// </summary>
+    private PlayerCollider? Sweep(Vector3 to, out float along)
+    {
+        float fromBack = SecondsBeforeUpdateEnd();
+        float seconds = Vector3.Distance(lookedTo, to) / moveSpeed;
+        along = 1;
+        var met = mainCollider == null ? null : sweep.FirstMet(mainCollider, lookedTo, to, fromBack, seconds, out along);
+        (lookedFrame, lookedBack) = (Time.frameCount, MathF.Max(0, fromBack - seconds));
+        return met;
+    }
+
+    /// <summary>How long before the end of this frame's tween update the last look ended.</summary>
+    private float SecondsBeforeUpdateEnd() => lookedFrame == Time.frameCount ? lookedBack : lookedBack + Time.deltaTime;
+
+    /// <summary>The velocity of a slide under way; none while standing, shaking or knocked away.</summary>
+    internal Vector3 slideVelocity => isMoving && stack.tileCount > 0 ? lastDir * moveSpeed : Vector3.Zero;
+
+    /// <summary>Where this figure stands, or slides past, <paramref name="back"/> seconds before the end of this frame's tween update.</summary>
+    internal Vector3 PositionBefore(float back)
+    {
+        var velocity = slideVelocity;
+        return velocity == Vector3.Zero ? transform.position : lookedTo + velocity * (SecondsBeforeUpdateEnd() - back);
+    }
 
     private static bool TrySnap(Vector3 direction, out Vector3 axis)
     {

@@ -21,21 +21,29 @@ public class LongFrameTests
             var data = new TheoryData<string, float, string, Vector3, Vector3, Vector3>();
             foreach (var frame in new[] { Short, 0.1f, 0.25f, 0.333f })
             {
-                data.Add("head-on", frame, "H........2", Vector3.UnitX, -Vector3.UnitX, Vector3.UnitX);
-                data.Add("across", frame, "....2\n.....\n.....\n.....\nH....", Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitZ);
+                data.Add("head-on", frame, HeadOn, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitX);
+                data.Add("across", frame, Across, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitZ);
             }
             return data;
         }
     }
+
+    const string HeadOn = "H........2", Across = "....2\n.....\n.....\n.....\nH....";
 
     [Theory]
     [MemberData(nameof(Meetings))]
     public void Two_figures_that_meet_clash_and_the_loser_is_knocked_away_from_the_winner_never_through_it(
         string meeting, float frame, string board, Vector3 humanGoes, Vector3 rivalGoes, Vector3 away)
     {
+        var (stands, pieces) = Meet(frame, board, humanGoes, rivalGoes, away, meeting);
+        // The winner stops on the tile it stops on with short frames, with the pieces it has then.
+        Assert.Equal(Meet(Short, board, humanGoes, rivalGoes, away, meeting), (stands, pieces));
+    }
+
+    static (Vector3 stands, int pieces) Meet(float frame, string board, Vector3 humanGoes, Vector3 rivalGoes, Vector3 away, string meeting)
+    {
         using var level = new LevelFixture(board, "figures.Player.moveSpeed = 6\nrivals.Player.moveSpeed = 4", frame);
         var (human, rival) = (level.human, level.Rival(2));
-        level.CollectAllTiles();
         human.stack.AddPieces(7);
         rival.stack.AddPieces(3);
 
@@ -45,10 +53,12 @@ public class LongFrameTests
         Assert.True(level.host.StepUntil(() => LevelManager.levelEnd, 200), $"{meeting}: the clash is sensed");
         var stands = human.transform.position;
         Assert.True(Vector3.Dot(rival.transform.position - stands, away) > 0.5f, $"{meeting}: the rival starts its fall at {rival.transform.position}, beyond the human at {stands}");
+        int pieces = human.stack.tileCount;
         level.host.Run(3);
-        Assert.Equal((7, 0), (human.stack.tileCount, rival.stack.tileCount));
+        Assert.Equal((pieces, 0), (human.stack.tileCount, rival.stack.tileCount));
         Assert.Equal(stands, human.transform.position);
         Assert.True(Vector3.Dot(rival.transform.position - stands, away) > 15, $"{meeting}: the rival ends at {rival.transform.position}");
+        return (stands, pieces);
     }
 
     // A row of 13 tiles with a hole after the ninth: the slide collects nine tiles and stops on the last before the hole.
