@@ -7,8 +7,8 @@ namespace Stackslide.Engine.Platform;
 /// Copies of one template, spawned and despawned without cloning once the pool is warm. A despawned
 /// copy is deactivated and parked under the pool's own inactive object, keeping its components (and
 /// whatever they hold) for the next spawn; a spawn takes the most recently parked copy. When no copy is
-/// parked the pool clones one more from the template, and says so the first time it has to, so a pool
-/// sized too small at the start shows up in the log instead of as a hitch.
+/// parked the pool clones one more from the template, and says so the first time in a run that a pool of
+/// that template has to, so a pool sized too small at the start shows up in the log instead of as a hitch.
 /// Spawned copies come back as they were parked: whoever changes a copy puts it right before despawning.
 /// The pool knows which copies are out, so <see cref="DespawnAll"/> can call every one of them back.
 /// </summary>
@@ -101,9 +101,17 @@ public sealed class ObjectPool
         parked.Push(copy);
     }
 
+    // Pools of one template are made anew with every level: the warning is said once a run per template
+    // name, not once a level, so a long run's log still shows it without being flooded by it.
+    sealed class Warned
+    {
+        public readonly HashSet<string> templates = new(StringComparer.Ordinal);
+    }
+
     SceneObject Grow()
     {
-        if (!grewOnce) EngineLog.Warn($"the pool of '{template.name}' was empty at {countAll} copies and grew; prewarm it with more.");
+        if (!grewOnce && Runtime.State<Warned>().templates.Add(template.name))
+            EngineLog.Warn($"the pool of '{template.name}' was empty at {countAll} copies and grew; prewarm it with more.");
         grewOnce = true;
         countAll++;
         return Clone();

@@ -76,6 +76,9 @@ public static class LevelScene
             view.rivals.Add(rival);
             groups.rivals.Add((rival.sceneObject, start.playerIndex));
         }
+        // A figure may well carry the whole board: its pool holds that many pieces from the start, so such
+        // a run of collects clones none (a level file may still set its own figure).
+        foreach (var (figure, _) in FiguresWithColours(view)) figure.stack.prewarmPieces = Math.Max(figure.stack.prewarmPieces, board.tileCount);
         var closeUp = CameraRigPrefab.Build(view, FieldOfView, groups.scene);
         // After the board camera, so that the stroke is laid where the camera frames the board this frame.
         var firstSlide = StartHandPlacer.FirstSlide(board);

@@ -39,26 +39,30 @@ public class ObjectPoolTests
         Assert.Equal(2, pool.countAll);
     }
 
+    // Every level makes its pools anew: a long run says once that a template's pool grew, not once a level.
     [Fact]
-    public void AnEmptyPoolGrowsAndSaysSoOnce()
+    public void AnEmptyPoolGrowsAndSaysSoOnceARunForItsTemplate()
     {
-        using var host = new HeadlessHost();
-        var warnings = new List<string>();
-        var sink = EngineLog.sink;
-        EngineLog.sink = warnings.Add;
-        try
+        for (int run = 0; run < 2; run++)
         {
-            var pool = new ObjectPool(Template(), prewarm: 1);
-            var copies = new[] { pool.Spawn(null), pool.Spawn(null), pool.Spawn(null) };
-            Assert.Equal(3, copies.Distinct().Count());
-            Assert.Equal(3, pool.countAll);
+            using var host = new HeadlessHost();
+            var warnings = new List<string>();
+            EngineLog.sink = warnings.Add;
+            for (int level = 0; level < 3; level++)
+            {
+                var pool = new ObjectPool(Template(), prewarm: 1);
+                var copies = new[] { pool.Spawn(null), pool.Spawn(null), pool.Spawn(null) };
+                Assert.Equal(3, copies.Distinct().Count());
+                Assert.Equal(3, pool.countAll);
+            }
+            var warning = Assert.Single(warnings);
+            Assert.Contains("'Piece'", warning);
+
+            var other = new SceneObject("Spoil");
+            other.SetActive(false);
+            new ObjectPool(other).Spawn(null);
+            Assert.Equal(2, warnings.Count);
         }
-        finally
-        {
-            EngineLog.sink = sink;
-        }
-        var warning = Assert.Single(warnings);
-        Assert.Contains("'Piece'", warning);
     }
 
     [Fact]
