@@ -14,8 +14,10 @@ public sealed class Transform
     Vector3 localPositionValue;
     Quaternion localRotationValue = Quaternion.Identity;
     Vector3 localScaleValue = Vector3.One;
+    Matrix4x4 localMatrix;
     Matrix4x4 worldMatrix;
     Quaternion worldRotation;
+    bool localStale = true;
     bool worldStale = true;
 
     internal Transform(SceneObject owner) => sceneObject = owner;
@@ -246,6 +248,7 @@ public sealed class Transform
     {
         localStamp = ++sceneObject.runtime.transformStamp;
         if (scaled) scaleStamp = localStamp;
+        localStale = true;
         MarkStale(scaled);
     }
 
@@ -269,18 +272,24 @@ public sealed class Transform
         sceneObject.runtime.movedTransforms.Add(this);
     }
 
+    // Pieces carried by a moving parent refresh every frame with their own pose unchanged: their local
+    // matrix is kept until it changes, so such a refresh is one multiply.
     internal void Refresh()
     {
         if (!worldStale) return;
-        var local = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) * Matrix4x4.CreateTranslation(localPositionValue);
+        if (localStale)
+        {
+            localMatrix = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) * Matrix4x4.CreateTranslation(localPositionValue);
+            localStale = false;
+        }
         if (parent == null)
         {
-            worldMatrix = local;
+            worldMatrix = localMatrix;
             worldRotation = localRotationValue;
         }
         else
         {
-            worldMatrix = local * parent.localToWorldMatrix;
+            worldMatrix = localMatrix * parent.localToWorldMatrix;
             worldRotation = Quaternion.Normalize(parent.rotation * localRotationValue);
         }
         worldStale = false;
