@@ -11,10 +11,10 @@ public readonly partial struct TweenDescr
     public TweenDescr setOvershoot(float overshoot) => SetHot(static (ref TweenHot s, float v) => s.overshoot = v, overshoot);
 
     /// <summary>Seconds (in the tween's own time base) before the tween starts moving.</summary>
-    public TweenDescr setDelay(float delay) => SetHot(static (ref TweenHot s, float v) => s.delay = v, Require.Number(delay));
+    public TweenDescr setDelay(float delay) => SetHot(static (ref TweenHot s, float v) => s.delay = v, Valid(delay));
 
     /// <summary>Duration of one run.</summary>
-    public TweenDescr setTime(float time) => SetHot(static (ref TweenHot s, float v) => s.time = v, Require.Number(time));
+    public TweenDescr setTime(float time) => SetHot(static (ref TweenHot s, float v) => s.time = v, Valid(time));
 
     /// <summary>Elapsed time of the current run; takes effect at the next update.</summary>
     public TweenDescr setPassed(float passed) => SetHot(static (ref TweenHot s, float v) => s.passed = v, passed);

@@ -223,6 +223,7 @@ public sealed partial class TweenEngine
         Action<object?>? withParam = c.onCompleteWithParam;
         object? param = c.onCompleteParam;
         SceneObject? destroy = c.destroyOnComplete ? c.owner : null;
+        endingOwner = c.owner;
         Release(index);
         if (destroy != null) Objects.Destroy(destroy);
         float outerOvershoot = completionOvershoot;

@@ -108,16 +108,31 @@ public sealed partial class TweenEngine : EngineSystem
         int count = liveCount;
         int kept = 0;
         float manualDelta = manualDeltaTime;
+        TweenException? failure = null;
         for (int i = 0; i < count; i++)
         {
             int index = live[i];
-            if (hot[index].id >= 0) Step(index, scaledDelta, unscaledDelta, manualDelta, true);
+            int id = hot[index].id;
+            if (id >= 0)
+            {
+                var kind = hot[index].kind;
+                try
+                {
+                    Step(index, scaledDelta, unscaledDelta, manualDelta, true);
+                }
+                catch (Exception fault) when (fault is not TweenException)
+                {
+                    failure ??= Failed(index, id, kind, fault);
+                    if (hot[index].id == id) Release(index);
+                }
+            }
             if (hot[index].id >= 0) live[kept++] = index;
             else free[freeCount++] = index;
         }
         for (int i = count; i < liveCount; i++) live[kept++] = live[i];
         liveCount = kept;
         sequences?.ReleaseIdle(Time.frameCount);
+        if (failure != null) throw failure;
     }
 
     public bool IsTweening(int id) => Find(id) >= 0;
@@ -179,6 +194,7 @@ public sealed partial class TweenEngine : EngineSystem
         c.loopsLeft = 1;
         c.sequence = -1;
         TieToOwner(index, owner);
+        RecordOrigin(index);
         live[liveCount++] = index;
         return index;
     }

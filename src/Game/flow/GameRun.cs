@@ -49,6 +49,10 @@ public static class GameRun
                 GameSettings.current = settings;
                 Runtime.State<Slot>().summary = runSummary;
                 PlayerSettings.Apply();
+#if DEBUG
+                // A debug build's tween faults say where the tween was started.
+                Runtime.current.GetOrAddSystem<TweenEngine>().recordOrigins = true;
+#endif
                 if (personal) PlayerSettings.RestoreWindow(settings.windowSize is not null);
             },
             scenes = scenes,
