@@ -50,4 +50,40 @@ public class ProceduralImageDrawingTests
             File.Delete(file);
         }
     }
+
+    // Two four-point star polygons 100 px across, tips up, down and to the sides: at inset 0 the plain
+    // diamond covers a point a quarter of the way out along its diagonal; at inset 1 the needles leave it bare.
+    [DisplayFact]
+    public void A_star_polygon_is_a_plain_polygon_at_inset_0_and_needles_at_1()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"stackslide-star-{Guid.NewGuid():N}.png");
+        using (var host = new WindowHost(new HostOptions { width = 320, height = 240, hidden = true, capture = true, antialiasing = false }))
+        {
+            var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+            foreach (var (inset, x) in new[] { (0f, -80f), (1f, 80f) })
+            {
+                var go = new SceneObject("star");
+                go.transform.SetParent(canvas.transform, worldPositionStays: false);
+                var star = go.AddComponent<ProceduralImage>();
+                star.rectTransform.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(100, 100), new Vector2(x, 0));
+                star.drawShape = DrawShape.NStarPolygon;
+                star.nStarPolygon = new NStarPolygonSettings { sideCount = 4, inset = inset };
+                star.color = Color.white;
+            }
+            host.Step(3);
+            Assert.True(host.SaveScreenshot(file));
+        }
+
+        var picture = LoadImage(file);
+        try
+        {
+            AssertPixel(picture, 80 + 18, 120 - 18, 255, 255, 255);
+            AssertPixel(picture, 240 + 18, 120 - 18, 0, 0, 0);
+        }
+        finally
+        {
+            UnloadImage(picture);
+            File.Delete(file);
+        }
+    }
 }

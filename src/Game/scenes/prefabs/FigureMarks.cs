@@ -6,11 +6,10 @@ public static class FigureMarks
 {
     static readonly Color Rim = new(0.08f, 0.08f, 0.14f);
 
-    // Points round the centre (0 is a circle), the star polygon's inset as the renderer draws it (1 a plain
-    // polygon, lower ever deeper notches), and a turn in degrees.
+    // Points round the centre (0 is a circle), the star polygon's inset (0 a plain polygon) and a turn in degrees.
     static readonly (float points, float inset, float turn)[] Marks =
     [
-        (0, 1, 0), (3, 1, 0), (4, 1, 45), (4, 1, 0), (5, 1, 0), (6, 1, 0), (5, 0.6f, 0), (4, 0.6f, 45), (6, 0.7f, 0),
+        (0, 0, 0), (3, 0, 0), (4, 0, 45), (4, 0, 0), (5, 0, 0), (6, 0, 0), (5, 0.4f, 0), (4, 0.4f, 45), (6, 0.3f, 0),
     ];
 
     public static ProceduralImage Badge(Transform parent, int playerIndex, Color color, float size, Vector2 anchor, Vector2 position)

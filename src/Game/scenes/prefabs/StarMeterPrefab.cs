@@ -22,7 +22,7 @@ public static class StarMeterPrefab
         UiParts.Pill(UiParts.Rect(outer.transform, "TwoStars", Left, new Vector2(3, Height + 6), new Vector2(Width * twoStars, 0)), Color.white.WithAlpha(0.8f), Height / 2);
         var star = UiParts.Rect(outer.transform, "Star", new Vector2(1f, 0.5f), new Vector2(34, 34), new Vector2(22, 0)).sceneObject.AddComponent<ProceduralImage>();
         star.drawShape = DrawShape.NStarPolygon;
-        star.nStarPolygon = new NStarPolygonSettings { sideCount = 5, inset = 0.45f, cornerRadius = 2 };
+        star.nStarPolygon = new NStarPolygonSettings { sideCount = 5, inset = 0.55f, cornerRadius = 2 };
         star.outlineWidth = 2;
         star.outlineColor = new Color(0.2f, 0.15f, 0.1f, 0.6f);
 

@@ -132,7 +132,9 @@ float shapeDistance(vec2 p, vec2 h)
     }
     float sides = max(uStar.x, 2.0);
     float corner = clamp(uCorners.x, 0.0, shortest * 0.5);
-    float m = clamp(mix(sides, 2.0, clamp(uStar.y, 0.0, 1.0)), 2.0, sides);
+    // m = 2 runs each edge straight across between two tips (the regular polygon); m = sides runs
+    // it through the centre (needles), so the inset pulls the notches in from the one to the other.
+    float m = clamp(mix(2.0, sides, clamp(uStar.y, 0.0, 1.0)), 2.0, sides);
     return sdStar(p - uStar.zw, shortest - corner, sides, m) - corner;
 }
 
