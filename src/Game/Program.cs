@@ -66,6 +66,7 @@ root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     seed = parsed.GetValue(seed),
     dataDirectory = parsed.GetValue(dataDir),
     level = parsed.GetValue(levelFile) is null ? parsed.GetValue(level) : 1,
+    levelFile = parsed.GetValue(levelFile),
     screenshot = parsed.GetValue(screenshot),
     windowSize = parsed.GetValue(window),
     fullScreen = parsed.GetValue(fullScreen),

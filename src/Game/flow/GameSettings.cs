@@ -18,6 +18,9 @@ public sealed record GameSettings
     public int? seed { get; init; }
     public string? dataDirectory { get; init; }
 
+    /// <summary>Play this one level file, not the designed levels; its wins leave the saved progress alone.</summary>
+    public string? levelFile { get; init; }
+
     /// <summary>Open this level instead of the saved one.</summary>
     public int? level { get; init; }
 

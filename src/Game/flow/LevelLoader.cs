@@ -40,7 +40,8 @@ public sealed class LevelLoader : PersistentSingleton<LevelLoader>
     /// <summary>Counts the win of the level being played, once: the saved number moves on to what comes next.</summary>
     public static void KeepWin()
     {
-        if (instance == null || instance.winCounted) return;
+        // A level file tried from elsewhere is no step of the campaign.
+        if (instance == null || instance.winCounted || GameSettings.current.levelFile != null) return;
         instance.winCounted = true;
         level = instance.playing > 0 ? Math.Max(level, instance.playing + 1) : Raised(level);
     }
