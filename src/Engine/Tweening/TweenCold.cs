@@ -22,6 +22,9 @@ internal struct TweenCold
     public Action? onStart;
     public IColorTarget? colorTarget;
     public Transform? followTarget;
+    public TweenOverlap overlap;
+    /// <summary>An additive tween's change written so far.</summary>
+    public System.Numerics.Vector3 added;
     public bool onCompleteOnRepeat;
     public bool destroyOnComplete;
     public bool fromSet;

@@ -143,6 +143,7 @@ public sealed partial class TweenEngine
                 case TweenKind.Scale: s.from = Widen(t.localScale); break;
             }
         }
+        if (c.overlap != TweenOverlap.None) BeginOverlap(index, ref s);
         if (s.kind == TweenKind.RotateAroundLocal && t != null) turns[index].start = t.localRotation;
         if (s.kind == TweenKind.ColorAlpha && !c.fromSet && c.colorTarget != null) s.from.X = c.colorTarget.color.a;
         c.onStart?.Invoke();
@@ -164,6 +165,7 @@ public sealed partial class TweenEngine
             case TweenKind.MoveLocalX: { var p = t!.localPosition; p.X = v.X; t.localPosition = p; break; }
             case TweenKind.MoveLocalY: { var p = t!.localPosition; p.Y = v.X; t.localPosition = p; break; }
             case TweenKind.MoveLocalZ: { var p = t!.localPosition; p.Z = v.X; t.localPosition = p; break; }
+            case TweenKind.MoveAdd or TweenKind.MoveLocalAdd or TweenKind.ScaleAdd: WriteAdded(index, t!, s.kind, v); break;
             case TweenKind.RotateAroundLocal:
             {
                 ref TweenTurn turn = ref turns[index];

@@ -15,6 +15,8 @@ internal enum TweenKind : byte
     RotateAroundLocal,
     Path,
     ColorAlpha,
+    /// <summary>A move, local move or scale that adds its change on top of other writers (<see cref="TweenOverlap.Add"/>).</summary>
+    MoveAdd, MoveLocalAdd, ScaleAdd,
     /// <summary>Chases another transform's world position with a critically damped step; runs until cancelled.</summary>
     FollowDamp,
 }
