@@ -30,8 +30,8 @@ public static class PanelsPrefab
 
         manager.blackBG = Backdrop(t, "BlackBG", new Color(0, 0, 0, 0.55f));
         manager.whiteBG = Backdrop(t, "WhiteBG", new Color(1, 1, 1, 0.45f));
-        manager.startPanel = StartScreen(t);
         var number = $"Level {levelNumber}";
+        manager.startPanel = StartScreen(t, number);
         manager.inGamePanel = InGameScreen(t, $"{number} · {levelTitle}");
         ToastPrefab.Build(root, manager.inGamePanel.transform);
         var (fail, failCard) = EndScreen(t, "FailPanel", "Knocked out!", "Retry", new Color(0.86f, 0.3f, 0.3f), controller.ResetLevel, 380);
@@ -44,7 +44,7 @@ public static class PanelsPrefab
         pause.controller = controller;
         pause.pauseMenu = MenuPrefab.PauseMenu(t, pause);
         pause.settingsScreen = MenuPrefab.SettingsScreen(t, pause);
-        StartScreenExtras(manager.startPanel.transform, number, pause);
+        CornerButton(manager.startPanel.transform, "Settings", pause.OpenSettings);
         CornerButton(manager.inGamePanel.transform, "Pause", pause.OpenPauseMenu);
         return manager;
     }
@@ -56,16 +56,21 @@ public static class PanelsPrefab
         return rect.sceneObject;
     }
 
-    private static SceneObject StartScreen(Transform parent)
+    private static SceneObject StartScreen(Transform parent, string number)
     {
         var rect = UiParts.Stretch(parent, "StartPanel");
         var panel = rect.sceneObject;
         panel.SetActive(false);
         var start = panel.AddComponent<StartPanel>();
         // The hint takes the title's slot above the board, which the camera keeps clear; lower down
-        // it would cover the figures on the near row.
-        start.text1 = UiParts.Label(rect.transform, "HintShadow", "", 44, Shadow, Top, new Vector2(3, -63));
-        start.text2 = UiParts.Label(rect.transform, "Hint", "", 44, Color.white, Top, new Vector2(0, -60));
+        // it would cover the figures on the near row. The level's number goes under it.
+        var header = UiParts.Rect(rect.transform, "Header", Top, new Vector2(720, 150), Vector2.Zero);
+        header.pivot = Top;
+        header.sceneObject.AddComponent<HeaderFit>();
+        start.text1 = UiParts.Label(header.transform, "HintShadow", "", 44, Shadow, Top, new Vector2(3, -63));
+        start.text2 = UiParts.Label(header.transform, "Hint", "", 44, Color.white, Top, new Vector2(0, -60));
+        UiParts.Label(header.transform, "LevelNumberShadow", number, 36, Shadow, Top, new Vector2(2, -122));
+        UiParts.Label(header.transform, "LevelNumber", number, 36, Color.white, Top, new Vector2(0, -120));
         var bottom = new Vector2(0.5f, 0f);
         start.hand = HandPrefab.Build(rect.transform, bottom, new Vector2(-120, 190)).transform;
         start.handEndPos = UiParts.Rect(rect.transform, "HandEnd", bottom, new Vector2(10, 10), new Vector2(120, 190)).transform;
@@ -89,14 +94,6 @@ public static class PanelsPrefab
         placer.figure = figure;
         placer.slide = slide;
         placer.handHeight = HandPrefab.Height;
-    }
-
-    /// <summary>The level's number under the hint and a Settings button beside it.</summary>
-    private static void StartScreenExtras(Transform panel, string number, GamePause pause)
-    {
-        UiParts.Label(panel, "LevelNumberShadow", number, 36, Shadow, Top, new Vector2(2, -122));
-        UiParts.Label(panel, "LevelNumber", number, 36, Color.white, Top, new Vector2(0, -120));
-        CornerButton(panel, "Settings", pause.OpenSettings);
     }
 
     /// <summary>A small button at the top right, beside the hint or the level's name, so the mouse reaches every menu.</summary>
