@@ -98,4 +98,59 @@ public class DeformerTests
         Assert.Equal(MathF.Sqrt(0.5f), mesh.normals[side].X, 3);
         Assert.Equal(-MathF.Sqrt(0.5f), mesh.normals[side].Y, 3);
     }
+
+    // Each change a deformation depends on, made after the mesh has settled; the mesh is worked out
+    // again on the next frame, and left alone on the frame after.
+    public static TheoryData<string, Action<Deformable, SkewDeformer>> Changes() => new()
+    {
+        { "a parameter", (_, skew) => skew.Factor = 0.5f },
+        { "a deformer added", (d, _) => { var c = d.sceneObject.AddComponent<CurveScaleDeformer>(); d.deformers.Add(c); } },
+        { "the deformer's place", (_, skew) => skew.transform.position = new Vector3(0, 0.2f, 0) },
+        { "the deformable's turn", (d, _) => d.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f) },
+        { "the deformer switched off", (_, skew) => skew.enabled = false },
+        { "a deformer taken out", (d, _) => d.deformers.Clear() },
+        { "the source mesh edited", (d, _) => d.originalMesh!.MarkChanged() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_deformable_works_its_mesh_out_again_only_after_a_change(string change, Action<Deformable, SkewDeformer> make)
+    {
+        using var host = new HeadlessHost();
+        var (deformable, renderer) = Box();
+        var skew = new SceneObject("Skew").AddComponent<SkewDeformer>();
+        skew.Factor = 1;
+        deformable.deformers.Add(skew);
+        host.Step();
+        int settled = renderer.mesh!.version;
+        host.Step(3);
+        Assert.True(settled == renderer.mesh.version, "nothing changed, yet the mesh was worked out again");
+
+        make(deformable, skew);
+        host.Step();
+        Assert.True(settled != renderer.mesh.version, $"{change} left the mesh as it was");
+        int after = renderer.mesh.version;
+        host.Step(2);
+        Assert.Equal(after, renderer.mesh.version);
+    }
+
+    [Fact]
+    public void A_deformer_that_runs_by_its_speed_changes_the_mesh_every_frame_and_a_still_one_does_not()
+    {
+        using var host = new HeadlessHost();
+        var (deformable, renderer) = Box();
+        var wave = deformable.sceneObject.AddComponent<WaveDeformer>();
+        wave.Factor = 1;
+        deformable.deformers.Add(wave);
+        host.Step();
+        int still = renderer.mesh!.version;
+        host.Step(2);
+        Assert.Equal(still, renderer.mesh.version);
+
+        wave.Speed = 1;
+        host.Step();
+        int first = renderer.mesh.version;
+        host.Step();
+        Assert.NotEqual(first, renderer.mesh.version);
+    }
 }

@@ -8,10 +8,10 @@ namespace Stackslide.Engine.Platform;
 /// </summary>
 public class BendDeformer : Deformer, IFactor
 {
-    public float Angle { get; set; }
-    public float Top { get; set; } = 1f;
-    public float Bottom { get; set; }
-    public float Factor { get; set; } = 1f;
+    public float Angle { get; set => Set(ref field, value); }
+    public float Top { get; set => Set(ref field, value); } = 1f;
+    public float Bottom { get; set => Set(ref field, value); }
+    public float Factor { get; set => Set(ref field, value); } = 1f;
 
     /// <summary>Whether what lies past <see cref="Top"/> follows the bend or keeps its place.</summary>
     protected virtual bool bendsBeyondTop => true;

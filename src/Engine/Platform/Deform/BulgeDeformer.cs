@@ -5,9 +5,9 @@ namespace Stackslide.Engine.Platform;
 /// <summary>Swells the part between <see cref="Bottom"/> and <see cref="Top"/> outward from the up axis, most in its middle.</summary>
 public sealed class BulgeDeformer : Deformer, IFactor
 {
-    public float Top { get; set; } = 0.5f;
-    public float Bottom { get; set; } = -0.5f;
-    public float Factor { get; set; }
+    public float Top { get; set => Set(ref field, value); } = 0.5f;
+    public float Bottom { get; set => Set(ref field, value); } = -0.5f;
+    public float Factor { get; set => Set(ref field, value); }
 
     public override Vector3 Deform(Vector3 p)
     {

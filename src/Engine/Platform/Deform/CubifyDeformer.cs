@@ -5,10 +5,10 @@ namespace Stackslide.Engine.Platform;
 /// <summary>Moves each vertex toward the surface of a box of <see cref="Width"/> × <see cref="Height"/> × <see cref="Length"/>, factor of the way.</summary>
 public sealed class CubifyDeformer : Deformer, IFactor
 {
-    public float Width { get; set; } = 1f;
-    public float Height { get; set; } = 1f;
-    public float Length { get; set; } = 1f;
-    public float Factor { get; set; }
+    public float Width { get; set => Set(ref field, value); } = 1f;
+    public float Height { get; set => Set(ref field, value); } = 1f;
+    public float Length { get; set => Set(ref field, value); } = 1f;
+    public float Factor { get; set => Set(ref field, value); }
 
     public override Vector3 Deform(Vector3 p)
     {

@@ -5,8 +5,8 @@ namespace Stackslide.Engine.Platform;
 /// <summary>Moves each vertex toward a cylinder of <see cref="Radius"/> about the up axis, factor of the way.</summary>
 public sealed class CylindrifyDeformer : Deformer, IFactor
 {
-    public float Radius { get; set; } = 0.5f;
-    public float Factor { get; set; }
+    public float Radius { get; set => Set(ref field, value); } = 0.5f;
+    public float Factor { get; set => Set(ref field, value); }
 
     public override Vector3 Deform(Vector3 p)
     {

@@ -7,8 +7,10 @@ namespace Stackslide.Engine.Platform;
 /// <summary>
 /// Deforms a copy of its mesh renderer's mesh (the shared mesh stays as it was) by its
 /// <see cref="deformers"/> in order, every frame after the updates, and works the normals out again
-/// from the moved faces. The work is prepared, scheduled and completed like a job; it runs on this
-/// thread, so a scheduled deformation is complete by the time <see cref="Complete"/> returns.
+/// from the moved faces. It deforms again only when something it depends on changed since the last
+/// time: the source mesh, the list of deformers, one's parameters, whether it is on, or where it sits
+/// against the mesh. The work is prepared, scheduled and completed like a job; it runs on this thread,
+/// so a scheduled deformation is complete by the time <see cref="Complete"/> returns.
 /// </summary>
 public sealed class Deformable : Behaviour
 {
@@ -18,6 +20,17 @@ public sealed class Deformable : Behaviour
     Mesh? deformed;
     Vector3[] working = [];
     bool scheduled, immediate;
+
+    // What the last deformation was worked out from.
+    struct Seen
+    {
+        public Deformer? deformer;
+        public int version;
+        public bool enabled;
+        public Matrix4x4 into;
+    }
+    Seen[] seen = [];
+    int seenCount = -1, seenSourceVersion;
 
     /// <summary>The mesh as it was before any deformer.</summary>
     public Mesh? originalMesh => original;
@@ -29,9 +42,28 @@ public sealed class Deformable : Behaviour
 
     protected override void LateUpdate()
     {
+        if (!immediate && !Stale()) return;
         Schedule();
         Complete();
     }
+
+    bool Stale()
+    {
+        if (original == null || original.version != seenSourceVersion || deformers.Count != seenCount) return true;
+        var meshSpace = transform.localToWorldMatrix;
+        for (int i = 0; i < deformers.Count; i++)
+        {
+            var deformer = deformers[i];
+            ref var was = ref seen[i];
+            if (!ReferenceEquals(deformer, was.deformer)) return true;
+            if (deformer == null) continue;
+            if (deformer.enabled != was.enabled) return true;
+            if (deformer.enabled && (deformer.version != was.version || Into(deformer, meshSpace) != was.into)) return true;
+        }
+        return false;
+    }
+
+    static Matrix4x4 Into(Deformer deformer, Matrix4x4 meshSpace) => meshSpace * deformer.transform.worldToLocalMatrix;
 
     /// <summary>Takes the mesh copy (once) and starts the work from the undeformed vertices.</summary>
     public void PrepareDeformation()
@@ -60,13 +92,19 @@ public sealed class Deformable : Behaviour
         original.vertices.CopyTo(working, 0);
         var meshSpace = transform.localToWorldMatrix;
         var backToMesh = transform.worldToLocalMatrix;
-        foreach (var deformer in deformers)
+        if (seen.Length < deformers.Count) Array.Resize(ref seen, Math.Max(deformers.Count, seen.Length * 2));
+        for (int d = 0; d < deformers.Count; d++)
         {
+            var deformer = deformers[d];
+            seen[d] = new Seen { deformer = deformer, version = deformer?.version ?? 0, enabled = deformer != null && deformer.enabled };
             if (deformer == null || !deformer.enabled) continue;
-            var into = meshSpace * deformer.transform.worldToLocalMatrix;
+            var into = seen[d].into = Into(deformer, meshSpace);
             var back = deformer.transform.localToWorldMatrix * backToMesh;
             for (int i = 0; i < working.Length; i++) working[i] = Vector3.Transform(deformer.Deform(Vector3.Transform(working[i], into)), back);
         }
+        Array.Clear(seen, deformers.Count, seen.Length - deformers.Count);
+        seenCount = deformers.Count;
+        seenSourceVersion = original.version;
         scheduled = true;
         if (immediate) Complete();
     }

@@ -11,7 +11,17 @@ namespace Stackslide.Engine.Platform;
 public abstract class Deformer : Behaviour
 {
     /// <summary>How far a speed has carried the phase so far, in the deformer's own units.</summary>
-    public float phase { get; protected set; }
+    public float phase { get; protected set => Set(ref field, value); }
+
+    /// <summary>Counts the changes to this deformer's parameters, so a deformable knows when its mesh is stale.</summary>
+    public int version { get; private set; }
+
+    protected void Set<T>(ref T slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot, value)) return;
+        slot = value;
+        version++;
+    }
 
     /// <summary>Where <paramref name="point"/> (in this deformer's space) goes.</summary>
     public abstract Vector3 Deform(Vector3 point);

@@ -5,10 +5,10 @@ namespace Stackslide.Engine.Platform;
 /// <summary>Turns the outline like a lathe: each height moves out from the up axis by factor × (curve(height + offset) + bias).</summary>
 public sealed class LatheDisplaceDeformer : Deformer, IFactor
 {
-    public DeformCurve Curve { get; set; } = new();
-    public float Bias { get; set; }
-    public float Offset { get; set; }
-    public float Factor { get; set; }
+    public DeformCurve Curve { get; set => Set(ref field, value); } = new();
+    public float Bias { get; set => Set(ref field, value); }
+    public float Offset { get; set => Set(ref field, value); }
+    public float Factor { get; set => Set(ref field, value); }
 
     public override Vector3 Deform(Vector3 p)
     {

@@ -9,15 +9,15 @@ namespace Stackslide.Engine.Platform;
 /// </summary>
 public sealed class MeltDeformer : Deformer, IFactor
 {
-    public float Falloff { get; set; } = 2f;
-    public float Radius { get; set; } = 0.5f;
-    public float Top { get; set; } = 0.5f;
-    public float Bottom { get; set; } = -0.5f;
-    public float VerticalFrequency { get; set; } = 4f;
-    public float VerticalMagnitude { get; set; }
-    public float RadialFrequency { get; set; } = 6f;
-    public float RadialMagnitude { get; set; }
-    public float Factor { get; set; }
+    public float Falloff { get; set => Set(ref field, value); } = 2f;
+    public float Radius { get; set => Set(ref field, value); } = 0.5f;
+    public float Top { get; set => Set(ref field, value); } = 0.5f;
+    public float Bottom { get; set => Set(ref field, value); } = -0.5f;
+    public float VerticalFrequency { get; set => Set(ref field, value); } = 4f;
+    public float VerticalMagnitude { get; set => Set(ref field, value); }
+    public float RadialFrequency { get; set => Set(ref field, value); } = 6f;
+    public float RadialMagnitude { get; set => Set(ref field, value); }
+    public float Factor { get; set => Set(ref field, value); }
 
     public override Vector3 Deform(Vector3 p)
     {

@@ -5,10 +5,10 @@ namespace Stackslide.Engine.Platform;
 /// <summary>Lifts by distance from the up axis: factor × curve(r + offset) × e^(−falloff × r).</summary>
 public sealed class RadialCurveDeformer : Deformer, IFactor
 {
-    public DeformCurve Curve { get; set; } = new();
-    public float Offset { get; set; }
-    public float Falloff { get; set; }
-    public float Factor { get; set; }
+    public DeformCurve Curve { get; set => Set(ref field, value); } = new();
+    public float Offset { get; set => Set(ref field, value); }
+    public float Falloff { get; set => Set(ref field, value); }
+    public float Factor { get; set => Set(ref field, value); }
 
     public override Vector3 Deform(Vector3 p)
     {

@@ -8,13 +8,13 @@ namespace Stackslide.Engine.Platform;
 /// </summary>
 public sealed class RippleDeformer : Deformer
 {
-    public float Frequency { get; set; } = 1f;
-    public float Amplitude { get; set; }
-    public float Falloff { get; set; }
-    public float InnerRadius { get; set; }
-    public float OuterRadius { get; set; } = 1f;
-    public float Speed { get; set; }
-    public float Offset { get; set; }
+    public float Frequency { get; set => Set(ref field, value); } = 1f;
+    public float Amplitude { get; set => Set(ref field, value); }
+    public float Falloff { get; set => Set(ref field, value); }
+    public float InnerRadius { get; set => Set(ref field, value); }
+    public float OuterRadius { get; set => Set(ref field, value); } = 1f;
+    public float Speed { get; set => Set(ref field, value); }
+    public float Offset { get; set => Set(ref field, value); }
 
     protected override float speedOfPhase => Speed;
 

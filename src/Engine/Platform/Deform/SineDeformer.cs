@@ -5,11 +5,11 @@ namespace Stackslide.Engine.Platform;
 /// <summary>Waves up and down along X: amplitude × sin(2π (frequency × x + offset + phase)), fading by e^(−falloff × |x|).</summary>
 public sealed class SineDeformer : Deformer
 {
-    public float Frequency { get; set; } = 1f;
-    public float Amplitude { get; set; }
-    public float Falloff { get; set; }
-    public float Offset { get; set; }
-    public float Speed { get; set; }
+    public float Frequency { get; set => Set(ref field, value); } = 1f;
+    public float Amplitude { get; set => Set(ref field, value); }
+    public float Falloff { get; set => Set(ref field, value); }
+    public float Offset { get; set => Set(ref field, value); }
+    public float Speed { get; set => Set(ref field, value); }
 
     protected override float speedOfPhase => Speed;
 

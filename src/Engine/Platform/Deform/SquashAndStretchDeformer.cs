@@ -5,10 +5,10 @@ namespace Stackslide.Engine.Platform;
 /// <summary>Stretches along the up axis by 1 + factor and thins across to keep the volume; <see cref="Curvature"/> bows the middle of the bounds out as it squashes.</summary>
 public sealed class SquashAndStretchDeformer : Deformer, IFactor
 {
-    public float Curvature { get; set; }
-    public float Top { get; set; } = 0.5f;
-    public float Bottom { get; set; } = -0.5f;
-    public float Factor { get; set; }
+    public float Curvature { get; set => Set(ref field, value); }
+    public float Top { get; set => Set(ref field, value); } = 0.5f;
+    public float Bottom { get; set => Set(ref field, value); } = -0.5f;
+    public float Factor { get; set => Set(ref field, value); }
 
     public override Vector3 Deform(Vector3 p)
     {

@@ -5,10 +5,10 @@ namespace Stackslide.Engine.Platform;
 /// <summary>Points round the up axis: each direction pushed out by 1 + magnitude × sin(frequency × its angle + 2π (offset + phase)).</summary>
 public sealed class StarDeformer : Deformer
 {
-    public float Frequency { get; set; } = 5f;
-    public float Magnitude { get; set; }
-    public float Offset { get; set; }
-    public float Speed { get; set; }
+    public float Frequency { get; set => Set(ref field, value); } = 5f;
+    public float Magnitude { get; set => Set(ref field, value); }
+    public float Offset { get; set => Set(ref field, value); }
+    public float Speed { get; set => Set(ref field, value); }
 
     protected override float speedOfPhase => Speed;
 

@@ -5,10 +5,10 @@ namespace Stackslide.Engine.Platform;
 /// <summary>Widens (or narrows, below 0) toward <see cref="Top"/>: 1 + factor at the top; <see cref="Curvature"/> bows the sides.</summary>
 public sealed class TaperDeformer : Deformer, IFactor
 {
-    public float Top { get; set; } = 0.5f;
-    public float Bottom { get; set; } = -0.5f;
-    public float Curvature { get; set; }
-    public float Factor { get; set; }
+    public float Top { get; set => Set(ref field, value); } = 0.5f;
+    public float Bottom { get; set => Set(ref field, value); } = -0.5f;
+    public float Curvature { get; set => Set(ref field, value); }
+    public float Factor { get; set => Set(ref field, value); }
 
     public override Vector3 Deform(Vector3 p)
     {

@@ -5,11 +5,11 @@ namespace Stackslide.Engine.Platform;
 /// <summary>A rolling wave along X: crests <see cref="WaveLength"/> apart, as tall as steepness × length / 2π, the crest leaning forward.</summary>
 public sealed class WaveDeformer : Deformer, IFactor
 {
-    public float WaveLength { get; set; } = 1f;
-    public float Steepness { get; set; } = 0.5f;
-    public float Speed { get; set; }
-    public float Offset { get; set; }
-    public float Factor { get; set; }
+    public float WaveLength { get; set => Set(ref field, value); } = 1f;
+    public float Steepness { get; set => Set(ref field, value); } = 0.5f;
+    public float Speed { get; set => Set(ref field, value); }
+    public float Offset { get; set => Set(ref field, value); }
+    public float Factor { get; set => Set(ref field, value); }
 
     protected override float speedOfPhase => Speed;
 
