@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         runtime = Runtime.current;
         triggerListeners = runtime.LiveBehavioursOf<ITriggerListener>();
         world.BroadPhaseFilter = layerFilter;
+        PairSetSizing.StartSmall(world);
         rayPre = RayPreFilter;
         beginCollide = OnBeginCollide;
     }
