@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Stackslide.Engine.Tweening;
 
 /// <summary>
-/// What <c>await tween</c> waits on: it goes on once the tween has ended, completed or cancelled, on the
+/// What <c>await</c> on a tween or a sequence waits on: it goes on once it has ended, completed or cancelled, on the
 /// thread that steps the engine. A tween already ended goes on at once.
 /// </summary>
 public readonly struct TweenAwaiter : ICriticalNotifyCompletion
@@ -17,7 +17,7 @@ public readonly struct TweenAwaiter : ICriticalNotifyCompletion
         this.id = id;
     }
 
-    public bool IsCompleted => engine == null || !engine.IsTweening(id);
+    public bool IsCompleted => engine == null || !engine.IsRunning(id);
 
     public void GetResult() { }
 

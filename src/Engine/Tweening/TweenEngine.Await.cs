@@ -1,6 +1,6 @@
 namespace Stackslide.Engine.Tweening;
 
-// Awaiting a tween: a continuation kept in the tween's slot and called once as the slot is released,
+// Awaiting a tween (a sequence's waits on its head node): a continuation kept in the tween's slot and called once as the slot is released,
 // whether the tween completed, was cancelled or lost its owner. Nothing is kept or called per frame.
 public sealed partial class TweenEngine
 {
@@ -9,6 +9,12 @@ public sealed partial class TweenEngine
     /// <summary>Calls <paramref name="continuation"/> once when tween <paramref name="id"/> ends, at once if it already has.</summary>
     internal void Await(int id, Action continuation)
     {
+        if (id >= 0 && (id & IndexMask) >= capacity)
+        {
+            if (sequences == null) continuation();
+            else sequences.Await(id, continuation);
+            return;
+        }
         int index = Find(id);
         if (index < 0)
         {
@@ -18,6 +24,13 @@ public sealed partial class TweenEngine
         awaiting ??= new Action?[hot.Length];
         awaiting[index] += continuation;
     }
+
+    /// <summary>Lets <c>await</c> wait for tween or sequence <paramref name="id"/> to end.</summary>
+    public TweenAwaiter Awaiter(int id) => new(this, id);
+
+    /// <summary>The tween or sequence <paramref name="id"/> has not ended.</summary>
+    internal bool IsRunning(int id) =>
+        id >= 0 && (id & IndexMask) >= capacity ? sequences?.IsRunning(id) ?? false : IsTweening(id);
 
     /// <summary>Called as slot <paramref name="index"/> is released: the tween's awaiters go on.</summary>
     void Resume(int index)

@@ -9,7 +9,7 @@ namespace Stackslide.Engine.Tweening;
 /// Ids are the node index plus the engine's tween capacity in the low 16 bits and the node's
 /// generation above them, so they never fall among the engine's tween slots.
 /// </summary>
-public abstract class TweenSequences
+public abstract partial class TweenSequences
 {
     const int IndexMask = 0xFFFF;
     const int GenerationShift = 16;
@@ -170,5 +170,6 @@ public abstract class TweenSequences
             free[freeCount++] = node;
             node = following;
         }
+        Resume(head);
     }
 }
