@@ -54,6 +54,9 @@ public sealed class WindowHost : EngineHost
         if (options.hidden) flags |= Raylib_cs.ConfigFlags.HiddenWindow;
         SetConfigFlags(flags);
         InitWindow(options.width, options.height, options.title);
+        // raylib gives up quietly when its window library cannot start; drawing on would crash.
+        if (!IsWindowReady())
+            throw new NoDisplayException($"no window with OpenGL 3.3 could be opened on the display '{Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}'");
         SetExitKey(Raylib_cs.KeyboardKey.Null);
         return options.dataDirectory;
     }
