@@ -29,6 +29,7 @@ public sealed class PlayerStack : Behaviour
     public TweenID moveStackTween2;
 
     [NonSerialized] ObjectPool? pieces;
+    [NonSerialized] Action<object?>? flightEnded;
 
     public int tileCount => stackList.Count;
     public bool consumable => tileCount > 0;
@@ -78,7 +79,7 @@ public sealed class PlayerStack : Behaviour
         UpdateStackPos();
     }
 
-    /// <summary>Flings the newest pieces away; they leave the list now and vanish 1.2 s later.</summary>
+    /// <summary>Flings the newest pieces away; they leave the list now, shrink away 1 s later and go back to the pool.</summary>
     public void ExplodePieces(int count, Vector3 explodeDirection)
     {
         count = Math.Min(count, tileCount);
@@ -121,6 +122,15 @@ public sealed class PlayerStack : Behaviour
         body.AddForce(new Vector3(side.X, Rand.Range(0.4f, 1f), side.Y) * scatterForce, ForceMode.Impulse);
         var axis = new Vector3(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f), Rand.Range(-1f, 1f));
         body.angularVelocity = (axis.LengthSquared() > 1e-4f ? Vector3.Normalize(axis) : Vector3.UnitX) * tumbleSpeed * Rand.Range(0.6f, 1f);
-        TweenExt.ScaleTo(piece, Vector3.Zero, 0.2f).setDelay(1).setDestroyOnComplete(true);
+        TweenExt.ScaleTo(piece, Vector3.Zero, 0.2f).setDelay(1).setOnComplete(flightEnded ??= Land, piece.sceneObject);
+    }
+
+    // A piece goes back as the column holds it: a still trigger. The pool puts its pose back on the next spawn.
+    private void Land(object? flung)
+    {
+        var piece = (SceneObject)flung!;
+        piece.GetComponent<Collider>()!.isTrigger = true;
+        piece.GetComponent<Rigidbody>()!.Freeze();
+        Pieces.Despawn(piece);
     }
 }

@@ -44,8 +44,37 @@ public class PlayerStackTests
         Assert.True(fifth.position.X > 0.2f);
         board.host.Run(1.1f);
         Assert.Equal(3 * H, board.stack.transform.localPosition.Y, 3);
-        Assert.True(fourth.sceneObject.isDestroyed && fifth.sceneObject.isDestroyed);
+        Assert.False(fourth.sceneObject.activeInHierarchy || fifth.sceneObject.activeInHierarchy);
         Assert.False(third.sceneObject.isDestroyed);
+
+        // Back in the pool, the flung pieces are the next two collected, as still as the column's own.
+        board.stack.AddPieces(2);
+        Assert.Equal(new[] { fourth, fifth }.ToHashSet(), board.stack.stackList.Skip(3).ToHashSet());
+        foreach (var back in new[] { fourth, fifth })
+        {
+            Assert.Same(board.stack.transform, back.parent);
+            Assert.True(back.sceneObject.GetComponent<Collider>()!.isTrigger);
+            Assert.Equal(RigidbodyConstraints.FreezeAll, back.sceneObject.GetComponent<Rigidbody>()!.constraints);
+            Assert.Equal(board.stack.pieceTemplate.transform.localScale, back.localScale);
+            Assert.Equal(board.stack.pieceTemplate.transform.localRotation, back.localRotation);
+        }
+        Assert.Equal(5 * H, board.stack.transform.localPosition.Y, 3);
+    }
+
+    [Fact]
+    public void Burst_after_burst_the_pieces_come_back_and_the_pool_never_grows()
+    {
+        using var board = new BoardFixture(1, 1);
+        int prewarm = board.stack.prewarmPieces;
+        var seen = new HashSet<Transform>();
+        for (int round = 0; round < 4; round++)
+        {
+            board.stack.AddPieces(prewarm);
+            seen.UnionWith(board.stack.stackList);
+            board.stack.ExplodePieces(prewarm, Vector3.UnitX);
+            board.host.Run(1.3f);
+        }
+        Assert.Equal(prewarm, seen.Count);
     }
 
     [Theory]
