@@ -31,6 +31,9 @@ public static class LevelScene
     {
         var groups = new LevelGroups();
         var settings = GameSettings.current;
+        // Figures are held still by their constraints and tiles are found by rays, so a figure touching
+        // the tiles under it is only work for the solver: only figures meeting figures make a contact.
+        Physics.IgnoreLayerCollision(GameLayers.Tile, GameLayers.Figure, true);
 
         var managers = new SceneObject("Level");
         managers.AddComponent<LevelManager>();
