@@ -2,6 +2,6 @@ namespace Stackslide.Engine.Tweening;
 
 public readonly partial struct TweenDescr
 {
-    /// <summary>Lets <c>await</c> wait for the tween to end, by completing or by being cancelled.</summary>
-    public TweenAwaiter GetAwaiter() => new(engine, id);
+    /// <summary>The tween's end, by completing or by being cancelled, to <c>await</c>.</summary>
+    public TweenCompletion completion => new(engine, id);
 }

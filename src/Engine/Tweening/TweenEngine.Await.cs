@@ -25,8 +25,8 @@ public sealed partial class TweenEngine
         awaiting[index] += continuation;
     }
 
-    /// <summary>Lets <c>await</c> wait for tween or sequence <paramref name="id"/> to end.</summary>
-    public TweenAwaiter Awaiter(int id) => new(this, id);
+    /// <summary>The end of tween or sequence <paramref name="id"/>, to <c>await</c>.</summary>
+    public TweenCompletion Completion(int id) => new(this, id);
 
     /// <summary>The tween or sequence <paramref name="id"/> has not ended.</summary>
     internal bool IsRunning(int id) =>

@@ -1,5 +1,5 @@
 public sealed partial class TweenSeq
 {
-    /// <summary>Lets <c>await</c> wait for the whole sequence: once its last step has ended, or it was cancelled.</summary>
-    public TweenAwaiter GetAwaiter() => Tweens.engine.Awaiter(id);
+    /// <summary>The whole sequence's end, once its last step has ended or it was cancelled, to <c>await</c>.</summary>
+    public TweenCompletion completion => Tweens.engine.Completion(id);
 }

@@ -8,7 +8,7 @@ public class TweenAwaitTests
 {
     static async Task Log(TweenDescr tween, List<string> log, string name)
     {
-        await tween;
+        await tween.completion;
         log.Add(name + "@" + Time.frameCount);
     }
 

@@ -6,7 +6,7 @@ public class TweenSeqAwaitTests
 {
     static async Task Log(TweenSeq seq, List<string> log, string name)
     {
-        await seq;
+        await seq.completion;
         log.Add($"{name}@{Time.unscaledTime:0.###}");
     }
 
