@@ -7,7 +7,7 @@ public sealed class ColorsPage : GalleryPage
 
     public override void Build(GalleryStage stage)
     {
-        stage.Note("Choose a colour in the list, drag in the square and the hue bar: the material changes live. Schemes switch and save.");
+        stage.Note("Choose a colour in the list, drag in the square and the hue bar or click the code and type one: the material changes live. Schemes switch and save.");
         var names = new[] { "Body", "Roof", "Floor" };
         var start = new[] { new Color(1f, 0.5f, 0f), new Color(0.3f, 0.55f, 1f), new Color(0.45f, 0.8f, 0.45f) };
         var colors = new MaterialColor[names.Length];

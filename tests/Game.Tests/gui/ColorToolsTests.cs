@@ -147,4 +147,64 @@ public class ColorToolsTests
         level.host.Step();
         Assert.False(picker.colorList.sceneObject.activeSelf);
     }
+
+    static void Type(HeadlessHost host, params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            host.input.Tap(key);
+            host.Step(2);
+        }
+    }
+
+    [Fact]
+    public void A_code_typed_into_the_hex_field_is_put_on_with_enter_refused_when_short_and_dropped_with_escape()
+    {
+        using var host = new HeadlessHost();
+        var editor = new Editor();
+        var picker = editor.picker;
+        picker.Show();
+        picker.ChooseIndex(picker.colorList.itemList[0]);
+        host.Step();
+        var widget = picker.picker;
+        var field = widget.hexField.rectTransform.screenRect;
+        var onField = new Vector2(field.x + field.width / 2, field.y + field.height / 2);
+        var body = editor.Find("Body");
+        var before = body.GetColor(Material.BaseColor);
+
+        host.input.Click(onField);
+        host.Step(2);
+        Assert.True(widget.typing);
+        Assert.Equal("#_", widget.hexLabel.text);
+        // G is no hex digit; Backspace takes the 9 back.
+        Type(host, Key.Alpha1, Key.A, Key.G, Key.Keypad2, Key.B, Key.Alpha9, Key.Backspace, Key.Alpha3);
+        Assert.Equal("#1A2B3_", widget.hexLabel.text);
+        Type(host, Key.Enter);
+        Assert.True(widget.typing, "a short code leaves the field open");
+        Assert.Equal(widget.refusedColor, widget.hexField.color);
+        Assert.Equal(before, body.GetColor(Material.BaseColor));
+        host.Step(60);
+        Assert.Equal(widget.typingColor, widget.hexField.color);
+
+        Type(host, Key.C, Key.D, Key.Enter);
+        Assert.False(widget.typing);
+        Assert.Equal("#1A2B3C", widget.hexLabel.text);
+        Assert.Equal(Color.FromHex("#1A2B3C"), body.GetColor(Material.BaseColor));
+        Assert.Equal("#1A2B3C Body", picker.colorList.itemList[0].mainLabel.text);
+
+        host.input.Click(onField);
+        host.Step(2);
+        Type(host, Key.F, Key.F, Key.Escape);
+        Assert.False(widget.typing);
+        Assert.Equal("#1A2B3C", widget.hexLabel.text);
+        Assert.Equal(widget.fieldColor, widget.hexField.color);
+
+        host.input.Click(onField);
+        host.Step(2);
+        Type(host, Key.Alpha0);
+        host.input.Click(onField + new Vector2(400, 0));
+        host.Step(2);
+        Assert.False(widget.typing);
+        Assert.Equal(Color.FromHex("#1A2B3C"), body.GetColor(Material.BaseColor));
+    }
 }

@@ -81,6 +81,7 @@ public static class ColorEditorPrefab
         widget.squareMark = Mark(area.transform, new Vector2(14, 14));
         widget.hueMark = Mark(area.transform, new Vector2(34, 6));
         widget.swatch = UiParts.Image(UiParts.Rect(area.transform, "Swatch", Centre, new Vector2(56, 40), new Vector2(-92, -115)), Color.white, 8);
+        widget.hexField = UiParts.Image(UiParts.Rect(area.transform, "Hex field", Centre, new Vector2(170, 40), new Vector2(30, -115)), widget.fieldColor, 8);
         widget.hexLabel = UiParts.Label(area.transform, "Hex", "#FFFFFF", 26, text, Centre, new Vector2(30, -115), 170);
         return widget;
     }
