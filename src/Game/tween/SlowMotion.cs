@@ -22,19 +22,23 @@ public class SlowMotion : Behaviour
     public TweenID slowmoTween;
 
     Action<float>? updateTimeScale;
+    Action? releaseLane;
 
     public static void Play() => instance?._Play();
 
     public void _Play()
     {
-        float length = enterDelay + enterDuration + duration + exitDuration;
-        if (!FeedbackArbiter.Request(FeedbackCategory.TimeScale, 1f - slowmoScale, length).Plays()) return;
+        // The lane is held until the exit has run, however long a pause draws the slow motion out.
+        if (!FeedbackArbiter.Request(FeedbackCategory.TimeScale, 1f - slowmoScale, float.PositiveInfinity).Plays()) return;
         TweenSeq seq = TweenExt.sequence(ref slowmoTween);
         seq.append(enterDelay);
         seq.append(Enter());
         seq.append(duration);
         seq.append(Exit());
+        seq.append(TweenExt.After(this, 0f, releaseLane ??= ReleaseLane).setIgnoreTimeScale(true));
     }
+
+    static void ReleaseLane() => FeedbackArbiter.Release(FeedbackCategory.TimeScale);
 
     public TweenDescr Enter() => TimeScaleTween(Time.timeScale, slowmoScale, enterDuration);
 
@@ -67,6 +71,7 @@ public class SlowMotion : Behaviour
 
     protected override void OnDestroy()
     {
+        if (slowmoTween.isTweening) ReleaseLane();
         slowmoTween.Cancel();
         if (instance == this) instance = null;
     }
