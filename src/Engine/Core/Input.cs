@@ -18,18 +18,43 @@ public static class Input
 
     public static bool padConnected => system.now.padConnected;
 
-    public static bool GetKey(Key key) => system.now.keys[InputState.KeyIndex(key)];
+    public static bool GetKey(Key key) => !Withheld(key, null) && system.now.keys[InputState.KeyIndex(key)];
 
-    public static bool GetKeyDown(Key key)
+    public static bool GetKeyDown(Key key) => GetKeyDown(key, null);
+
+    /// <summary>As <see cref="GetKeyDown(Key)"/>, read by <paramref name="reader"/>: the owner of the keyboard sees its keys.</summary>
+    public static bool GetKeyDown(Key key, object? reader)
     {
         var s = system;
-        return s.now.KeyWentDown(s.before, InputState.KeyIndex(key));
+        return !Withheld(key, reader) && s.now.KeyWentDown(s.before, InputState.KeyIndex(key));
     }
 
     public static bool GetKeyUp(Key key)
     {
         var s = system;
-        return s.now.KeyWentUp(s.before, InputState.KeyIndex(key));
+        return !Withheld(key, null) && s.now.KeyWentUp(s.before, InputState.KeyIndex(key));
+    }
+
+    /// <summary>
+    /// A field being typed into takes the keyboard, so its letters, digits, Enter and Escape steer, pause or
+    /// play nothing else: until it lets go (or goes inactive), the keyboard's keys read as up to every other
+    /// reader. A gamepad's buttons still read.
+    /// </summary>
+    public static void TakeKeyboard(object owner) => (system.keyboardOwner, system.keyboardLetGo) = (owner, false);
+
+    /// <summary>Gives the keyboard back from the next frame on.</summary>
+    public static void ReleaseKeyboard(object owner)
+    {
+        var s = system;
+        if (ReferenceEquals(s.keyboardOwner, owner)) s.keyboardLetGo = true;
+    }
+
+    public static bool keyboardTaken => system.keyboardOwner != null;
+
+    static bool Withheld(Key key, object? reader)
+    {
+        var owner = system.keyboardOwner;
+        return owner != null && key < Key.PadUp && !ReferenceEquals(owner, reader);
     }
 
     public static bool GetMouseButton(int button) => system.now.mouseButtons[InputState.ButtonIndex(button)];

@@ -7,11 +7,16 @@ public sealed class InputSystem : EngineSystem
 {
     internal readonly InputState now = new(), before = new();
     internal bool anyKey, anyKeyDown;
+    internal object? keyboardOwner;
+    internal bool keyboardLetGo;
 
     public IInputSource? source { get; set; }
 
     public override void BeginFrame()
     {
+        // Let go during a frame, the keyboard comes back with the next one, so the Escape or Enter that ended
+        // the typing pauses or presses nothing else; a field that went away while typing gives it back too.
+        if (keyboardLetGo || keyboardOwner is Behaviour { isActiveAndEnabled: false }) (keyboardOwner, keyboardLetGo) = (null, false);
         before.CopyFrom(now);
         now.ClearPresses();
         source?.Poll(now);

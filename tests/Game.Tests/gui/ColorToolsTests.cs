@@ -148,6 +148,32 @@ public class ColorToolsTests
         Assert.False(picker.colorList.sceneObject.activeSelf);
     }
 
+    [Fact]
+    public void Typing_a_code_over_a_level_neither_steers_the_figure_nor_opens_the_pause_menu()
+    {
+        using var level = new LevelFixture("H.2");
+        var host = level.host;
+        var picker = SceneObject.Find("Colour editor")!.GetComponent<CanvasColorPicker>()!;
+        host.input.Tap(Key.F6);
+        host.Step(2);
+        picker.ChooseIndex(picker.colorList.itemList[0]);
+        host.Step();
+        var field = picker.picker.hexField.rectTransform.screenRect;
+        host.input.Click(new Vector2(field.x + field.width / 2, field.y + field.height / 2));
+        host.Step(2);
+        Assert.True(picker.picker.typing);
+        var human = level.human.transform.position;
+
+        Type(host, Key.D, Key.A, Key.Escape);
+        host.Step(30);
+        Assert.False(picker.picker.typing);
+        Assert.Equal(human, level.human.transform.position);
+        Assert.False(GamePause.paused);
+
+        Type(host, Key.Escape);
+        Assert.True(GamePause.paused, "once the field let go, Escape pauses again");
+    }
+
     static void Type(HeadlessHost host, params Key[] keys)
     {
         foreach (var key in keys)

@@ -87,6 +87,7 @@ public sealed class ColorPickerWidget : Behaviour
     void StartTyping()
     {
         typing = true;
+        Input.TakeKeyboard(this);
         typedCount = 0;
         refusedFor = 0;
         dragging = null;
@@ -96,6 +97,7 @@ public sealed class ColorPickerWidget : Behaviour
     void StopTyping()
     {
         typing = false;
+        Input.ReleaseKeyboard(this);
         refusedFor = 0;
         Show();
     }
@@ -103,14 +105,14 @@ public sealed class ColorPickerWidget : Behaviour
     void Type()
     {
         if (refusedFor > 0 && (refusedFor -= Time.unscaledDeltaTime) <= 0) ShowTyped();
-        if (Input.GetKeyDown(Key.Escape)) { StopTyping(); return; }
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter)) { Apply(); return; }
+        if (Input.GetKeyDown(Key.Escape, this)) { StopTyping(); return; }
+        if (Input.GetKeyDown(Key.Enter, this) || Input.GetKeyDown(Key.KeypadEnter, this)) { Apply(); return; }
         bool changed = false;
-        if (Input.GetKeyDown(Key.Backspace) && typedCount > 0) { typedCount--; changed = true; }
+        if (Input.GetKeyDown(Key.Backspace, this) && typedCount > 0) { typedCount--; changed = true; }
         for (var key = Key.A; key <= Key.KeypadEnter; key++)
         {
             if (typedCount == typed.Length) break;
-            if (Input.GetKeyDown(key) && HexDigit(key) is char digit and not '\0') { typed[typedCount++] = digit; changed = true; }
+            if (Input.GetKeyDown(key, this) && HexDigit(key) is char digit and not '\0') { typed[typedCount++] = digit; changed = true; }
         }
         if (changed) ShowTyped();
     }
