@@ -13,7 +13,7 @@ public sealed class TweensPage : GalleryPage
 
     public override void Build(GalleryStage stage)
     {
-        stage.Note("The balls run the same move with a different ease each: linear, out quad, out cubic, out back, out elastic, out bounce, in-out sine.");
+        stage.Note("The balls run the same move with a different ease each: linear, out quad, out cubic, out back, out elastic, out bounce, in-out sine; the next page draws every ease.");
         var mover = stage.Cube("Mover", new Vector3(-2f, 0.5f, 2f), cubeColor, 0.8f).sceneObject;
         var puncher = stage.Cube("Puncher", new Vector3(0f, 0.5f, 2f), cubeColor, 0.8f).sceneObject;
         var spinner = stage.Cube("Spinner", new Vector3(2f, 0.5f, 2f), cubeColor, 0.8f).sceneObject;
