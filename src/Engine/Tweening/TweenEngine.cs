@@ -203,6 +203,7 @@ public sealed partial class TweenEngine : EngineSystem
     {
         UntieFromOwner(index);
         int sequence = cold[index].sequence;
+        if (sequence >= 0 && sequences!.RewindOf(sequence) is { } rewind) RecordEnd(rewind, index);
         updates.Clear(index, hot[index].updateForm);
         hot[index] = default;
         hot[index].id = -1;

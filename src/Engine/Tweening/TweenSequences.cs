@@ -94,6 +94,7 @@ public abstract partial class TweenSequences
         if (head < 0 || !step.JoinSequence(engine, head)) return;
         running[head]++;
         Touch(head);
+        if (rewinds?[head] is { } rewind) engine.Record(rewind, step.id);
     }
 
     /// <summary>Cancelling a sequence id: the game ends its steps, then its nodes go back.</summary>
@@ -166,6 +167,7 @@ public abstract partial class TweenSequences
         {
             int following = next[node];
             isHead[node] = false;
+            if (rewinds != null) rewinds[node] = null;
             generations[node] = (generations[node] + 1) & GenerationMask;
             free[freeCount++] = node;
             node = following;

@@ -87,10 +87,18 @@ public sealed partial class TweenSeq
         return this;
     }
 
+    /// <summary>Records the steps added from now on into <paramref name="rewind"/>, which can then play them back to the start (<see cref="TweenRewind.PlayBackward"/>).</summary>
+    public TweenSeq record(TweenRewind rewind)
+    {
+        pool!.Record(id, rewind);
+        return this;
+    }
+
     /// <summary>Stretches every delay and duration built so far by <paramref name="timeScale"/>.</summary>
     public TweenSeq setScale(float timeScale)
     {
         this.timeScale = timeScale;
+        pool!.Rescale(id, timeScale);
         TweenSeq? node = current;
         for (int visited = 0; node != null && visited < 500; visited++, node = node.previous)
         {
