@@ -4,7 +4,7 @@
 /// head in its colour is drawn over that column (never over the figure on it), at the figure's place and size, so nobody the player
 /// must compare is ever hidden. Pure screen arithmetic on a handful of figures: no ray, no allocation.
 /// </summary>
-public sealed class FigureGhost : Behaviour
+public sealed class FigureGhost : CameraPlacedBehaviour
 {
     const float ColumnHalfWidth = 0.42f, FigureMiddle = 0.5f, ShortestHider = 2;
 
@@ -16,19 +16,7 @@ public sealed class FigureGhost : Behaviour
 
     [NonSerialized] public bool hidden;
 
-    [NonSerialized] Action? place;
-
-    // Placed in the late update, and again once the camera rig has moved the camera this frame.
-    protected override void OnEnable() => Runtime.current.GetOrAddSystem<CameraRig>().cameraPlaced += place ??= Place;
-
-    protected override void OnDisable()
-    {
-        if (Runtime.current.GetSystem<CameraRig>() is { } rig) rig.cameraPlaced -= place;
-    }
-
-    protected override void LateUpdate() => Place();
-
-    void Place()
+    protected override void Place()
     {
         var camera = Camera.main;
         Vector3 middle = default;

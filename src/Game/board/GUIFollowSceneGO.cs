@@ -4,7 +4,7 @@
 /// pixels). It runs late in the frame and again once the camera rig has placed the camera, so the
 /// element sits on the object as drawn, through camera glides, shakes and resizes alike.
 /// </summary>
-public sealed class GUIFollowSceneGO : Behaviour
+public sealed class GUIFollowSceneGO : CameraPlacedBehaviour
 {
     public Transform target = null!;
     public Vector3 offset;
@@ -14,19 +14,9 @@ public sealed class GUIFollowSceneGO : Behaviour
     /// <summary>Part of the screen's height kept clear at the top (0: none): an element that would reach into it is pushed down.</summary>
     public float topMargin;
 
-    [NonSerialized] Action? follow;
-
     protected override void Start() => mainCam = Camera.main;
 
-    // Placed in the late update, and again once the camera rig has moved the camera this frame.
-    protected override void OnEnable() => Runtime.current.GetOrAddSystem<CameraRig>().cameraPlaced += follow ??= EditorUpdate;
-
-    protected override void OnDisable()
-    {
-        if (Runtime.current.GetSystem<CameraRig>() is { } rig) rig.cameraPlaced -= follow;
-    }
-
-    protected override void LateUpdate() => EditorUpdate();
+    protected override void Place() => EditorUpdate();
 
     /// <summary>Places the element with the camera that is main right now.</summary>
     public void EditorUpdate()

@@ -4,7 +4,7 @@
 /// its place, and a farther one that would overlap a placed count is lifted above it. The follows it
 /// places are switched off and run from here, in one pass after the camera has moved.
 /// </summary>
-public sealed class HeadLabelLayout : Behaviour
+public sealed class HeadLabelLayout : CameraPlacedBehaviour
 {
     const float GlyphWidth = 0.62f, Gap = 4;
 
@@ -21,19 +21,7 @@ public sealed class HeadLabelLayout : Behaviour
         placed = new Rect[follows.Count];
     }
 
-    [NonSerialized] Action? place;
-
-    // Placed in the late update, and again once the camera rig has moved the camera this frame.
-    protected override void OnEnable() => Runtime.current.GetOrAddSystem<CameraRig>().cameraPlaced += place ??= Place;
-
-    protected override void OnDisable()
-    {
-        if (Runtime.current.GetSystem<CameraRig>() is { } rig) rig.cameraPlaced -= place;
-    }
-
-    protected override void LateUpdate() => Place();
-
-    void Place()
+    protected override void Place()
     {
         if (Camera.main is not { } camera) return;
         var view = new ScreenProjection(camera);
