@@ -3,6 +3,7 @@ public sealed class SequencesPage : GalleryPage
 {
     static readonly Color[] colors = { new(0.95f, 0.45f, 0.45f), new(0.98f, 0.78f, 0.35f), new(0.45f, 0.85f, 0.55f) };
 
+    readonly TweenRewind rewind = new();
     TweenID seqTween;
 
     public override string title => "Sequences";
@@ -49,6 +50,18 @@ public sealed class SequencesPage : GalleryPage
             var seq = TweenExt.sequence(ref seqTween);
             seq.append(Hop(cubes[0])).append(Hop(cubes[1])).append(() => cubes[2].instantScale(1.5f));
         });
+        stage.Effect("Recorded, to play backward", "seq.record(rewind).append(a).append(0.3f).append(b).append(c).append(toggle)", () =>
+        {
+            ResetCubes();
+            TweenExt.sequence(ref seqTween).record(rewind)
+                .append(cubes[0].MoveLocalTo(Home(0) + new Vector3(0f, 1.2f, 0f), 0.4f).setEase(TweenEase.OutBack))
+                .append(0.3f)
+                .append(cubes[1].ScaleTo(new Vector3(1.4f), 0.4f).setEase(TweenEase.OutQuad))
+                .append(cubes[2].MoveLocalTo(Home(2) + new Vector3(0f, 0f, -1.2f), 0.4f).setEase(TweenEase.InOutQuad))
+                // A call that toggles, so that firing it again on the way back undoes it.
+                .append(() => cubes[2].transform.localScale = new Vector3(cubes[2].transform.localScale.X > 0.9f ? 0.8f : 1.1f));
+        });
+        stage.Effect("Play it backward", "rewind.PlayBackward()", () => rewind.PlayBackward());
         stage.Effect("Cancel midway", "seqTween.Cancel()", () => seqTween.Cancel());
     }
 
