@@ -62,8 +62,12 @@ public sealed class RankBarManager : ListenerComponent
         TweenExt.MoveLocalTo(bars[playerIndex - 1].transform, goal, GlideTime).setEase(TweenEase.OutSine);
     }
 
-    /// <summary>More pieces first.</summary>
-    public int SortByTiles(Player p1, Player p2) => p2.stack.tileCount.CompareTo(p1.stack.tileCount);
+    /// <summary>More pieces first; equal stacks in player order, as the bars are first laid out, so a tie never sets bars gliding.</summary>
+    public int SortByTiles(Player p1, Player p2)
+    {
+        int byTiles = p2.stack.tileCount.CompareTo(p1.stack.tileCount);
+        return byTiles != 0 ? byTiles : p1.playerIndex.CompareTo(p2.playerIndex);
+    }
 
     // Sorting through a comparer kept from the first ranking: a Comparison is wrapped anew by every Sort.
     sealed class ByTiles(RankBarManager manager) : IComparer<Player>

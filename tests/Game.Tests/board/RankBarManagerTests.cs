@@ -71,6 +71,22 @@ public class RankBarManagerTests
     }
 
     [Fact]
+    public void Bars_tied_at_the_start_keep_the_player_order_the_human_on_top_at_every_ranking()
+    {
+        var (level, ranks) = Level(0, 0, 0);
+        using var _ = level;
+        var figures = Figures(level);
+        LevelManager.LevelStart();
+        for (int sort = 0; sort < 3; sort++)
+        {
+            level.host.Run(0.25f);
+            Assert.Equal(0f, Drop(ranks, figures[0]), 2);
+            level.host.Run(1.25f);
+            Assert.Equal(new[] { 0f, 60f, 120f }, figures.Select(f => MathF.Round(Drop(ranks, f), 2)));
+        }
+    }
+
+    [Fact]
     public void A_figure_that_comes_out_clearly_on_top_glints_once_and_a_tie_takes_no_lead()
     {
         var (level, ranks) = Level(20, 20, 5);
