@@ -33,10 +33,11 @@ public sealed class Toast : SceneSingleton<Toast>
 
     protected override void Start()
     {
+        // Hidden a whole banner height up, so not an edge of it peeks in at the top of the screen.
+        moveOffset = panel.size.Y;
         visiblePos = panel.transform.localPosition;
         panel.transform.localPosition = invisiblePos;
         panel.sceneObject.SetActive(true);
-        moveOffset = panel.size.Y;
         ClearPointer();
     }
 

@@ -52,6 +52,20 @@ public class ToastTests
     }
 
     [Fact]
+    public void The_shipped_banner_waits_wholly_above_the_screen_and_drops_wholly_onto_it()
+    {
+        var host = new HeadlessHost(new HostOptions { frameDelta = Frame });
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var toast = ToastPrefab.Build(canvas.sceneObject, canvas.transform);
+        host.Step();
+        Assert.True(toast.panel.screenRect.yMin >= Screen.height, $"hidden banner reaches down to {toast.panel.screenRect.yMin} of {Screen.height}");
+
+        Toast.Show("Three-star stack!");
+        for (int i = 0; i < 20; i++) host.Step();
+        Assert.InRange(toast.panel.screenRect.yMax, Screen.height - 1, Screen.height + 1e-3f);
+    }
+
+    [Fact]
     public void Three_messages_at_once_show_half_a_second_apart_and_the_banner_leaves_after_the_last_is_held()
     {
         var (host, toast, watch, start) = Ready();
