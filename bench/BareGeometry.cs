@@ -1,5 +1,3 @@
-using System.Numerics;
-using Stackslide.Engine.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace Stackslide.Bench;

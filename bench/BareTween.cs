@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Stackslide.Engine.Tweening;
 
 namespace Stackslide.Bench;
 

@@ -1,7 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using Stackslide.Engine.Backends.Headless;
-using Stackslide.Engine.Platform;
-
 namespace Stackslide.Bench;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using Stackslide.Engine.Backends.Headless;
-using Stackslide.Engine.Core;
-
 namespace Stackslide.Bench;
 
 /// <summary>One steady frame of the engine loop with N behaviours that override Update (and FixedUpdate).</summary>

@@ -1,5 +1,3 @@
-using BenchmarkDotNet.Attributes;
-
 namespace Stackslide.Bench;
 
 /// <summary>The played level's frame, a second at a time: mean time and bytes allocated per frame.</summary>

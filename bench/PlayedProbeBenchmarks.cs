@@ -1,11 +1,6 @@
-using System.Numerics;
-using BenchmarkDotNet.Attributes;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using Stackslide.Engine.Backends.Headless;
-using Stackslide.Engine.Core;
-using Stackslide.Engine.Physics;
 
 namespace Stackslide.Bench;
 

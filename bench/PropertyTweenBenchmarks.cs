@@ -1,13 +1,3 @@
-using System.Numerics;
-using BenchmarkDotNet.Attributes;
-using Stackslide.Engine.Backends.Headless;
-using Stackslide.Engine.Core;
-using Stackslide.Engine.Physics;
-using Stackslide.Engine.Platform;
-using Stackslide.Engine.Rendering;
-using Stackslide.Engine.Tweening;
-using Stackslide.Engine.UI;
-
 namespace Stackslide.Bench;
 
 /// <summary>

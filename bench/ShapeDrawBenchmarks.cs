@@ -1,9 +1,5 @@
-using System.Numerics;
-using BenchmarkDotNet.Attributes;
 using Stackslide.Engine.Backends;
-using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Backends.Raylib;
-using Stackslide.Engine.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace Stackslide.Bench;

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Stackslide.Engine.Core;
-using Stackslide.Engine.Platform;
-using Stackslide.Engine.Rendering;
-using Stackslide.Engine.Tweening;
-
 namespace Stackslide.Bench;
 
 /// <summary>

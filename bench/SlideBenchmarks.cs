@@ -1,6 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using Stackslide.Engine.Backends.Headless;
-
 namespace Stackslide.Bench;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using Stackslide.Engine.Backends.Headless;
-using Stackslide.Engine.Core;
-
 namespace Stackslide.Bench;
 
 /// <summary>

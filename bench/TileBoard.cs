@@ -1,7 +1,3 @@
-using System.Numerics;
-using Stackslide.Engine.Core;
-using Stackslide.Engine.Rendering;
-
 namespace Stackslide.Bench;
 
 /// <summary>The benchmark board: a square of tiles sharing one mesh and one material, and a camera that sees all of it.</summary>

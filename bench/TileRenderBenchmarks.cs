@@ -1,5 +1,3 @@
-using System.Numerics;
-using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Stackslide.Engine.Backends;
 using Stackslide.Engine.Backends.Raylib;

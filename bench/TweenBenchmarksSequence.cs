@@ -1,8 +1,3 @@
-using BenchmarkDotNet.Attributes;
-using Stackslide.Engine.Backends.Headless;
-using Stackslide.Engine.Core;
-using Stackslide.Engine.Tweening;
-
 namespace Stackslide.Bench;
 
 /// <summary>
