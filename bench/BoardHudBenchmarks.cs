@@ -6,10 +6,8 @@ namespace Stackslide.Bench;
 /// the same level with that layer switched off as the baseline.
 /// </summary>
 [MemoryDiagnoser]
-public class BoardHudBenchmarks
+public class BoardHudBenchmarks : HostedBenchmarks
 {
-    HeadlessHost host = null!;
-
     [Params(false, true)]
     public bool hud;
 
@@ -21,9 +19,6 @@ public class BoardHudBenchmarks
         SceneObject.Find("BoardHud")!.SetActive(hud);
         host.Step(900);
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 
     [Benchmark(OperationsPerInvoke = 60)]
     public void Frame() => host.Step(60);

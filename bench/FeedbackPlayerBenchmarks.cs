@@ -6,9 +6,8 @@ namespace Stackslide.Bench;
 /// bytes per play, frames included. Both warm up first, so every pooled tween and voice exists.
 /// </summary>
 [MemoryDiagnoser]
-public class FeedbackPlayerBenchmarks
+public class FeedbackPlayerBenchmarks : HostedBenchmarks
 {
-    HeadlessHost host = null!;
     MainPlayerFeedback feedback = null!;
 
     [GlobalSetup]
@@ -24,9 +23,6 @@ public class FeedbackPlayerBenchmarks
             Player();
         }
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 
     [Benchmark(Baseline = true)]
     public void ByHand()

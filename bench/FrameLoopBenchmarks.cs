@@ -2,10 +2,8 @@ namespace Stackslide.Bench;
 
 /// <summary>One steady frame of the engine loop with N behaviours that override Update (and FixedUpdate).</summary>
 [MemoryDiagnoser]
-public class FrameLoopBenchmarks
+public class FrameLoopBenchmarks : HostedBenchmarks
 {
-    HeadlessHost host = null!;
-
     [Params(1000)]
     public int behaviours;
 
@@ -23,9 +21,6 @@ public class FrameLoopBenchmarks
         for (int i = 0; i < behaviours; i++) new SceneObject("s").AddComponent<Spinner>();
         host.Step(10);
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 
     [Benchmark]
     public void Frame() => host.Step();

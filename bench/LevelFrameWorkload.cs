@@ -5,10 +5,8 @@ namespace Stackslide.Bench;
 /// 32 × 32 board whose 9 figures slide on their own, really collecting tiles into growing stacks that
 /// a check point drains, while collected tiles pop back.
 /// </summary>
-public abstract class LevelFrameWorkload
+public abstract class LevelFrameWorkload : HostedBenchmarks
 {
-    protected HeadlessHost host = null!;
-
     [Params(32)]
     public int size;
 
@@ -24,7 +22,4 @@ public abstract class LevelFrameWorkload
         // compiler has finished with the frame's code (after a few seconds it still runs partly unoptimised).
         host.Step(3600);
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 }

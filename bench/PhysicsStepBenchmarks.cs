@@ -6,11 +6,10 @@ namespace Stackslide.Bench;
 /// that Jitter2 allocates inside its step are told apart from ours.
 /// </summary>
 [MemoryDiagnoser]
-public class PhysicsStepBenchmarks
+public class PhysicsStepBenchmarks : HostedBenchmarks
 {
     const int side = 64;
 
-    HeadlessHost host = null!;
     readonly List<Transform> figures = new();
     int stepCount;
 
@@ -37,9 +36,6 @@ public class PhysicsStepBenchmarks
         }
         host.Step(2);
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 
     [Benchmark]
     public void FixedStep()

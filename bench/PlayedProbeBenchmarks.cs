@@ -12,9 +12,8 @@ namespace Stackslide.Bench;
 /// no sorting and no sync, so the difference is what our sync and query layer cost.
 /// </summary>
 [MemoryDiagnoser]
-public class PlayedProbeBenchmarks
+public class PlayedProbeBenchmarks : HostedBenchmarks
 {
-    HeadlessHost host = null!;
     Player[] players = [];
     Vector3[] starts = [];
     (RigidBody body, Vector3 offset, int figure)[] carried = [];
@@ -32,7 +31,7 @@ public class PlayedProbeBenchmarks
         host.Step(900);
         foreach (var sliding in view.GetComponentsInChildren<KeepSliding>()) sliding.enabled = false;
         host.Step(600);
-        players = view.rivals.Prepend(view.human).ToArray();
+        players = LevelPlay.Figures(view);
         starts = players.Select(p => p.transform.position).ToArray();
         var bodies = new List<(RigidBody, Vector3, int)>();
         for (int i = 0; i < players.Length; i++)
@@ -47,9 +46,6 @@ public class PlayedProbeBenchmarks
         carried = bodies.ToArray();
         raw = PhysicsWorld.current.jitterWorld;
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 
     Vector3 NextOffset() => new((stepCount++ & 63) * 0.01f, 0, 0);
 

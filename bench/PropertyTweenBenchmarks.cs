@@ -7,13 +7,12 @@ namespace Stackslide.Bench;
 /// direction) allocates its one small record. Each invoke starts a batch, then cancels and sweeps it.
 /// </summary>
 [MemoryDiagnoser]
-public class PropertyTweenBenchmarks
+public class PropertyTweenBenchmarks : HostedBenchmarks
 {
     const int Batch = 1024;
 
     static readonly Action<float, object?> bareWrite = static (v, d) => ((Disc)d!).radius = v;
 
-    HeadlessHost host = null!;
     TweenEngine engine = null!;
     Disc[] discs = null!;
     Image[] images = null!;
@@ -44,9 +43,6 @@ public class PropertyTweenBenchmarks
         MaterialNamedFloat();
         BodyMove();
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 
     void Sweep()
     {

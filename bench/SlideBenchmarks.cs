@@ -6,10 +6,8 @@ namespace Stackslide.Bench;
 /// with 0 figures, the same board standing still, for the figures' share of the frame.
 /// </summary>
 [MemoryDiagnoser]
-public class SlideBenchmarks
+public class SlideBenchmarks : HostedBenchmarks
 {
-    HeadlessHost host = null!;
-
     [Params(32)]
     public int size;
 
@@ -23,9 +21,6 @@ public class SlideBenchmarks
         SlideDemo.Build(size, figures);
         host.Step(600);
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 
     [Benchmark]
     public void Frame() => host.Step();

@@ -6,9 +6,8 @@ namespace Stackslide.Bench;
 /// pieces cloned from the template and destroyed on landing: time and bytes per frame.
 /// </summary>
 [MemoryDiagnoser]
-public class SpoilsBenchmarks
+public class SpoilsBenchmarks : HostedBenchmarks
 {
-    HeadlessHost host = null!;
     Player[] players = [];
     SceneObject spoilTemplate = null!;
     readonly List<SceneObject> clones = [];
@@ -18,13 +17,10 @@ public class SpoilsBenchmarks
     {
         host = new HeadlessHost();
         var view = LevelPlay.Build(32, 9);
-        players = [view.human, .. view.rivals];
+        players = LevelPlay.Figures(view);
         spoilTemplate = PiecePrefab.Look(view.transform, "Spoil", 0.6f);
         host.Step(900);
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 
     [Benchmark(Baseline = true, OperationsPerInvoke = 60)]
     public void Still() => host.Step(60);

@@ -5,9 +5,8 @@ namespace Stackslide.Bench;
 /// frames with the labels standing still: mean time and bytes per frame once the reveals have started.
 /// </summary>
 [MemoryDiagnoser]
-public class TextRevealBenchmarks
+public class TextRevealBenchmarks : HostedBenchmarks
 {
-    HeadlessHost host = null!;
     TextReveal score = null!, line = null!;
 
     [GlobalSetup]
@@ -26,9 +25,6 @@ public class TextRevealBenchmarks
         reveal.label = label;
         return reveal;
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 
     [IterationSetup(Target = nameof(Revealing))]
     public void StartReveals()

@@ -5,7 +5,7 @@ namespace Stackslide.Bench;
 /// cancels and sweeps it, so the figure per operation includes giving the slot back.
 /// </summary>
 [MemoryDiagnoser]
-public class TweenBenchmarks
+public class TweenBenchmarks : HostedBenchmarks
 {
     const int Batch = 1024;
 
@@ -13,7 +13,6 @@ public class TweenBenchmarks
     static readonly Action<float> write = v => sink = v;
     static readonly Action done = () => sink++;
 
-    HeadlessHost host = null!;
     TweenEngine engine = null!;
     Transform[] targets = null!;
     SceneObject owner = null!;
@@ -28,9 +27,6 @@ public class TweenBenchmarks
         for (int i = 0; i < Batch; i++) targets[i] = new SceneObject("t" + i).transform;
         host.Step();
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 
     void Sweep()
     {

@@ -6,7 +6,7 @@ namespace Stackslide.Bench;
 /// the last one and sweeps the ended slots, so giving the nodes and slots back is included.
 /// </summary>
 [MemoryDiagnoser]
-public class TweenBenchmarksSequence
+public class TweenBenchmarksSequence : HostedBenchmarks
 {
     const int Batch = 256;
 
@@ -16,7 +16,6 @@ public class TweenBenchmarksSequence
     [Params(1, 500)]
     public int liveSequences;
 
-    HeadlessHost host = null!;
     TweenEngine engine = null!;
     SceneObject owner = null!;
     TweenID[] running = null!;
@@ -33,9 +32,6 @@ public class TweenBenchmarksSequence
             TweenExt.sequence(ref running[i]).append(0.5f).append(Tweens.DelayedCall(owner, 1e6f, done));
         host.Step();
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 
     [Benchmark(OperationsPerInvoke = Batch)]
     public void StartSequence()

@@ -7,7 +7,7 @@ namespace Stackslide.Bench;
 /// write (to a float array, or to a transform of its own). Divide by N for the cost per tween.
 /// </summary>
 [MemoryDiagnoser]
-public class TweenBenchmarksUpdate
+public class TweenBenchmarksUpdate : HostedBenchmarks
 {
     public enum Motion { Value, Move, Scale, Rotate }
 
@@ -28,7 +28,6 @@ public class TweenBenchmarksUpdate
     [Params(Motion.Value, Motion.Move, Motion.Scale, Motion.Rotate)]
     public Motion motion;
 
-    HeadlessHost host = null!;
     TweenEngine engine = null!;
     Bare[] bare = null!;
     float[] output = null!;
@@ -66,9 +65,6 @@ public class TweenBenchmarksUpdate
         }
         engine.Advance(1f / 60f, 1f / 60f);
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
 
     [Benchmark]
     public void EngineUpdate() => engine.Advance(1f / 60f, 1f / 60f);

@@ -20,7 +20,7 @@ public static class LevelPlay
             rivals.Add(new RivalStart(i + 1, new GridPoint((i % perRow) * size / perRow + 1, (i / perRow) * size / perRow + 1)));
         var board = new LevelBoard(size, size, tiles, new GridPoint(1, 1), rivals, []);
         var view = LevelScene.Build(new LevelFile("play.level", "Play", board, []));
-        foreach (var player in view.rivals.Prepend(view.human))
+        foreach (var player in Figures(view))
         {
             player.moveSpeed = moveSpeed;
             player.mainCollider.enabled = false;
@@ -31,4 +31,7 @@ public static class LevelPlay
         }
         return view;
     }
+
+    /// <summary>Every figure of the level, the human first.</summary>
+    public static Player[] Figures(LevelBoardView view) => [view.human, .. view.rivals];
 }

@@ -7,7 +7,7 @@ public class LevelPlayAllocationTests
     {
         using var host = new HeadlessHost();
         var view = LevelPlay.Build(16, 9);
-        var figures = view.rivals.Prepend(view.human).ToArray();
+        var figures = LevelPlay.Figures(view);
         // Long enough for the stacks to reach their drain and for the pools and lists of play to reach their size.
         host.Step(1800);
         int drained = figures.Sum(f => f.stack.storeCount);
