@@ -1,7 +1,8 @@
 /// <summary>
 /// Places the counts over the figures' heads together, so two figures close on screen (one behind the
 /// other's column) never print their numbers on top of each other: the nearest figure's count keeps
-/// its place, and a farther one that would overlap a placed count is lifted above it. The follows it
+/// its place, and a farther one that would overlap a placed count is lifted above it, or set under it
+/// where lifting would reach into the band kept clear at the top of the screen. The follows it
 /// places are switched off and run from here, in one pass after the camera has moved.
 /// </summary>
 public sealed class HeadLabelLayout : CameraPlacedBehaviour
@@ -38,13 +39,15 @@ public sealed class HeadLabelLayout : CameraPlacedBehaviour
         {
             int index = order[k];
             var box = TextBox(labels[index]);
+            float ceiling = follows[index].topMargin > 0 ? Screen.height * (1 - follows[index].topMargin) : float.MaxValue;
             for (int pass = 0; pass < k; pass++)
             {
                 bool moved = false;
                 for (int p = 0; p < k; p++)
                 {
                     if (!Overlap(box, placed[p])) continue;
-                    box.y = placed[p].yMax + Gap;
+                    // Lifted over the count in its way, unless that would reach into the title band: then under it.
+                    box.y = placed[p].yMax + Gap + box.height <= ceiling ? placed[p].yMax + Gap : placed[p].yMin - Gap - box.height;
                     moved = true;
                 }
                 if (!moved) break;
