@@ -1,11 +1,11 @@
 /// <summary>What <c>--gallery PAGE[:N]</c> asks for: a page by key and, with N, its effect N played as the page opens.</summary>
 public readonly record struct GalleryRequest(string key, int effect)
 {
-    public static GalleryRequest Parse(string spec)
+    public static GalleryRequest Parse(string text)
     {
-        int colon = spec.IndexOf(':');
-        if (colon < 0) return new GalleryRequest(spec, 0);
-        return new GalleryRequest(spec[..colon], int.TryParse(spec[(colon + 1)..], out int number) && number >= 1 ? number : -1);
+        int colon = text.IndexOf(':');
+        if (colon < 0) return new GalleryRequest(text, 0);
+        return new GalleryRequest(text[..colon], int.TryParse(text[(colon + 1)..], out int number) && number >= 1 ? number : -1);
     }
 
     /// <summary>Why the request cannot be met, or null when it can.</summary>

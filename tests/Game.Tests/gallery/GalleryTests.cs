@@ -69,9 +69,9 @@ public class GalleryTests
     [InlineData("nowhere", "no page 'nowhere'")]
     [InlineData("shapes:", "needs an effect number")]
     [InlineData("shapes:0", "needs an effect number")]
-    public void A_page_request_names_a_page_and_may_name_an_effect(string spec, string? problem)
+    public void A_page_request_names_a_page_and_may_name_an_effect(string text, string? problem)
     {
-        var found = GalleryRequest.Parse(spec).problem;
+        var found = GalleryRequest.Parse(text).problem;
         if (problem is null) Assert.Null(found);
         else Assert.Contains(problem, found);
     }
