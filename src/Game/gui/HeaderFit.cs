@@ -1,9 +1,10 @@
 /// <summary>
-/// Grows a header in a window narrower than the layout it was made for, as far as the window's height
-/// would have it grow, up to <see cref="most"/> times and only while its width stays inside the
-/// window, so its text stays readable in a portrait window. Grown, it moves down by <see cref="drop"/>
-/// canvas pixels for each whole size it gains, clear of the corner buttons beside it. In a wide window
-/// it keeps its size and place.
+/// Grows a piece of the screen (a header, a corner button) in a window narrower than the layout it was
+/// made for, as far as the window's height would have it grow, up to <see cref="most"/> times and only
+/// while its width stays inside the window, so its text stays readable in a portrait window. It grows
+/// about its pivot, so a piece pinned by its corner stays on screen. Grown, it moves down by
+/// <see cref="drop"/> canvas pixels for each whole size it gains, clear of the corner buttons beside it.
+/// In a wide window it keeps its size and place.
 /// </summary>
 public sealed class HeaderFit : Behaviour
 {
@@ -12,11 +13,13 @@ public sealed class HeaderFit : Behaviour
 
     [NonSerialized] Canvas? canvas;
     [NonSerialized] RectTransform? rect;
+    [NonSerialized] Vector2 place;
 
     protected override void Start()
     {
         canvas = GetComponentInParent<Canvas>();
         rect = GetComponent<RectTransform>();
+        if (rect != null) place = rect.anchoredPosition;
     }
 
     protected override void Update()
@@ -28,6 +31,6 @@ public sealed class HeaderFit : Behaviour
         float byHeight = Screen.height / canvas.referenceResolution.Y / scale;
         float grow = Math.Clamp(MathF.Min(byHeight, 0.94f * Screen.width / width), 1f, most);
         transform.localScale = new Vector3(grow);
-        rect.anchoredPosition = new Vector2(0, -drop * (grow - 1));
+        rect.anchoredPosition = place - new Vector2(0, drop * (grow - 1));
     }
 }

@@ -2,7 +2,7 @@ using Stackslide.Engine.Core;
 using Stackslide.Engine.UI;
 using TamrinGUI;
 
-/// <summary>The start panel's hint and level number read well in any window and stay clear of the Settings button.</summary>
+/// <summary>The top of the start panel and of play reads well in any window, stays on screen and clear of the corner button.</summary>
 public class HeaderFitTests
 {
     [Theory]
@@ -17,14 +17,49 @@ public class HeaderFitTests
         level.host.Step(2);
         var panel = UIManager.instance!.startPanel.transform;
         var header = panel.Find("Header")!;
-        var settings = panel.Find("SettingsButton")!.sceneObject.GetComponent<RectTransform>()!.screenRect;
+        var settings = Box(panel.Find("SettingsCorner")!.Find("SettingsButton")!);
         foreach (var (name, least) in new[] { ("Hint", leastHintPixels), ("LevelNumber", leastHintPixels * 36 / 44) })
         {
-            var label = header.Find(name)!.sceneObject.GetComponent<RectTransform>()!.screenRect;
-            // A label's box is one and a half lines high.
-            Assert.True(label.height / 1.5f >= least - 0.5f, $"{name} at {width}×{height}: {label.height / 1.5f} px");
+            var label = Box(header.Find(name)!);
+            Assert.True(TextPixels(label) >= least - 0.5f, $"{name} at {width}×{height}: {TextPixels(label)} px");
             // In a wide window the two share the top row, side by side; in a narrow one the text (the middle line of its box) goes under the button.
             if (underSettings) Assert.True(label.center.Y + label.height / 3 <= settings.yMin, $"{name} {label} meets the Settings button {settings}");
         }
     }
+
+    [Theory]
+    [InlineData(1280, 720, 30, 48, 30)]
+    [InlineData(480, 800, 16, 16, 16)]
+    public void Corner_captions_and_the_level_title_are_large_enough_on_screen_and_apart(int width, int height, float leastCaption, float leastTitle, float leastToast)
+    {
+        using var level = new LevelFixture("H...2");
+        (Screen.width, Screen.height) = (width, height);
+        var ui = UIManager.instance!;
+        ui.inGamePanel.SetActive(true);
+        level.host.Step(2);
+        foreach (var (panel, corner) in new[] { (ui.startPanel.transform, "Settings"), (ui.inGamePanel.transform, "Pause") })
+        {
+            var caption = Box(panel.Find(corner + "Corner")!.Find(corner + "Button")!.Find("Caption")!);
+            Assert.True(TextPixels(caption) >= leastCaption - 0.5f, $"{corner} caption at {width}×{height}: {TextPixels(caption)} px");
+            Assert.True(caption.xMin >= 0 && caption.xMax <= width && caption.yMin >= 0, $"{corner} caption {caption} leaves the {width}×{height} window");
+        }
+        var heading = ui.inGamePanel.transform.Find("Heading")!;
+        var title = Box(heading.Find("Level")!);
+        var meter = Box(heading.Find("StarMeter")!);
+        var pause = Box(ui.inGamePanel.transform.Find("PauseCorner")!.Find("PauseButton")!);
+        Assert.True(TextPixels(title) >= leastTitle - 0.5f, $"title at {width}×{height}: {TextPixels(title)} px");
+        // The meter stays under the title's text as both grow, and both stay clear of the Pause button.
+        Assert.True(meter.yMax <= title.center.Y - title.height / 3, $"star meter {meter} meets the title {title}");
+        Assert.True(meter.yMin >= 0 && meter.xMin >= 0 && meter.xMax <= width, $"star meter {meter} leaves the window");
+        Assert.True(meter.xMax <= pause.xMin || meter.yMax <= pause.yMin, $"star meter {meter} meets the Pause button {pause}");
+        // In a wide window the title sits beside the button; in a narrow one its text goes under it.
+        Assert.True(width >= 1280 || title.center.Y + title.height / 3 <= pause.yMin, $"title {title} meets the Pause button {pause}");
+        var toast = Box(ui.inGamePanel.transform.Find("Toast")!.Find("Body")!.Find("Text")!);
+        Assert.True(TextPixels(toast) >= leastToast - 0.5f, $"toast text at {width}×{height}: {TextPixels(toast)} px");
+    }
+
+    static Rect Box(Transform part) => part.sceneObject.GetComponent<RectTransform>()!.screenRect;
+
+    // A label's box is one and a half lines high.
+    static float TextPixels(Rect label) => label.height / 1.5f;
 }

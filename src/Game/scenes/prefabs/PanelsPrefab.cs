@@ -64,9 +64,7 @@ public static class PanelsPrefab
         var start = panel.AddComponent<StartPanel>();
         // The hint takes the title's slot above the board, which the camera keeps clear; lower down
         // it would cover the figures on the near row. The level's number goes under it.
-        var header = UiParts.Rect(rect.transform, "Header", Top, new Vector2(720, 150), Vector2.Zero);
-        header.pivot = Top;
-        header.sceneObject.AddComponent<HeaderFit>();
+        var header = Heading(rect.transform, "Header");
         start.text1 = UiParts.Label(header.transform, "HintShadow", "", 44, Shadow, Top, new Vector2(3, -63));
         start.text2 = UiParts.Label(header.transform, "Hint", "", 44, Color.white, Top, new Vector2(0, -60));
         UiParts.Label(header.transform, "LevelNumberShadow", number, 36, Shadow, Top, new Vector2(2, -122));
@@ -96,17 +94,36 @@ public static class PanelsPrefab
         placer.handHeight = HandPrefab.Height;
     }
 
-    /// <summary>A small button at the top right, beside the hint or the level's name, so the mouse reaches every menu.</summary>
-    private static void CornerButton(Transform panel, string caption, Action onPress) =>
-        UiParts.Button(panel, caption, new Color(0.36f, 0.42f, 0.58f), new Vector2(1, 1), new Vector2(-130, -60), new Vector2(200, 64), 30)
-            .onClick.AddListener(onPress);
+    /// <summary>The strip along the top for a panel's text, grown in a narrow window and let down under the corner button.</summary>
+    private static RectTransform Heading(Transform panel, string name)
+    {
+        var heading = UiParts.Rect(panel, name, Top, new Vector2(720, 150), Vector2.Zero);
+        heading.pivot = Top;
+        heading.sceneObject.AddComponent<HeaderFit>().drop = 100;
+        return heading;
+    }
+
+    /// <summary>A small button at the top right, beside the hint or the level's name, so the mouse reaches every menu.
+    /// It grows from its corner in a narrow window, inside a holder of its own so its press punch keeps its scale.</summary>
+    private static void CornerButton(Transform panel, string caption, Action onPress)
+    {
+        var corner = new Vector2(1, 1);
+        var size = new Vector2(200, 64);
+        var holder = UiParts.Rect(panel, caption + "Corner", corner, size, new Vector2(-30, -28));
+        holder.pivot = corner;
+        var fit = holder.sceneObject.AddComponent<HeaderFit>();
+        (fit.most, fit.drop) = (1.5f, 0);
+        UiParts.Button(holder.transform, caption, new Color(0.36f, 0.42f, 0.58f), Centre, Vector2.Zero, size, 30).onClick.AddListener(onPress);
+    }
 
     private static SceneObject InGameScreen(Transform parent, string levelTitle)
     {
         var rect = UiParts.Stretch(parent, "InGamePanel");
         rect.sceneObject.SetActive(false);
-        UiParts.Label(rect.transform, "LevelShadow", levelTitle, 48, Shadow, Top, new Vector2(3, -63));
-        UiParts.Label(rect.transform, "Level", levelTitle, 48, Color.white, Top, new Vector2(0, -60));
+        // The star meter goes into the heading too, under the name, and grows and moves with it.
+        var heading = Heading(rect.transform, "Heading");
+        UiParts.Label(heading.transform, "LevelShadow", levelTitle, 48, Shadow, Top, new Vector2(3, -63));
+        UiParts.Label(heading.transform, "Level", levelTitle, 48, Color.white, Top, new Vector2(0, -60));
         return rect.sceneObject;
     }
 
