@@ -10,7 +10,9 @@ public static class ToastPrefab
     public static Toast Build(SceneObject owner, Transform panel, float width = 440, float height = 64)
     {
         var top = new Vector2(0.5f, 1f);
-        var banner = UiParts.Rect(panel, "Toast", top, new Vector2(width, height * Most), new Vector2(0, -height * Most / 2));
+        var place = UiParts.Rect(panel, "Toast", top, new Vector2(width, height * Most), new Vector2(0, -height * Most / 2));
+        // The banner slides inside a place pinned to the top edge, so it comes down to that edge in a window of any height.
+        var banner = UiParts.Rect(place.transform, "Slide", new Vector2(0.5f, 0.5f), place.sizeDelta, Vector2.Zero);
         var body = UiParts.Rect(banner.transform, "Body", top, new Vector2(width, height), Vector2.Zero);
         body.pivot = top;
         var fit = body.sceneObject.AddComponent<HeaderFit>();
