@@ -56,7 +56,9 @@ public class HeaderFitTests
         Assert.True(width >= 1280 || title.center.Y + title.height / 3 <= pause.yMin, $"title {title} meets the Pause button {pause}");
         Toast.Show("Two-star stack!");
         level.host.Step(45);
-        var toast = Box(ui.inGamePanel.transform.Find("Toast")!.Find("Slide")!.Find("Body")!.Find("Text")!);
+        var body = ui.inGamePanel.transform.Find("Toast")!.Find("Slide")!.Find("Body")!;
+        Assert.True(Box(body).xMax <= pause.xMin, $"toast {Box(body)} meets the Pause button {pause}");
+        var toast = Box(body.Find("Text")!);
         Assert.True(TextPixels(toast) >= leastToast - 0.5f, $"toast text at {width}×{height}: {TextPixels(toast)} px");
         // Shown, the banner comes down to the top edge in a tall window as in a wide one, not into the board.
         Assert.True(toast.yMax <= height && toast.yMin >= height - 2.5f * toast.height, $"toast text {toast} is not at the top of the {width}×{height} window");

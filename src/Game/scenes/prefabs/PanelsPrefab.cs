@@ -33,7 +33,8 @@ public static class PanelsPrefab
         var number = $"Level {levelNumber}";
         manager.startPanel = StartScreen(t, number);
         manager.inGamePanel = InGameScreen(t, $"{number} · {levelTitle}");
-        ToastPrefab.Build(root, manager.inGamePanel.transform);
+        // Narrow enough for its longest message to pass the Pause button when grown in a portrait window.
+        ToastPrefab.Build(root, manager.inGamePanel.transform, 360);
         var (fail, failCard) = EndScreen(t, "FailPanel", "Knocked out!", "Retry", new Color(0.86f, 0.3f, 0.3f), controller.ResetLevel, 380);
         UiParts.Label(failCard.transform, "Level", number, 36, Muted, Centre, new Vector2(0, 60), 520);
         manager.failPanel = fail;
