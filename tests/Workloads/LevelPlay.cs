@@ -4,7 +4,7 @@
 /// the rest. Every figure slides on its own, turning at random whenever it stops, so tiles are really
 /// collected into growing stacks and pop back later; a check point's drain keeps each stack at most
 /// <see cref="StackCap"/> high. Figures pass through each other instead of clashing, so the level
-/// never ends: a steady workload for the level frame benchmark and its allocation test.
+/// never ends: a steady workload, started as a player's first slide starts it, for the level frame benchmark and its allocation test.
 /// </summary>
 public static class LevelPlay
 {
@@ -28,7 +28,11 @@ public static class LevelPlay
             sliding.player = player;
             sliding.turnAtRandom = true;
             player.sceneObject.AddComponent<DrainStack>().stack = player.stack;
+            // The rivals' own steering would fight the slides above once the level starts.
+            if (player.sceneObject.GetComponent<AIController>() is { } ai) Objects.Destroy(ai);
         }
+        // Started as a player starts it, so the start panel is gone and the in-game panel and rank bars run.
+        view.human.sceneObject.AddComponent<StartLevel>();
         return view;
     }
 
