@@ -179,7 +179,7 @@ public sealed class Transform
             keptScale = lossyScale;
         }
 
-        siblings.Remove(this);
+        LeaveSiblings();
         parent = newParent;
         siblings.Add(this);
         Changed(scaled: true);
@@ -238,9 +238,19 @@ public sealed class Transform
     // Roots live in the runtime's list, so a root's siblings are the other roots.
     List<Transform> siblings => parent != null ? parent.children : sceneObject.runtime.roots;
 
+    // Pooled and stacked pieces leave as the newest child, so the search starts at the end; it compares
+    // references only, never loading the other siblings' objects.
+    void LeaveSiblings()
+    {
+        var list = siblings;
+        int i = list.Count - 1;
+        while (i >= 0 && !ReferenceEquals(list[i], this)) i--;
+        if (i >= 0) list.RemoveAt(i);
+    }
+
     internal void DetachFromParentForDestroy()
     {
-        siblings.Remove(this);
+        LeaveSiblings();
         parent = null;
     }
 

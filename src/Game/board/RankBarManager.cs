@@ -18,7 +18,6 @@ public sealed class RankBarManager : ListenerComponent
     public TweenID barSortTween;
 
     [NonSerialized] Action? updateBarLength, updateBarPos;
-    [NonSerialized] ByTiles? byTiles;
     [NonSerialized] Player? leader;
 
     [ListenTo(GameEvent.LevelStart)]
@@ -40,7 +39,7 @@ public sealed class RankBarManager : ListenerComponent
 
     public void UpdateBarPos()
     {
-        players.Sort(byTiles ??= new ByTiles(this));
+        SortPlayers();
         for (int rank = 0; rank < players.Count; rank++) TweenBarPos(players[rank].playerIndex, rank);
         UpdateLeader();
     }
@@ -69,9 +68,11 @@ public sealed class RankBarManager : ListenerComponent
         return byTiles != 0 ? byTiles : p1.playerIndex.CompareTo(p2.playerIndex);
     }
 
-    // Sorting through a comparer kept from the first ranking: a Comparison is wrapped anew by every Sort.
-    sealed class ByTiles(RankBarManager manager) : IComparer<Player>
+    // A handful of figures, sorted in place: List.Sort wraps even a kept comparer in a new Comparison every call.
+    void SortPlayers()
     {
-        public int Compare(Player? p1, Player? p2) => manager.SortByTiles(p1!, p2!);
+        for (int i = 1; i < players.Count; i++)
+            for (int j = i; j > 0 && SortByTiles(players[j], players[j - 1]) < 0; j--)
+                (players[j], players[j - 1]) = (players[j - 1], players[j]);
     }
 }
