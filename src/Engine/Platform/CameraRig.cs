@@ -33,7 +33,8 @@ public sealed class CameraRig : EngineSystem
     public static CameraRig current => Runtime.current.GetOrAddSystem<CameraRig>();
 
     /// <summary>
-    /// Raised each frame right after the rig has placed the main camera, for whatever follows the
+    /// Raised each frame once the main camera stands where this frame is drawn from: right after the rig
+    /// has placed it, or where the scene left it when no virtual camera drives it. For whatever follows the
     /// camera on screen (labels over objects): placed any earlier, it would trail the view by a frame.
     /// </summary>
     public event Action? cameraPlaced;
@@ -78,7 +79,12 @@ public sealed class CameraRig : EngineSystem
     {
         var next = Highest();
         var camera = Camera.main;
-        if (next == null || camera == null) return;
+        if (next != null && camera != null) Drive(next, camera);
+        cameraPlaced?.Invoke();
+    }
+
+    void Drive(VirtualCamera next, Camera camera)
+    {
         double now = Time.unscaledTimeAsDouble;
         var target = new Pose(next.position, next.rotation, next.fieldOfView);
         if (next != live)
@@ -101,7 +107,6 @@ public sealed class CameraRig : EngineSystem
         camera.transform.position = output.position;
         camera.transform.rotation = output.rotation * Quaternion.CreateFromYawPitchRoll(shake.X * radians, shake.Y * radians, shake.Z * radians);
         camera.fieldOfView = output.fieldOfView;
-        cameraPlaced?.Invoke();
     }
 
     VirtualCamera? Highest()

@@ -1,7 +1,7 @@
 /// <summary>
-/// A screen element placed from where the camera looks: <see cref="Place"/> runs in the late update, and
-/// again once the camera rig has moved the camera this frame, so it sits on the scene as drawn through
-/// camera glides, shakes and resizes alike.
+/// A screen element placed from where the camera looks: <see cref="Place"/> runs once a frame, after every
+/// late update, when the camera rig has put the camera where the frame is drawn from, so it sits on the
+/// scene as drawn through camera glides, shakes and resizes alike.
 /// </summary>
 public abstract class CameraPlacedBehaviour : Behaviour
 {
@@ -13,8 +13,6 @@ public abstract class CameraPlacedBehaviour : Behaviour
     {
         if (Runtime.current.GetSystem<CameraRig>() is { } rig) rig.cameraPlaced -= place;
     }
-
-    protected override void LateUpdate() => Place();
 
     protected abstract void Place();
 }

@@ -38,9 +38,10 @@ public sealed class FigureGhost : CameraPlacedBehaviour
         {
             if (other == figure || !other.sceneObject.activeInHierarchy || other.stack.tileCount < ShortestHider) continue;
             var foot = view.Project(other.transform.position);
+            if (middle.Y < foot.Y) continue;
             // Only the column counts: a ghost over the figure standing on it would read as that figure.
             var top = view.Project(other.visual.position);
-            if (middle.Y < foot.Y || middle.Y > top.Y) continue;
+            if (middle.Y > top.Y) continue;
             float half = MathF.Abs(view.Project(other.transform.position + new Vector3(ColumnHalfWidth, 0, 0)).X - foot.X);
             if (MathF.Abs(middle.X - foot.X) > half) continue;
             // The column's own depth where it covers that point of the screen: nearer than the figure, it hides it.

@@ -39,6 +39,7 @@ public sealed class HeadLabelLayout : CameraPlacedBehaviour
         {
             int index = order[k];
             var box = TextBox(labels[index]);
+            float laidY = box.y;
             float ceiling = follows[index].topMargin > 0 ? Screen.height * (1 - follows[index].topMargin) : float.MaxValue;
             for (int pass = 0; pass < k; pass++)
             {
@@ -53,8 +54,9 @@ public sealed class HeadLabelLayout : CameraPlacedBehaviour
                 if (!moved) break;
             }
             placed[k] = box;
+            if (box.y == laidY) continue;
             var t = follows[index].transform;
-            t.position = t.position with { Y = t.position.Y + box.y - TextBox(labels[index]).y };
+            t.position = t.position with { Y = t.position.Y + box.y - laidY };
         }
     }
 

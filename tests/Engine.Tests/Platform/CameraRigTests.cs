@@ -103,6 +103,28 @@ public class CameraRigTests
         Assert.Equal((new Vector3(1, 2, 3), Quaternion.Identity), (camera.transform.position, camera.transform.rotation));
     }
 
+    /// <summary>Screen elements place themselves only here, so the event must come every frame, lens or none, with the camera already where it is drawn from.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_camera_placed_event_comes_once_a_frame_with_the_camera_where_the_frame_is_drawn_from(bool withLens)
+    {
+        var (host, camera) = Host();
+        using var _ = host;
+        camera.transform.position = new Vector3(1, 2, 3);
+        var lens = withLens ? Lens("moving", Vector3.Zero, 35) : null;
+        var seen = new List<Vector3>();
+        CameraRig.current.cameraPlaced += () => seen.Add(camera.transform.position);
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            if (lens != null) lens.transform.position = new Vector3(frame, 0, 0);
+            host.Step();
+            Assert.Equal(frame, seen.Count);
+            Assert.Equal(camera.transform.position, seen[^1]);
+        }
+        Assert.Equal(withLens ? new Vector3(3, 0, 0) : new Vector3(1, 2, 3), seen[^1]);
+    }
+
     [Fact]
     public void A_shaking_frame_allocates_nothing()
     {
