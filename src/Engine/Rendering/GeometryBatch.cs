@@ -43,12 +43,7 @@ public sealed class GeometryBatch
 
     public int AddVertex(Vector3 position, Color color, Vector2 uv)
     {
-        if (vertexCount == positions.Length)
-        {
-            Array.Resize(ref positions, positions.Length * 2);
-            Array.Resize(ref colors, colors.Length * 2);
-            Array.Resize(ref uvs, uvs.Length * 2);
-        }
+        if (vertexCount == positions.Length) GrowVertices(vertexCount + 1);
         positions[vertexCount] = position;
         colors[vertexCount] = color;
         uvs[vertexCount] = uv;
@@ -57,7 +52,7 @@ public sealed class GeometryBatch
 
     public void AddTriangle(int a, int b, int c)
     {
-        if (indexCount + 3 > indices.Length) Array.Resize(ref indices, indices.Length * 2);
+        if (indexCount + 3 > indices.Length) GrowIndices(indexCount + 3);
         indices[indexCount++] = a;
         indices[indexCount++] = b;
         indices[indexCount++] = c;
@@ -69,4 +64,31 @@ public sealed class GeometryBatch
         AddTriangle(a, b, c);
         AddTriangle(a, c, d);
     }
+
+    /// <summary>
+    /// Appends <paramref name="vertices"/> vertices and <paramref name="triangleIndices"/> indices for the caller to
+    /// write in place: a tessellator that knows its size up front fills the arrays straight away instead of
+    /// checking for room vertex by vertex. UVs left unwritten are zero.
+    /// </summary>
+    public GeometryWriter Append(int vertices, int triangleIndices)
+    {
+        if (vertexCount + vertices > positions.Length) GrowVertices(vertexCount + vertices);
+        if (indexCount + triangleIndices > indices.Length) GrowIndices(indexCount + triangleIndices);
+        var newUVs = uvs.AsSpan(vertexCount, vertices);
+        newUVs.Clear();
+        var writer = new GeometryWriter(vertexCount, positions.AsSpan(vertexCount, vertices), colors.AsSpan(vertexCount, vertices), newUVs, indices.AsSpan(indexCount, triangleIndices));
+        vertexCount += vertices;
+        indexCount += triangleIndices;
+        return writer;
+    }
+
+    void GrowVertices(int needed)
+    {
+        int size = Math.Max(positions.Length * 2, needed);
+        Array.Resize(ref positions, size);
+        Array.Resize(ref colors, size);
+        Array.Resize(ref uvs, size);
+    }
+
+    void GrowIndices(int needed) => Array.Resize(ref indices, Math.Max(indices.Length * 2, needed));
 }

@@ -94,20 +94,23 @@ public sealed class ParticleSystem : Renderer
     protected override void Update()
     {
         float dt = Time.deltaTime;
-        var gravity = new Vector3(0f, -9.81f * gravityModifier, 0f);
-        for (int i = 0; i < alive;)
+        var pull = new Vector3(0f, -9.81f * gravityModifier, 0f) * dt;
+        var live = particles.AsSpan();
+        int count = alive;
+        for (int i = 0; i < count;)
         {
-            ref var p = ref particles[i];
+            ref var p = ref live[i];
             p.age += dt;
             if (p.age >= p.lifetime)
             {
-                particles[i] = particles[--alive];
+                p = live[--count];
                 continue;
             }
-            p.velocity += gravity * dt;
+            p.velocity += pull;
             p.position += p.velocity * dt;
             i++;
         }
+        alive = count;
         if (!isPlaying) return;
         var position = transform.position;
         pendingEmission += rateOverTime * dt + rateOverDistance * Vector3.Distance(position, lastPosition);
@@ -127,20 +130,24 @@ public sealed class ParticleSystem : Renderer
         batch ??= new GeometryBatch(4 * maxParticles, 6 * maxParticles);
         batch.Clear();
         batch.material = materialForDrawing;
-        for (int i = 0; i < alive; i++)
+        // Written in place: one size check for the lot instead of four vertices and two triangles each.
+        var quads = batch.Append(4 * alive, 6 * alive);
+        var live = particles.AsSpan(0, alive);
+        bool shrinking = shrink, fading = fadeOut;
+        for (int i = 0; i < live.Length; i++)
         {
-            ref readonly var p = ref particles[i];
+            ref readonly var p = ref live[i];
             float life = p.age / p.lifetime;
-            float size = shrink ? p.size * (1f - life * 0.7f) : p.size;
+            float size = shrinking ? p.size * (1f - life * 0.7f) : p.size;
             // Full colour for most of the life, fading over the last third.
-            var color = fadeOut ? p.color.WithAlpha(p.color.a * MathF.Min(1f, (1f - life) * 3f)) : p.color;
+            var color = fading ? p.color.WithAlpha(p.color.a * MathF.Min(1f, (1f - life) * 3f)) : p.color;
             var r = right * size;
             var u = up * size;
-            int a = batch.AddVertex(p.position - r - u, color, new Vector2(0f, 0f));
-            int b = batch.AddVertex(p.position - r + u, color, new Vector2(0f, 1f));
-            int c = batch.AddVertex(p.position + r + u, color, new Vector2(1f, 1f));
-            int d = batch.AddVertex(p.position + r - u, color, new Vector2(1f, 0f));
-            batch.AddQuad(a, b, c, d);
+            int a = quads.Vertex(p.position - r - u, color, new Vector2(0f, 0f));
+            int b = quads.Vertex(p.position - r + u, color, new Vector2(0f, 1f));
+            int c = quads.Vertex(p.position + r + u, color, new Vector2(1f, 1f));
+            int d = quads.Vertex(p.position + r - u, color, new Vector2(1f, 0f));
+            quads.Quad(a, b, c, d);
         }
         builder.AddBatch(batch);
     }

@@ -7,12 +7,13 @@ namespace Stackslide.Engine.Tests.Platform;
 
 public class ShapeTests
 {
-    static void AddCamera(Vector3 position, Vector3 target)
+    static Transform AddCamera(Vector3 position, Vector3 target)
     {
         var camera = new SceneObject("camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
         camera.transform.position = position;
         camera.transform.LookAt(target);
+        return camera.transform;
     }
 
     static T Shape<T>(Vector3 position) where T : ShapeRenderer, new()
@@ -90,6 +91,34 @@ public class ShapeTests
         float rimRadius = radius + pixel * 0.5f;
         float sag = rimRadius - MathF.Sqrt(rimRadius * rimRadius - chord * chord / 4f);
         Assert.True(sag < pixel * 0.5f, $"chords sag {sag / pixel:0.00} px");
+    }
+
+    public static TheoryData<string, Action<Disc, Transform>> ArcChanges => new()
+    {
+        { "start angle", (ring, _) => ring.angleStart = 1f },
+        { "end angle", (ring, _) => ring.angleEnd = 2f },
+        { "radius, so more segments", (ring, _) => ring.radius = 3f },
+        { "camera closer, so more segments", (_, camera) => camera.position = new Vector3(0, 2, 0) },
+        { "object turned", (ring, _) => ring.transform.localEulerAngles = new Vector3(0, 30, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ArcChanges))]
+    public void A_ring_redrawn_after_a_change_matches_a_copy_drawn_fresh(string _, Action<Disc, Transform> change)
+    {
+        using var host = new HeadlessHost();
+        var camera = AddCamera(new Vector3(0, 10, 0), Vector3.Zero);
+        var ring = Shape<Disc>(Vector3.Zero);
+        (ring.radius, ring.thickness, ring.angleEnd) = (1f, 0.3f, 4f);
+        host.Step();
+        change(ring, camera);
+        host.Step();
+        var redrawn = host.renderer.lastFrame!.shapes.flat.vertices.ToArray();
+        var copy = Component.Instantiate(ring.sceneObject);
+        ring.enabled = false;
+        host.Step();
+        Assert.True(copy.GetComponent<Disc>()!.isActiveAndEnabled);
+        Assert.Equal(redrawn, host.renderer.lastFrame!.shapes.flat.vertices.ToArray());
     }
 
     [Fact]

@@ -19,8 +19,7 @@ public sealed class Cone : ShapeRenderer
         set => coneLength = Length(value, nameof(length));
     }
 
-    private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld)
-    {
-        if (baseRadius > 0f && coneLength > 0f) shape.Cone(localToWorld, baseRadius, coneLength, color);
-    }
+    private protected override bool isEmpty => baseRadius <= 0f || coneLength <= 0f;
+
+    private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld) => shape.Cone(localToWorld, baseRadius, coneLength, color);
 }

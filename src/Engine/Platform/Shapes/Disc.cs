@@ -10,6 +10,7 @@ namespace Stackslide.Engine.Platform;
 public sealed class Disc : ShapeRenderer
 {
     float discRadius = 0.5f, ringThickness = 0.5f, start, end = MathF.Tau;
+    [NonSerialized] readonly ArcSteps steps = new();
 
     public float radius
     {
@@ -35,9 +36,8 @@ public sealed class Disc : ShapeRenderer
         set => end = Finite(value, nameof(angleEnd));
     }
 
-    private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld)
-    {
-        if (discRadius <= 0f || ringThickness <= 0f) return;
-        shape.Arc(localToWorld, MathF.Max(0f, discRadius - ringThickness), discRadius, start, end, color);
-    }
+    private protected override bool isEmpty => discRadius <= 0f || ringThickness <= 0f;
+
+    private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld) =>
+        shape.Arc(localToWorld, MathF.Max(0f, discRadius - ringThickness), discRadius, start, end, color, steps);
 }

@@ -39,9 +39,8 @@ public sealed class Line : ShapeRenderer
         return value;
     }
 
-    private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld)
-    {
-        if (lineThickness <= 0f) return;
+    private protected override bool isEmpty => lineThickness <= 0f;
+
+    private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld) =>
         shape.Line(Vector3.Transform(startPoint, localToWorld), Vector3.Transform(endPoint, localToWorld), lineThickness, cap, color);
-    }
 }

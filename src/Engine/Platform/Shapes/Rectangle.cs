@@ -38,11 +38,8 @@ public sealed class Rectangle : ShapeRenderer
         set => outline = Length(value, nameof(thickness));
     }
 
-    private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld)
-    {
-        if (rectWidth <= 0f || rectHeight <= 0f) return;
-        float band = filled ? float.PositiveInfinity : outline;
-        if (band <= 0f) return;
-        shape.RoundedRect(localToWorld, rectWidth * 0.5f, rectHeight * 0.5f, corner, band, color);
-    }
+    private protected override bool isEmpty => rectWidth <= 0f || rectHeight <= 0f || (!filled && outline <= 0f);
+
+    private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld) =>
+        shape.RoundedRect(localToWorld, rectWidth * 0.5f, rectHeight * 0.5f, corner, filled ? float.PositiveInfinity : outline, color);
 }

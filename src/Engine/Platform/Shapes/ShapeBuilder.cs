@@ -34,8 +34,11 @@ internal readonly struct ShapeBuilder
         return depth / pixelsAcross;
     }
 
-    /// <summary>A ring (or, with <paramref name="inner"/> 0, a disc) in the local XZ plane, over the arc from <paramref name="from"/> to <paramref name="to"/> radians.</summary>
-    public void Arc(in Matrix4x4 m, float inner, float outer, float from, float to, Color color)
+    /// <summary>
+    /// A ring (or, with <paramref name="inner"/> 0, a disc) in the local XZ plane, over the arc from
+    /// <paramref name="from"/> to <paramref name="to"/> radians; <paramref name="steps"/> keeps the arc's directions between frames.
+    /// </summary>
+    public void Arc(in Matrix4x4 m, float inner, float outer, float from, float to, Color color, ArcSteps steps)
     {
         float pixel = LocalPixel(m);
         if (pixel <= 0f) return;
@@ -58,31 +61,36 @@ internal readonly struct ShapeBuilder
             fringeOut = mid + half;
             fringeIn = MathF.Max(0f, mid - half);
         }
-        var batch = geometry.flat;
         var clear = color.WithAlpha(0f);
         int segments = Math.Clamp((int)MathF.Ceiling(MathF.Abs(sweep) * outer / pixel / SegmentPixels), (int)MathF.Ceiling(MathF.Abs(sweep) / MathF.Tau * 24f), 1024);
         bool full = MathF.Abs(sweep) >= MathF.Tau - 1e-4f;
-        int centre = hole ? -1 : Add(batch, m, Vector3.Zero, color);
+        var directions = steps.For(from, sweep, segments);
+        // The plane's axes in world space: a local point (x, 0, z) lands at origin + x·axisX + z·axisZ.
+        var origin = m.Translation;
+        var axisX = new Vector3(m.M11, m.M12, m.M13);
+        var axisZ = new Vector3(m.M31, m.M32, m.M33);
+        int perStep = hole ? 4 : 2;
+        var batch = geometry.flat.Append((hole ? 0 : 1) + (segments + 1) * perStep + (full ? 0 : 4), segments * (hole ? 18 : 9) + (full ? 0 : 12));
+        int centre = hole ? -1 : batch.Vertex(origin, color);
         int fo = 0, co = 0, ci = 0, fi = 0;
         for (int i = 0; i <= segments; i++)
         {
-            float angle = from + sweep * i / segments;
-            var direction = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            int nfo = Add(batch, m, direction * fringeOut, clear);
-            int nco = Add(batch, m, direction * coreOut, color);
-            int nci = hole ? Add(batch, m, direction * coreIn, color) : centre;
-            int nfi = hole ? Add(batch, m, direction * fringeIn, clear) : centre;
+            var direction = axisX * directions[i].X + axisZ * directions[i].Y;
+            int nfo = batch.Vertex(origin + direction * fringeOut, clear);
+            int nco = batch.Vertex(origin + direction * coreOut, color);
+            int nci = hole ? batch.Vertex(origin + direction * coreIn, color) : centre;
+            int nfi = hole ? batch.Vertex(origin + direction * fringeIn, clear) : centre;
             if (i > 0)
             {
-                batch.AddQuad(fo, nfo, nco, co);
+                batch.Quad(fo, nfo, nco, co);
                 if (hole)
                 {
-                    batch.AddQuad(co, nco, nci, ci);
-                    batch.AddQuad(ci, nci, nfi, fi);
+                    batch.Quad(co, nco, nci, ci);
+                    batch.Quad(ci, nci, nfi, fi);
                 }
                 else
                 {
-                    batch.AddTriangle(centre, co, nco);
+                    batch.Triangle(centre, co, nco);
                 }
             }
             (fo, co, ci, fi) = (nfo, nco, nci, nfi);
@@ -90,10 +98,10 @@ internal readonly struct ShapeBuilder
             if (!full && (i == 0 || i == segments))
             {
                 float outward = (i == 0 ? -half : half) * MathF.Sign(sweep);
-                var across = new Vector3(-direction.Z, 0f, direction.X) * outward;
-                int edgeOut = Add(batch, m, direction * coreOut + across, clear);
-                int edgeIn = Add(batch, m, direction * coreIn + across, clear);
-                batch.AddQuad(nco, nci, edgeIn, edgeOut);
+                var across = (axisZ * directions[i].X - axisX * directions[i].Y) * outward;
+                int edgeOut = batch.Vertex(origin + direction * coreOut + across, clear);
+                int edgeIn = batch.Vertex(origin + direction * coreIn + across, clear);
+                batch.Quad(nco, nci, edgeIn, edgeOut);
             }
         }
     }

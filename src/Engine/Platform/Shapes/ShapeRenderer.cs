@@ -16,10 +16,14 @@ public abstract class ShapeRenderer : Renderer
 
     internal override void Collect(RenderFrameBuilder builder)
     {
-        if (color.a <= 0f) return;
+        // Hidden shapes (a pooled ring at radius 0) are common: they cost no matrix and no builder.
+        if (color.a <= 0f || isEmpty) return;
         var frame = builder.target;
         Tessellate(new ShapeBuilder(frame.shapes, frame.camera, frame.screenHeight), transform.localToWorldMatrix);
     }
+
+    /// <summary>True when the parameters leave nothing to draw.</summary>
+    private protected abstract bool isEmpty { get; }
 
     private protected abstract void Tessellate(in ShapeBuilder shape, in System.Numerics.Matrix4x4 localToWorld);
 

@@ -13,8 +13,7 @@ public sealed class Sphere : ShapeRenderer
         set => sphereRadius = Length(value, nameof(radius));
     }
 
-    private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld)
-    {
-        if (sphereRadius > 0f) shape.Sphere(localToWorld, sphereRadius, color);
-    }
+    private protected override bool isEmpty => sphereRadius <= 0f;
+
+    private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld) => shape.Sphere(localToWorld, sphereRadius, color);
 }

@@ -19,8 +19,7 @@ public sealed class Torus : ShapeRenderer
         set => tube = Length(value, nameof(thickness));
     }
 
-    private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld)
-    {
-        if (torusRadius > 0f && tube > 0f) shape.Torus(localToWorld, torusRadius, tube * 0.5f, color);
-    }
+    private protected override bool isEmpty => torusRadius <= 0f || tube <= 0f;
+
+    private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld) => shape.Torus(localToWorld, torusRadius, tube * 0.5f, color);
 }
