@@ -88,41 +88,45 @@ public sealed class StretchAgent : Behaviour
 
     public void ResetLastPos() => lastPos.Reset();
 
+    // The deformer's pose is worked out whole and written once: each world write goes through its parent's
+    // inverse, and each scale write marks the core's parts stale again, so repeated or unchanged writes cost.
     protected override void LateUpdate()
     {
-        deformTF.position = transform.position;
         lastPos.Track();
         if (higher_than_end_stretch_distance) lastStretchDirection = planar ? lastPos.nonZeroDirection with { Y = 0 } : lastPos.nonZeroDirection;
-        bool hasDirection = lastStretchDirection.LengthSquared() > 1e-15f;
-        if (hasDirection) deformTF.rotation = QuaternionUtil.LookRotation(Vector3.Normalize(lastStretchDirection), Vector3.UnitY);
+        if (lastStretchDirection.LengthSquared() > 1e-15f)
+        {
+            var heading = Vector3.Normalize(lastStretchDirection);
+            deformTF.SetPositionAndRotation(transform.position + heading * pivot, QuaternionUtil.LookRotation(heading, Vector3.UnitY));
+        }
+        else deformTF.position = transform.position;
         coreTF.rotation = transform.rotation;
         Stretch();
-        if (hasDirection) deformTF.position += Vector3.Normalize(lastStretchDirection) * pivot;
-        coreTF.localScale = transform.localScale;
+        if (coreTF.localScale != transform.localScale) coreTF.localScale = transform.localScale;
     }
 
     void Stretch()
+    {
+        var scale = StretchedScale();
+        if (scale != deformTF.localScale) deformTF.localScale = scale;
+    }
+
+    Vector3 StretchedScale()
     {
         float s = scaleZ;
         if (higher_than_end_stretch_distance)
         {
             var scale = TweenMath.SmoothDamp(deformTF.localScale, newStretch, ref stretchVelocity, smoothTime, Time.deltaTime);
             ClampStretch(ref scale, s);
-            deformTF.localScale = scale;
+            return scale;
         }
-        else if (endSnap) deformTF.localScale = Vector3.One;
-        else
-        {
-            var scale = TweenMath.SmoothDamp(deformTF.localScale, orgScale, ref stretchVelocity, scaleDownSmoothTime, Time.deltaTime);
-            ClampStretch(ref scale, s);
-            // The follow only nears its goal; an object at rest must stand at exactly its rest scale.
-            if (Vector3.DistanceSquared(scale, orgScale) < SettleDistance * SettleDistance)
-            {
-                scale = orgScale;
-                stretchVelocity = Vector3.Zero;
-            }
-            deformTF.localScale = scale;
-        }
+        if (endSnap) return Vector3.One;
+        var settling = TweenMath.SmoothDamp(deformTF.localScale, orgScale, ref stretchVelocity, scaleDownSmoothTime, Time.deltaTime);
+        ClampStretch(ref settling, s);
+        // The follow only nears its goal; an object at rest must stand at exactly its rest scale.
+        if (Vector3.DistanceSquared(settling, orgScale) >= SettleDistance * SettleDistance) return settling;
+        stretchVelocity = Vector3.Zero;
+        return orgScale;
     }
 
     Vector3 movement => planar ? lastPos.direction with { Y = 0 } : lastPos.direction;
