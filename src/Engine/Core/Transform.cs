@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Stackslide.Engine.Core;
 
@@ -19,6 +20,11 @@ public sealed class Transform
     Quaternion worldRotation;
     bool localStale = true;
     bool worldStale = true;
+    bool rotationStale = true;
+    IPoseFollower? followers;
+    // Where this transform goes when it turns stale, for its followers to hear of it; and whether it is there.
+    List<Transform>? followedMoves;
+    bool listedForFollowers;
 
     internal Transform(SceneObject owner) => sceneObject = owner;
 
@@ -75,13 +81,18 @@ public sealed class Transform
 
     public Vector3 position
     {
-        get => localToWorldMatrix.Translation;
+        get { Refresh(); return worldMatrix.Translation; }
         set => localPosition = parent == null ? value : Vector3.Transform(value, parent.worldToLocalMatrix);
     }
 
     public Quaternion rotation
     {
-        get { Refresh(); return worldRotation; }
+        get
+        {
+            Refresh();
+            if (rotationStale) RefreshRotation();
+            return worldRotation;
+        }
         set => localRotation = parent == null ? value : Quaternion.Inverse(parent.rotation) * value;
     }
 
@@ -106,6 +117,12 @@ public sealed class Transform
     public Matrix4x4 localToWorldMatrix
     {
         get { Refresh(); return worldMatrix; }
+    }
+
+    /// <summary>The world matrix in place, for mirrors that copy it on (a draw group's slot).</summary>
+    internal ref readonly Matrix4x4 worldMatrixInPlace
+    {
+        get { Refresh(); return ref worldMatrix; }
     }
 
     public Matrix4x4 worldToLocalMatrix
@@ -264,14 +281,46 @@ public sealed class Transform
 
     // A followed transform is made fresh again whenever its mirror drains the moved list, and with it every
     // parent; so a stale transform has nothing followed beneath it and a move may stop there. A new parent or
-    // scale goes all the way down, for the mirrors that follow only those.
+    // scale goes all the way down, for the mirrors that follow only those. Pose followers are told the world
+    // matrix, which makes it fresh: so only turning stale lists a followed transform.
     void MarkStale(bool scaled)
     {
         version++;
         if (watchers > 0 || (scaled && parentWatchers > 0)) ListAsMoved();
         if (worldStale && !scaled) return;
         worldStale = true;
-        foreach (var child in children) child.MarkStale(scaled);
+        if (followers != null && !listedForFollowers)
+        {
+            listedForFollowers = true;
+            followedMoves!.Add(this);
+        }
+        var list = children;
+        for (int i = 0; i < list.Count; i++) list[i].MarkStale(scaled);
+    }
+
+    /// <summary>From now on a change of world pose lists this transform in <paramref name="moves"/>, whose owner then calls <see cref="TellFollowers"/>.</summary>
+    internal void AddFollower(IPoseFollower follower, List<Transform> moves)
+    {
+        follower.nextFollower = followers;
+        followers = follower;
+        followedMoves = moves;
+    }
+
+    internal void RemoveFollower(IPoseFollower follower)
+    {
+        if (followers == follower) followers = follower.nextFollower;
+        else
+            for (var f = followers; f != null; f = f.nextFollower)
+                if (f.nextFollower == follower) { f.nextFollower = follower.nextFollower; break; }
+        follower.nextFollower = null;
+    }
+
+    /// <summary>Hands the fresh world matrix to every follower; the owner of the list this transform was put in calls it.</summary>
+    internal void TellFollowers()
+    {
+        listedForFollowers = false;
+        Refresh();
+        for (var follower = followers; follower != null; follower = follower.nextFollower) follower.WorldMatrixChanged(worldMatrix);
     }
 
     /// <summary>Puts this transform on the runtime's moved list, for its mirror to look at again.</summary>
@@ -282,27 +331,49 @@ public sealed class Transform
         sceneObject.runtime.movedTransforms.Add(this);
     }
 
-    // Pieces carried by a moving parent refresh every frame with their own pose unchanged: their local
-    // matrix is kept until it changes, so such a refresh is one multiply.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Refresh()
     {
-        if (!worldStale) return;
+        if (worldStale) RefreshWorld();
+    }
+
+    // Pieces carried by a moving parent refresh every frame with their own pose unchanged: their local
+    // matrix is kept until it changes, so such a refresh is one multiply. Drawing needs the matrix alone,
+    // so the world rotation waits until someone asks for it.
+    void RefreshWorld()
+    {
         if (localStale)
         {
-            localMatrix = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) * Matrix4x4.CreateTranslation(localPositionValue);
+            localMatrix = LocalMatrix(localPositionValue, localRotationValue, localScaleValue);
             localStale = false;
         }
-        if (parent == null)
-        {
-            worldMatrix = localMatrix;
-            worldRotation = localRotationValue;
-        }
+        var p = parent;
+        if (p == null) worldMatrix = localMatrix;
         else
         {
-            worldMatrix = localMatrix * parent.localToWorldMatrix;
-            worldRotation = Quaternion.Normalize(parent.rotation * localRotationValue);
+            p.Refresh();
+            worldMatrix = localMatrix * p.worldMatrix;
         }
         worldStale = false;
+        rotationStale = true;
+    }
+
+    // Only called on a fresh transform, whose parents are fresh too.
+    void RefreshRotation()
+    {
+        worldRotation = parent == null ? localRotationValue : Quaternion.Normalize(parent.rotation * localRotationValue);
+        rotationStale = false;
+    }
+
+    /// <summary>Scale, then rotation, then translation, written out: the rotation's rows scaled, the position below.</summary>
+    static Matrix4x4 LocalMatrix(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 *= scale.X; m.M12 *= scale.X; m.M13 *= scale.X;
+        m.M21 *= scale.Y; m.M22 *= scale.Y; m.M23 *= scale.Y;
+        m.M31 *= scale.Z; m.M32 *= scale.Z; m.M33 *= scale.Z;
+        m.Translation = position;
+        return m;
     }
 
     static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

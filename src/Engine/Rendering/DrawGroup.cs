@@ -5,7 +5,7 @@ namespace Stackslide.Engine.Rendering;
 /// <summary>
 /// All instances of one mesh with one material: one instanced draw call. The instances are kept from
 /// frame to frame, one slot per mesh renderer, and a renderer rewrites its slot only when its transform
-/// changed, so a board standing still costs its renderers a version check each.
+/// moved, so a board standing still costs nothing.
 /// </summary>
 public sealed class DrawGroup
 {
@@ -25,10 +25,8 @@ public sealed class DrawGroup
     /// <summary>World matrices of the instances (row-vector convention, engine frame).</summary>
     public ReadOnlySpan<Matrix4x4> instances => matrices.AsSpan(0, count);
 
+    /// <summary>The last frame that drew it; the builder lets go of a group left empty for a while.</summary>
     internal int lastFrame = -1;
-
-    /// <summary>Dropped by the builder: renderers that still hold a slot in it join their group again.</summary>
-    internal bool pruned;
 
     internal int Join(MeshRenderer owner, in Matrix4x4 matrix)
     {

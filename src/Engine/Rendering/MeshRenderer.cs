@@ -1,43 +1,89 @@
+using System.Numerics;
+using Stackslide.Engine.Core;
+
 namespace Stackslide.Engine.Rendering;
 
-/// <summary>Draws <see cref="mesh"/> at its transform; renderers sharing mesh and material are drawn in one instanced call.</summary>
-public sealed class MeshRenderer : Renderer
+/// <summary>
+/// Draws <see cref="mesh"/> at its transform; renderers sharing mesh and material are drawn in one instanced call.
+/// Its instance stays in the group from frame to frame: a new mesh or material puts it on the frame builder's
+/// list of renderers to collect again, a move of its transform has the builder rewrite its slot, and one that
+/// stands still costs nothing.
+/// </summary>
+public sealed class MeshRenderer : Renderer, IPoseFollower
 {
-    public Mesh? mesh;
+    Mesh? meshValue;
+    [NonSerialized] RenderFrameBuilder? drawing;
+    [NonSerialized] bool listed;
     [NonSerialized] DrawGroup? group;
     [NonSerialized] internal int drawSlot = -1;
-    [NonSerialized] int drawnVersion;
+    [NonSerialized] IPoseFollower? nextFollower;
+
+    public Mesh? mesh
+    {
+        get => meshValue;
+        set
+        {
+            if (ReferenceEquals(meshValue, value)) return;
+            meshValue = value;
+            CollectAgain();
+        }
+    }
+
+    IPoseFollower? IPoseFollower.nextFollower { get => nextFollower; set => nextFollower = value; }
+
+    void IPoseFollower.WorldMatrixChanged(in Matrix4x4 world) => group?.Set(drawSlot, world);
+
+    internal override void DrawnMaterialChanged() => CollectAgain();
+
+    internal bool isDrawing => drawing is not null;
+
+    internal void StartDrawing(RenderFrameBuilder builder)
+    {
+        drawing = builder;
+        transform.AddFollower(this, builder.movedTransforms);
+        CollectAgain();
+    }
+
+    internal void StopDrawing()
+    {
+        transform.RemoveFollower(this);
+        drawing = null;
+        LeaveGroup();
+    }
+
+    void CollectAgain()
+    {
+        if (drawing is null || listed) return;
+        listed = true;
+        drawing.CollectAgain(this);
+    }
 
     internal override void Collect(RenderFrameBuilder builder)
     {
-        if (mesh is null)
+        // One that stopped drawing since it was listed has nothing to do.
+        if (drawing is not null)
         {
-            LeaveGroup();
-            return;
+            if (meshValue is null) LeaveGroup();
+            else
+            {
+                // Staying in its group, its slot is kept up to date by the moves of its transform.
+                var material = materialForDrawing;
+                if (!ReferenceEquals(group?.mesh, meshValue) || !ReferenceEquals(group?.material, material))
+                {
+                    LeaveGroup();
+                    group = builder.GroupOf(meshValue, material);
+                    drawSlot = group.Join(this, transform.worldMatrixInPlace);
+                }
+            }
         }
-        var material = materialForDrawing;
-        var t = transform;
-        if (group is null || group.pruned || !ReferenceEquals(group.mesh, mesh) || !ReferenceEquals(group.material, material))
-        {
-            LeaveGroup();
-            group = builder.GroupOf(mesh, material);
-            drawSlot = group.Join(this, t.localToWorldMatrix);
-            drawnVersion = t.version;
-        }
-        else if (t.version != drawnVersion)
-        {
-            group.Set(drawSlot, t.localToWorldMatrix);
-            drawnVersion = t.version;
-        }
-        builder.Draw(group);
+        // Last: making an own default material above asks for this renderer to be collected again.
+        listed = false;
     }
-
-    internal override void OnUnregistered() => LeaveGroup();
 
     void LeaveGroup()
     {
         if (group is null) return;
-        if (!group.pruned) group.Leave(drawSlot);
+        group.Leave(drawSlot);
         group = null;
         drawSlot = -1;
     }

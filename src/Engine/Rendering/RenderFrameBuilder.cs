@@ -1,23 +1,63 @@
-using System.Numerics;
+using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Rendering;
 
-/// <summary>What renderers see while the frame is collected: add instances or CPU-built geometry.</summary>
+/// <summary>
+/// What renderers see while the frame is collected: add instances or CPU-built geometry. Draw groups and
+/// their instances last from frame to frame; only mesh renderers listed as changed are collected again.
+/// </summary>
 internal sealed class RenderFrameBuilder
 {
     readonly Dictionary<(Mesh, Material), DrawGroup> groups = new();
+    // The same groups in the order they were made, so the draw list keeps one order from frame to frame.
+    readonly List<DrawGroup> groupOrder = new();
+    readonly List<MeshRenderer> changed = new();
+
+    /// <summary>Transforms of mesh renderers that moved since the last frame (each once).</summary>
+    internal readonly List<Transform> movedTransforms = new();
     readonly RenderFrame frame;
 
     public RenderFrameBuilder(RenderFrame frame) => this.frame = frame;
 
     public RenderFrame target => frame;
 
-    /// <summary>Puts the group in this frame's draw list, once.</summary>
-    public void Draw(DrawGroup group)
+    public int meshRendererCount { get; private set; }
+
+    public void StartDrawing(MeshRenderer renderer)
     {
-        if (group.lastFrame == frame.frameIndex) return;
-        group.lastFrame = frame.frameIndex;
-        (group.material.isTransparent ? frame.transparentList : frame.opaqueList).Add(group);
+        if (renderer.isDrawing) return;
+        meshRendererCount++;
+        renderer.StartDrawing(this);
+    }
+
+    public void StopDrawing(MeshRenderer renderer)
+    {
+        if (!renderer.isDrawing) return;
+        meshRendererCount--;
+        renderer.StopDrawing();
+    }
+
+    /// <summary>Called once until the renderer is collected: it started drawing, or its mesh or material changed.</summary>
+    public void CollectAgain(MeshRenderer renderer) => changed.Add(renderer);
+
+    /// <summary>Brings the slots of changed and moved mesh renderers up to date.</summary>
+    public void CollectChanged()
+    {
+        for (int i = 0; i < changed.Count; i++) changed[i].Collect(this);
+        changed.Clear();
+        for (int i = 0; i < movedTransforms.Count; i++) movedTransforms[i].TellFollowers();
+        movedTransforms.Clear();
+    }
+
+    /// <summary>Puts every group that has instances in this frame's draw list.</summary>
+    public void DrawGroups()
+    {
+        foreach (var group in groupOrder)
+        {
+            if (group.count == 0) continue;
+            group.lastFrame = frame.frameIndex;
+            (group.material.isTransparent ? frame.transparentList : frame.opaqueList).Add(group);
+        }
     }
 
     public DrawGroup GroupOf(Mesh mesh, Material material)
@@ -26,6 +66,7 @@ internal sealed class RenderFrameBuilder
         {
             group = new DrawGroup(mesh, material);
             groups.Add((mesh, material), group);
+            groupOrder.Add(group);
         }
         return group;
     }
@@ -35,17 +76,16 @@ internal sealed class RenderFrameBuilder
         if (batch.indexCount > 0 && batch.material is not null) frame.batchList.Add(batch);
     }
 
-    /// <summary>Drops groups whose mesh or material nobody drew for a while, so destroyed objects are not kept alive.</summary>
+    /// <summary>Drops groups left empty for a while, so the meshes and materials of destroyed objects are not kept alive.</summary>
     public void Prune(int olderThanFrames)
     {
-        List<(Mesh, Material)>? stale = null;
-        foreach (var pair in groups)
-            if (frame.frameIndex - pair.Value.lastFrame > olderThanFrames) (stale ??= new()).Add(pair.Key);
-        if (stale is null) return;
-        foreach (var key in stale)
+        int kept = 0;
+        for (int i = 0; i < groupOrder.Count; i++)
         {
-            groups[key].pruned = true;
-            groups.Remove(key);
+            var group = groupOrder[i];
+            if (group.count == 0 && frame.frameIndex - group.lastFrame > olderThanFrames) groups.Remove((group.mesh, group.material));
+            else groupOrder[kept++] = group;
         }
+        groupOrder.RemoveRange(kept, groupOrder.Count - kept);
     }
 }

@@ -3,15 +3,17 @@ using Stackslide.Engine.Core;
 namespace Stackslide.Engine.Rendering;
 
 /// <summary>
-/// Collects every enabled renderer into a <see cref="RenderFrame"/> each frame, grouping mesh
-/// renderers by (mesh, material) so each group is one instanced draw, then lets overlay sources
-/// (the UI) add their part and hands the frame to the backend. Without a backend the frame is still
-/// built, so headless runs and tests can look at what would be drawn.
+/// Builds a <see cref="RenderFrame"/> each frame from the enabled renderers: mesh renderers sit in groups by
+/// (mesh, material), each group one instanced draw, kept from frame to frame and rewritten only where something
+/// changed; every other renderer adds its part each frame. Then overlay sources (the UI) add theirs and the
+/// frame goes to the backend. Without a backend the frame is still built, so headless runs and tests can look
+/// at what would be drawn.
 /// </summary>
 public sealed class RenderSystem : EngineSystem
 {
     const int PruneInterval = 300;
 
+    // The renderers collected every frame; mesh renderers are the builder's.
     readonly List<Renderer> renderers = new();
     readonly List<Camera> cameras = new();
     readonly List<IOverlaySource> overlays = new();
@@ -28,7 +30,10 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>The frame built by the last Draw (refilled every frame).</summary>
     public RenderFrame frame { get; }
 
-    public int rendererCount => renderers.Count;
+    // A scene went: the next frame lets go of the groups its objects left empty.
+    bool sceneUnloaded;
+
+    public int rendererCount => renderers.Count + builder.meshRendererCount;
 
     public Camera? mainCamera
     {
@@ -53,6 +58,11 @@ public sealed class RenderSystem : EngineSystem
 
     internal void Register(Renderer renderer)
     {
+        if (renderer is MeshRenderer mesh)
+        {
+            builder.StartDrawing(mesh);
+            return;
+        }
         if (renderer.registryIndex >= 0) return;
         renderer.registryIndex = renderers.Count;
         renderers.Add(renderer);
@@ -60,6 +70,11 @@ public sealed class RenderSystem : EngineSystem
 
     internal void Unregister(Renderer renderer)
     {
+        if (renderer is MeshRenderer mesh)
+        {
+            builder.StopDrawing(mesh);
+            return;
+        }
         int index = renderer.registryIndex;
         if (index < 0) return;
         int last = renderers.Count - 1;
@@ -67,7 +82,6 @@ public sealed class RenderSystem : EngineSystem
         renderers[index].registryIndex = index;
         renderers.RemoveAt(last);
         renderer.registryIndex = -1;
-        renderer.OnUnregistered();
     }
 
     internal void Register(Camera camera)
@@ -89,13 +103,18 @@ public sealed class RenderSystem : EngineSystem
         frame.clearColor = camera?.backgroundColor ?? Color.black;
         frame.sky = camera is { clearFlags: CameraClearFlags.Skybox } ? camera.skybox ?? RenderSettings.skybox : null;
 
+        builder.CollectChanged();
         if (camera is not null)
+        {
+            builder.DrawGroups();
             for (int i = 0; i < renderers.Count; i++) renderers[i].Collect(builder);
-        if (frame.frameIndex % PruneInterval == 0) builder.Prune(PruneInterval);
+        }
+        if (sceneUnloaded || frame.frameIndex % PruneInterval == 0) builder.Prune(sceneUnloaded ? 0 : PruneInterval);
+        sceneUnloaded = false;
 
         foreach (var overlay in overlays) overlay.AddOverlay(frame);
         backend?.Render(frame);
     }
 
-    public override void OnSceneUnloading() => builder.Prune(0);
+    public override void OnSceneUnloading() => sceneUnloaded = true;
 }

@@ -21,14 +21,26 @@ public abstract class Renderer : Behaviour, ICloneCallback
         {
             shared = value;
             instance = null;
+            DrawnMaterialChanged();
         }
     }
 
     /// <summary>This renderer's own material; created from <see cref="sharedMaterial"/> on first request.</summary>
     public Material material
     {
-        get => instance ??= shared is null ? new Material(defaultShader, name) : new Material(shared) { name = shared.name + " (Instance)" };
-        set => instance = value;
+        get => instance ?? OwnMaterial();
+        set
+        {
+            instance = value;
+            DrawnMaterialChanged();
+        }
+    }
+
+    Material OwnMaterial()
+    {
+        instance = shared is null ? new Material(defaultShader, name) : new Material(shared) { name = shared.name + " (Instance)" };
+        DrawnMaterialChanged();
+        return instance;
     }
 
     /// <summary>What is drawn: the own instance once one exists, else the shared material.</summary>
@@ -52,9 +64,12 @@ public abstract class Renderer : Behaviour, ICloneCallback
 
     protected override void OnDisable() => Runtime.current.GetSystem<RenderSystem>()?.Unregister(this);
 
-    /// <summary>It stopped being drawn: whatever it keeps in the frame builder goes.</summary>
-    internal virtual void OnUnregistered() { }
+    /// <summary>What <see cref="drawnMaterial"/> gives may have changed, for renderers that keep what they draw between frames.</summary>
+    internal virtual void DrawnMaterialChanged() { }
 
-    /// <summary>Adds what this renderer draws this frame; called only while it is registered.</summary>
+    /// <summary>
+    /// Adds what this renderer draws. Called each frame while it is registered, except for mesh renderers: their
+    /// instance stays in its draw group, and they are called only when their mesh, material or pose changed.
+    /// </summary>
     internal abstract void Collect(RenderFrameBuilder builder);
 }

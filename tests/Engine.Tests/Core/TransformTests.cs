@@ -71,4 +71,26 @@ public class TransformTests
         Near(new Vector3(3, 1, 0), child.position);
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
     }
+
+    [Fact]
+    public void World_rotation_follows_turns_above_it_after_it_was_read()
+    {
+        using var host = new HeadlessHost();
+        var top = new SceneObject("top").transform;
+        var middle = new SceneObject("middle").transform;
+        var bottom = new SceneObject("bottom").transform;
+        middle.SetParent(top);
+        bottom.SetParent(middle);
+        bottom.localPosition = Vector3.UnitZ;
+
+        top.Rotate(Vector3.UnitY, 90f);
+        Near(Vector3.UnitX, bottom.forward);
+        middle.localPosition = Vector3.UnitY;
+        top.Rotate(Vector3.UnitY, 90f);
+        _ = bottom.position;
+        Near(-Vector3.UnitZ, bottom.forward);
+        middle.Rotate(Vector3.UnitY, 90f);
+        Near(-Vector3.UnitX, bottom.forward);
+        Near(new Vector3(-1, 1, 0), bottom.position);
+    }
 }
