@@ -3,6 +3,7 @@
 /// middle falls on the screen inside a nearer figure's column, a see-through outline of its body and
 /// head in its colour is drawn over that column (never over the figure on it), at the figure's place and size, so nobody the player
 /// must compare is ever hidden. Pure screen arithmetic on a handful of figures: no ray, no allocation.
+/// A <see cref="FigureGhostLayout"/> may place it instead, with every column projected once for all ghosts.
 /// </summary>
 public sealed class FigureGhost : CameraPlacedBehaviour
 {
@@ -15,13 +16,44 @@ public sealed class FigureGhost : CameraPlacedBehaviour
     public float artPerUnit = 100;
 
     [NonSerialized] public bool hidden;
+    [NonSerialized] Column[] columns = [];
+
+    /// <summary>A figure's column on the screen: where its foot and its top fall, and its half width at the foot; none for a figure that can hide nobody.</summary>
+    public readonly record struct Column(bool hides, Vector3 foot, Vector3 top, float half);
 
     protected override void Place()
     {
-        var camera = Camera.main;
+        ScreenProjection? view = Camera.main is { } camera ? new ScreenProjection(camera) : null;
+        if (columns.Length != figures.Count) columns = new Column[figures.Count];
+        if (view.HasValue) ProjectColumns(view.Value, figures, columns);
+        Place(view, columns);
+    }
+
+    /// <summary>The columns of <paramref name="figures"/> as <paramref name="view"/> sees them, into the same places of <paramref name="into"/>.</summary>
+    public static void ProjectColumns(in ScreenProjection view, List<Player> figures, Span<Column> into)
+    {
+        for (int i = 0; i < figures.Count; i++)
+        {
+            var other = figures[i];
+            if (!other.sceneObject.activeInHierarchy || other.stack.tileCount < ShortestHider)
+            {
+                into[i] = default;
+                continue;
+            }
+            var foot = view.Project(other.transform.position);
+            // Only the column counts: a ghost over the figure standing on it would read as that figure.
+            var top = view.Project(other.visual.position);
+            float half = MathF.Abs(view.Project(other.transform.position + new Vector3(ColumnHalfWidth, 0, 0)).X - foot.X);
+            into[i] = new Column(true, foot, top, half);
+        }
+    }
+
+    /// <summary>Shows or hides the ghost against <paramref name="columns"/>, one for each of <see cref="figures"/>; with no view it is hidden.</summary>
+    public void Place(in ScreenProjection? view, ReadOnlySpan<Column> columns)
+    {
         Vector3 middle = default;
         float pixelsPerUnit = 0;
-        hidden = camera != null && figure.sceneObject.activeInHierarchy && Hidden(new ScreenProjection(camera), out middle, out pixelsPerUnit);
+        hidden = view.HasValue && figure.sceneObject.activeInHierarchy && Hidden(view.Value, columns, out middle, out pixelsPerUnit);
         for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).sceneObject.SetActive(hidden);
         if (!hidden) return;
         transform.position = new Vector3(middle.X, middle.Y, 0);
@@ -29,21 +61,18 @@ public sealed class FigureGhost : CameraPlacedBehaviour
         transform.localScale = new Vector3(pixelsPerUnit / (artPerUnit * canvasScale));
     }
 
-    bool Hidden(in ScreenProjection view, out Vector3 middle, out float pixelsPerUnit)
+    bool Hidden(in ScreenProjection view, ReadOnlySpan<Column> columns, out Vector3 middle, out float pixelsPerUnit)
     {
         var centre = figure.visual.position + new Vector3(0, FigureMiddle, 0);
         middle = view.Project(centre);
         pixelsPerUnit = MathF.Abs(view.Project(centre + Vector3.UnitX).X - middle.X);
-        foreach (var other in figures)
+        for (int i = 0; i < figures.Count; i++)
         {
-            if (other == figure || !other.sceneObject.activeInHierarchy || other.stack.tileCount < ShortestHider) continue;
-            var foot = view.Project(other.transform.position);
-            if (middle.Y < foot.Y) continue;
-            // Only the column counts: a ghost over the figure standing on it would read as that figure.
-            var top = view.Project(other.visual.position);
-            if (middle.Y > top.Y) continue;
-            float half = MathF.Abs(view.Project(other.transform.position + new Vector3(ColumnHalfWidth, 0, 0)).X - foot.X);
-            if (MathF.Abs(middle.X - foot.X) > half) continue;
+            var column = columns[i];
+            if (figures[i] == figure || !column.hides) continue;
+            var (foot, top) = (column.foot, column.top);
+            if (middle.Y < foot.Y || middle.Y > top.Y) continue;
+            if (MathF.Abs(middle.X - foot.X) > column.half) continue;
             // The column's own depth where it covers that point of the screen: nearer than the figure, it hides it.
             float along = (middle.Y - foot.Y) / MathF.Max(1e-3f, top.Y - foot.Y);
             if (foot.Z + (top.Z - foot.Z) * along < middle.Z) return true;

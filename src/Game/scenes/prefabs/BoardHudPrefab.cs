@@ -35,7 +35,8 @@ public static class BoardHudPrefab
 
         var everyone = new List<Player>();
         foreach (var (figure, _) in figures) everyone.Add(figure);
-        foreach (var (figure, color) in figures) Ghost(root.transform, figure, color, everyone);
+        var ghosts = root.AddComponent<FigureGhostLayout>();
+        foreach (var (figure, color) in figures) ghosts.ghosts.Add(Ghost(root.transform, figure, color, everyone));
         var heads = root.AddComponent<HeadLabelLayout>();
         // The human's count is made last, so it is drawn over the others where they meet.
         for (int i = figures.Count - 1; i >= 0; i--)
@@ -57,7 +58,7 @@ public static class BoardHudPrefab
     }
 
     /// <summary>A body and a head, see-through, drawn where a figure stands behind a taller column; drawn under the counts.</summary>
-    static void Ghost(Transform parent, Player figure, Color color, List<Player> everyone)
+    static FigureGhost Ghost(Transform parent, Player figure, Color color, List<Player> everyone)
     {
         var ghost = UiParts.Rect(parent, figure.sceneObject.name + "Ghost", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         // A pale rim first, then the figure's colour: the shape reads as cut out of the column in front.
@@ -70,6 +71,7 @@ public static class BoardHudPrefab
         var watch = ghost.sceneObject.AddComponent<FigureGhost>();
         watch.figure = figure;
         watch.figures = everyone;
+        return watch;
     }
 
     /// <summary>What the check point has drained so far, standing over its tile.</summary>
