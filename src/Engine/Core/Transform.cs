@@ -44,6 +44,9 @@ public sealed class Transform
     /// <summary>In the runtime's <see cref="Runtime.movedTransforms"/> since its last drain.</summary>
     internal bool listedAsMoved;
 
+    /// <summary>The rigid body and colliders of this object that take part in physics, for the sync to reach without a walk of the components.</summary>
+    internal Physics.PhysicsMirrors? physicsMirrors;
+
     /// <summary>
     /// The runtime's change stamp when this transform's own local pose or parent last changed, and when its
     /// own scale or parent did; a parent moving leaves both alone. The greatest along a chain of parents tells

@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
         collider.world = this;
         collider.cachedTransform = collider.transform;
         collider.serial = nextSerial++;
+        PhysicsMirrors.Of(collider.cachedTransform).colliders.Add(collider);
         // The shape is kept across leaving and joining again, so a pooled copy comes back without allocating.
         collider.shape ??= collider.CreateShape();
         collider.transform.watchers++;
@@ -24,6 +25,7 @@ public sealed partial class PhysicsWorld
     {
         Detach(collider);
         collider.cachedTransform!.watchers--;
+        collider.cachedTransform.physicsMirrors!.colliders.Remove(collider);
         collider.world = null;
     }
 
@@ -38,6 +40,7 @@ public sealed partial class PhysicsWorld
     {
         rb.world = this;
         var t = rb.transform;
+        PhysicsMirrors.Of(t).rigidbody = rb;
         t.Refresh();
         rb.syncedVersion = t.version;
         // Frozen under a carrier, it rides: its colliders stay on the carrier's body, which they joined already,
@@ -91,6 +94,7 @@ public sealed partial class PhysicsWorld
     {
         if (rb.body != null) RemoveBody(rb);
         else rb.transform.parentWatchers--;
+        rb.transform.physicsMirrors!.rigidbody = null;
         rb.world = null;
     }
 
@@ -119,7 +123,7 @@ public sealed partial class PhysicsWorld
             collider.attached = null;
             Attach(collider, FindRigidbody(collider.transform));
             // A rider on this body has lost its carrier: the next sync gives it a body, unless it leaves first.
-            if (collider.sceneObject.GetComponent<Rigidbody>() is { body: null, world: not null } rider)
+            if (collider.cachedTransform!.physicsMirrors!.rigidbody is { body: null } rider)
             {
                 rider.carrierStamp = -1;
                 rider.transform.ListAsMoved();
@@ -140,10 +144,7 @@ public sealed partial class PhysicsWorld
     static Rigidbody? FindRigidbody(Transform? start)
     {
         for (var t = start; t != null; t = t.parent)
-        {
-            var rb = t.sceneObject.GetComponent<Rigidbody>();
-            if (rb?.body != null) return rb;
-        }
+            if (t.physicsMirrors?.rigidbody is { body: not null } rb) return rb;
         return null;
     }
 

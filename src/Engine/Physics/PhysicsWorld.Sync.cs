@@ -27,15 +27,10 @@ public sealed partial class PhysicsWorld
             var t = moved[i];
             t.listedAsMoved = false;
             if (t.watchers > 0) t.Refresh();
-            var components = t.sceneObject.components;
-            for (int c = 0; c < components.Count; c++)
-            {
-                if (components[c] is Collider collider)
-                {
-                    if (collider.world == this) SyncCollider(collider);
-                }
-                else if (components[c] is Rigidbody rb && rb.world == this) SyncBody(rb);
-            }
+            if (t.physicsMirrors is not { } mirrors) continue;
+            var colliders = mirrors.colliders;
+            for (int c = 0; c < colliders.Count; c++) SyncCollider(colliders[c]);
+            if (mirrors.rigidbody is { } rb) SyncBody(rb);
         }
         moved.Clear();
     }

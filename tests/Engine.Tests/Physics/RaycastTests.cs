@@ -147,6 +147,48 @@ public class RaycastTests
         Assert.Equal(expectedDistance, hits[0].distance, 3);
     }
 
+    // Each case takes a box's physics parts out of play and back, or adds them late, between two moves.
+    [Theory]
+    [InlineData("collider re-enabled")]
+    [InlineData("object re-activated")]
+    [InlineData("body disabled")]
+    [InlineData("body re-enabled")]
+    [InlineData("body added later")]
+    [InlineData("second collider added later")]
+    public void Colliders_that_join_again_or_late_follow_their_transform(string how)
+    {
+        using var host = new HeadlessHost();
+        var box = Box("box", Vector3.Zero);
+        var go = box.sceneObject;
+        var rb = how.StartsWith("body") && how != "body added later" ? Figure(box) : null;
+        var t = box.transform;
+        var hits = new RaycastHit[2];
+        host.Step();
+
+        switch (how)
+        {
+            case "collider re-enabled": box.enabled = false; break;
+            case "object re-activated": go.SetActive(false); break;
+            case "body disabled": rb!.enabled = false; break;
+            case "body re-enabled": rb!.enabled = false; break;
+        }
+        t.position = new Vector3(3, 0, 0);
+        host.Step();
+        switch (how)
+        {
+            case "collider re-enabled": box.enabled = true; break;
+            case "object re-activated": go.SetActive(true); break;
+            case "body re-enabled": rb!.enabled = true; break;
+            case "body added later": Figure(box); break;
+            case "second collider added later": go.AddComponent<SphereCollider>().radius = 1f; break;
+        }
+        t.position = new Vector3(6, 0, 0);
+
+        Assert.Equal(0, Down(new Vector3(3, 10, 0), hits));
+        Assert.Equal(how.StartsWith("second") ? 2 : 1, Down(new Vector3(6, 10, 0), hits));
+        Assert.Equal(how.StartsWith("second") ? 9f : 9.5f, hits[0].distance, 3);
+    }
+
     [Fact]
     public void A_resized_collider_is_met_at_its_new_size_at_once()
     {
