@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -16,6 +17,12 @@ abstract class ColliderShape : RigidBodyShape
     public JVector localPosition = JVector.Zero;
     public JQuaternion localRotation = JQuaternion.Identity;
     protected bool hasLocalPose;
+
+    /// <summary>
+    /// Non-zero only while the world puts the shape back into the broad-phase tree after a move: the box it
+    /// takes there reaches this far ahead, with a margin all round as Jitter's own re-insertions have.
+    /// </summary>
+    public JVector treeReach;
 
     public void SetLocalPose(in JVector position, in JQuaternion rotation)
     {
@@ -80,6 +87,13 @@ abstract class ColliderShape : RigidBodyShape
         var center = position + JVector.Transform(localPosition, orientation);
         var extents = RotatedHalfExtents(JMatrix.CreateFromQuaternion(rotation));
         box = new JBoundingBox(center - extents, center + extents);
+        if (treeReach != JVector.Zero) Reach(ref box, treeReach);
+    }
+
+    static void Reach(ref JBoundingBox box, in JVector ahead)
+    {
+        box.Min = JVector.Min(box.Min, box.Min + ahead) - new JVector(DynamicTree.ExpandEps);
+        box.Max = JVector.Max(box.Max, box.Max + ahead) + new JVector(DynamicTree.ExpandEps);
     }
 
     public override void CalculateMassInertia(out JSymmetricMatrix inertia, out JVector com, out float mass)

@@ -57,11 +57,18 @@ public sealed partial class PhysicsWorld
         if (t.version == rb.syncedVersion) return;
         rb.syncedVersion = t.version;
         var body = rb.body!;
-        // Each setter refreshes the body's place in the broad phase, so only what changed is set.
         JVector position = t.position;
         JQuaternion rotation = t.rotation;
-        if (body.Position != position) body.Position = position;
-        if (body.Orientation != rotation) body.Orientation = rotation;
+        if (body.Orientation == rotation)
+        {
+            if (body.Position != position) Translate(body, position);
+        }
+        else
+        {
+            // Each setter refreshes the body's place in the broad phase, so only what changed is set.
+            if (body.Position != position) body.Position = position;
+            body.Orientation = rotation;
+        }
         body.SetActivationState(true);
     }
 

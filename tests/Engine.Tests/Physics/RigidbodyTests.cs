@@ -84,6 +84,70 @@ public class RigidbodyTests
         Assert.True(pushed.velocity.X > 0.5f, $"pushed body's velocity {pushed.velocity}");
     }
 
+    // A figure with a hat on a child, led right along x by its transform; each case moves it differently.
+    public static TheoryData<string, float> BodyMoves => new()
+    {
+        { "small steps", 3f },
+        { "small steps between fixed steps", 3f },
+        { "a jump", 40f },
+        { "small steps, then back", 1f },
+        { "small steps, then a turn", 3f },
+        { "asleep, then small steps", 3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(BodyMoves))]
+    public void A_body_moved_by_its_transform_is_met_where_it_stands(string how, float endX)
+    {
+        using var host = new HeadlessHost();
+        var figure = Box("figure", Vector3.Zero);
+        Figure(figure);
+        var hat = Box("hat", new Vector3(0, 2, 0));
+        hat.transform.SetParent(figure.transform);
+        var t = figure.transform;
+        var hits = new RaycastHit[2];
+        var found = new Collider[2];
+        host.Step();
+
+        void Walk(float toX, bool stepping)
+        {
+            float direction = MathF.Sign(toX - t.position.X);
+            while (MathF.Abs(toX - t.position.X) > 1e-4f)
+            {
+                t.position = new Vector3(t.position.X + direction * MathF.Min(0.125f, MathF.Abs(toX - t.position.X)), 0, 0);
+                if (stepping) host.Step();
+                // Every probe between the moves sees the body where it is at that moment.
+                Assert.Equal(2, Down(new Vector3(t.position.X, 10, 0), hits));
+            }
+        }
+
+        switch (how)
+        {
+            case "small steps": Walk(3, stepping: true); break;
+            case "small steps between fixed steps": Walk(3, stepping: false); break;
+            case "a jump": t.position = new Vector3(40, 0, 0); break;
+            case "small steps, then back":
+                Walk(3, stepping: true);
+                Walk(1, stepping: true);
+                break;
+            case "small steps, then a turn":
+                Walk(3, stepping: true);
+                t.rotation = QuaternionUtil.AngleAxis(45, Vector3.UnitY);
+                break;
+            case "asleep, then small steps":
+                host.Step(300);
+                Walk(3, stepping: true);
+                break;
+        }
+
+        Assert.Equal(new[] { "hat", "figure" }, Names(hits, Down(new Vector3(endX, 10, 0), hits)));
+        Assert.Equal(7.5f, hits[0].distance, 3);
+        Assert.Equal(0, Down(new Vector3(endX - 1.5f, 10, 0), hits));
+        Assert.Equal(0, Down(new Vector3(endX + 1.5f, 10, 0), hits));
+        Assert.Equal(2, Physics.OverlapSphereNonAlloc(new Vector3(endX, 1, 0), 1.2f, found));
+        Assert.Equal(0, Physics.OverlapSphereNonAlloc(new Vector3(endX - 2f, 1, 0), 0.4f, found));
+    }
+
     [Fact]
     public void A_child_collider_moves_with_its_body()
     {
