@@ -38,6 +38,13 @@ public sealed class SceneObject
 
     internal Runtime runtime { get; }
 
+    /// <summary>
+    /// Changes whenever this object or one below it gains or loses a component or a child, changes its place
+    /// among its siblings, or is switched on or off: what a walk of this subtree found (the canvas's draw
+    /// order) holds while this stands still.
+    /// </summary>
+    internal int subtreeVersion;
+
     /// <summary>Told when this object is destroyed; <see cref="destroyWatchToken"/> is the watcher's own mark (where its list for this object starts).</summary>
     internal IDestroyWatcher? destroyWatcher;
     internal int destroyWatchToken = -1;
@@ -58,6 +65,7 @@ public sealed class SceneObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        SubtreeChanged();
         RefreshHierarchyActive();
     }
 
@@ -160,13 +168,27 @@ public sealed class SceneObject
         if (isDestroying) throw new InvalidOperationException($"'{name}' is being destroyed; no component can be added to it.");
         component.Bind(this);
         componentList.Add(component);
+        SubtreeChanged();
         if (activeInHierarchy && !runtime.isBuildingClone) component.Activate();
         return component;
     }
 
-    internal void RemoveComponentEntry(Component component) => componentList.Remove(component);
+    internal void RemoveComponentEntry(Component component)
+    {
+        componentList.Remove(component);
+        SubtreeChanged();
+    }
 
-    internal void OnParentChanged() => RefreshHierarchyActive();
+    internal void OnParentChanged()
+    {
+        SubtreeChanged();
+        RefreshHierarchyActive();
+    }
+
+    internal void SubtreeChanged()
+    {
+        for (var t = transform; t != null; t = t.parent) t.sceneObject.subtreeVersion++;
+    }
 
     internal void RefreshHierarchyActive()
     {

@@ -199,6 +199,7 @@ public sealed class Transform
             keptScale = lossyScale;
         }
 
+        parent?.sceneObject.SubtreeChanged();
         LeaveSiblings();
         parent = newParent;
         siblings.Add(this);
@@ -221,6 +222,7 @@ public sealed class Transform
         var list = siblings;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        sceneObject.SubtreeChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -270,6 +272,7 @@ public sealed class Transform
 
     internal void DetachFromParentForDestroy()
     {
+        parent?.sceneObject.SubtreeChanged();
         LeaveSiblings();
         parent = null;
     }

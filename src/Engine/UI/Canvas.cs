@@ -16,6 +16,7 @@ public sealed class Canvas : Behaviour
     [Range(1, 16384)] public Vector2 referenceResolution;
     [Range(0, 1)] public float matchWidthOrHeight = 1f;
     [NonSerialized] float fixedScale = 1f;
+    [NonSerialized] RectTransform? rect;
 
     /// <summary>Canvas pixels per screen pixel; set it to fix the scale when there is no reference resolution.</summary>
     public float scaleFactor
@@ -30,7 +31,7 @@ public sealed class Canvas : Behaviour
         set => fixedScale = value;
     }
 
-    public RectTransform rectTransform => sceneObject.GetComponent<RectTransform>() ?? sceneObject.AddComponent<RectTransform>();
+    public RectTransform rectTransform => RectTransform.Of(sceneObject, ref rect);
 
     protected override void Awake() => FitScreen();
 
@@ -46,12 +47,12 @@ public sealed class Canvas : Behaviour
     public void FitScreen()
     {
         float scale = scaleFactor;
-        var rect = rectTransform;
+        var rectangle = rectTransform;
         var centre = new Vector3(Screen.width * 0.5f, Screen.height * 0.5f, 0f);
         if (transform.position != centre) transform.position = centre;
         var scale3 = new Vector3(scale, scale, 1f);
         if (transform.localScale != scale3) transform.localScale = scale3;
-        if (rect.pivot != new Vector2(0.5f, 0.5f)) rect.pivot = new Vector2(0.5f, 0.5f);
-        rect.sizeDelta = new Vector2(Screen.width, Screen.height) / scale;
+        if (rectangle.pivot != new Vector2(0.5f, 0.5f)) rectangle.pivot = new Vector2(0.5f, 0.5f);
+        rectangle.sizeDelta = new Vector2(Screen.width, Screen.height) / scale;
     }
 }

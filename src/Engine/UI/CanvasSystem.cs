@@ -9,7 +9,9 @@ namespace Stackslide.Engine.UI;
 /// raycasts against the UI, and turns press-and-release on a button into its click. The layout runs
 /// once a frame, at its first need (a raycast or the drawing), and again only when a canvas or a
 /// graphic came or went since; hits read the elements' transforms as they are, so they match what is
-/// on screen after tweens.
+/// on screen after tweens. The walk of the canvases' hierarchies that finds the draw order is kept
+/// until something under a canvas changes shape (see <see cref="SceneObject.subtreeVersion"/>); in
+/// between, a frame only fits the canvases to the screen and lays out the rectangles it found.
 /// </summary>
 public sealed class CanvasSystem : EngineSystem, IOverlaySource
 {
@@ -17,6 +19,9 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
     readonly List<Graphic> drawOrder = new();
     readonly List<Graphic> scratchGraphics = new();
     readonly List<Canvas> sortedCanvases = new();
+    readonly List<RectTransform> laidOut = new();
+    // Per canvas of the last walk, in draw order: its subtree's version then, and where its rectangles end in laidOut.
+    readonly List<(Canvas canvas, int version, int rectsEnd)> walked = new();
     int laidOutFrame = -1;
     bool structureChanged;
 
@@ -108,8 +113,6 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
     {
         if (laidOutFrame == Time.frameCount && !structureChanged) return;
         laidOutFrame = Time.frameCount;
-        structureChanged = false;
-        drawOrder.Clear();
         sortedCanvases.Clear();
         sortedCanvases.AddRange(canvases);
         // Insertion sort: stable, allocation-free, and there are only a few canvases.
@@ -120,16 +123,44 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
             for (; j >= 0 && sortedCanvases[j].sortingOrder > canvas.sortingOrder; j--) sortedCanvases[j + 1] = sortedCanvases[j];
             sortedCanvases[j + 1] = canvas;
         }
-        foreach (var canvas in sortedCanvases)
+        bool walk = structureChanged || !WalkStillHolds();
+        structureChanged = false;
+        if (walk)
         {
-            canvas.FitScreen();
-            Visit(canvas.transform);
+            drawOrder.Clear();
+            laidOut.Clear();
+            walked.Clear();
         }
+        for (int c = 0; c < sortedCanvases.Count; c++)
+        {
+            var canvas = sortedCanvases[c];
+            canvas.FitScreen();
+            if (walk)
+            {
+                Visit(canvas.transform);
+                walked.Add((canvas, canvas.sceneObject.subtreeVersion, laidOut.Count));
+                continue;
+            }
+            for (int i = c == 0 ? 0 : walked[c - 1].rectsEnd; i < walked[c].rectsEnd; i++) laidOut[i].Relayout();
+        }
+    }
+
+    bool WalkStillHolds()
+    {
+        if (walked.Count != sortedCanvases.Count) return false;
+        for (int i = 0; i < walked.Count; i++)
+            if (walked[i].canvas != sortedCanvases[i] || walked[i].version != sortedCanvases[i].sceneObject.subtreeVersion) return false;
+        return true;
     }
 
     void Visit(Transform node)
     {
-        node.sceneObject.GetComponent<RectTransform>()?.Relayout();
+        var rect = node.sceneObject.GetComponent<RectTransform>();
+        if (rect is not null)
+        {
+            rect.Relayout();
+            laidOut.Add(rect);
+        }
         scratchGraphics.Clear();
         node.sceneObject.GetComponents(scratchGraphics);
         foreach (var graphic in scratchGraphics)

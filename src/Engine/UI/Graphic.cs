@@ -12,8 +12,9 @@ public abstract class Graphic : Behaviour, IColorTarget
 {
     public Color color { get; set; } = Color.white;
     public bool raycastTarget = true;
+    [NonSerialized] RectTransform? rect;
 
-    public RectTransform rectTransform => sceneObject.GetComponent<RectTransform>() ?? sceneObject.AddComponent<RectTransform>();
+    public RectTransform rectTransform => RectTransform.Of(sceneObject, ref rect);
 
     protected override void Awake() => _ = rectTransform;
 

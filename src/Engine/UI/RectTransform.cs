@@ -23,6 +23,8 @@ public sealed class RectTransform : Component
     Vector3 writtenLocal;
     Vector2 writtenReference;
     bool written;
+    // The parent's rectangle as last found: layout asks for it up the chain for every element, every frame.
+    [NonSerialized] RectTransform? parentRectangle;
 
     public Vector2 anchorMin
     {
@@ -137,9 +139,20 @@ public sealed class RectTransform : Component
     Rect ParentRect()
     {
         var parent = transform.parent;
-        var parentRect = parent?.sceneObject.GetComponent<RectTransform>();
-        return parentRect?.rect ?? new Rect(0f, 0f, Screen.width, Screen.height);
+        if (parent is null) return ScreenRect();
+        if (parentRectangle is not { isRemoved: false } found || found.transform != parent)
+            parentRectangle = parent.sceneObject.GetComponent<RectTransform>();
+        return parentRectangle?.rect ?? ScreenRect();
     }
+
+    static Rect ScreenRect() => new(0f, 0f, Screen.width, Screen.height);
+
+    /// <summary>
+    /// The object's rectangle, added when it has none. <paramref name="found"/> keeps it for the next call while it
+    /// stays on the object; components only ever join at the end, so it is still the one a search would find.
+    /// </summary>
+    internal static RectTransform Of(SceneObject owner, ref RectTransform? found) =>
+        found is { isRemoved: false } ? found : found = owner.GetComponent<RectTransform>() ?? owner.AddComponent<RectTransform>();
 
     Vector2 AnchorSpan()
     {
