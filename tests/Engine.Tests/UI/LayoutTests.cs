@@ -105,6 +105,61 @@ public class LayoutTests
         Assert.Equal(new[] { "b", "b.child", "c", "a" }, order);
     }
 
+    // Bottom canvas: a, b (with b.child), c; top canvas: d. Each change lands between frames, after the
+    // canvas has laid the scene out once, and the drawing must follow it.
+    public static TheoryData<string, Action<Canvas, Canvas, Image>, string[]> HierarchyChanges => new()
+    {
+        { "a sibling moved first", (bottom, _, _) => bottom.transform.GetChild(2).SetAsFirstSibling(), ["c", "a", "b", "b.child", "d"] },
+        { "an element moved to the other canvas", (_, top, b) => b.transform.SetParent(top.transform, false), ["a", "c", "d", "b", "b.child"] },
+        { "an element taken out of every canvas", (_, _, b) => b.transform.SetParent(null), ["a", "c", "d"] },
+        { "an element switched off", (_, _, b) => b.sceneObject.SetActive(false), ["a", "c", "d"] },
+        { "a graphic switched off", (_, _, b) => b.enabled = false, ["a", "b.child", "c", "d"] },
+        { "an element destroyed", (_, _, b) => Component.Destroy(b.sceneObject), ["a", "c", "d"] },
+        { "a graphic destroyed", (_, _, b) => Component.Destroy(b), ["a", "b.child", "c", "d"] },
+        { "the canvases' order swapped", (_, top, _) => top.sortingOrder = -1, ["d", "a", "b", "b.child", "c"] },
+        { "a graphic added to a plain object", (bottom, _, _) => bottom.transform.GetChild(0).GetChild(0).sceneObject.AddComponent<Label>().text = "e", ["a", "e", "b", "b.child", "c", "d"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HierarchyChanges))]
+    public void Drawing_follows_every_change_of_the_hierarchy_between_frames(string _, Action<Canvas, Canvas, Image> change, string[] expected)
+    {
+        using var host = new HeadlessHost();
+        var bottom = UITestScene.Canvas(sortingOrder: 0);
+        var top = UITestScene.Canvas(sortingOrder: 5);
+        var a = UITestScene.Box(bottom.transform, "a", Vector2.Zero, Vector2.One, Vector2.Zero);
+        new SceneObject("e").transform.SetParent(a.transform, false);
+        var b = UITestScene.Box(bottom.transform, "b", Vector2.Zero, Vector2.One, Vector2.Zero);
+        UITestScene.Box(b.transform, "b.child", Vector2.Zero, Vector2.One, Vector2.Zero);
+        UITestScene.Box(bottom.transform, "c", Vector2.Zero, Vector2.One, Vector2.Zero);
+        UITestScene.Box(top.transform, "d", Vector2.Zero, Vector2.One, Vector2.Zero);
+        host.Step(2);
+
+        change(bottom, top, b);
+        // Two frames: a destruction lands at the end of the frame it was asked in.
+        host.Step(2);
+
+        var order = host.renderer.lastFrame!.ui.Select(u => ((Graphic)u.source!).name).ToArray();
+        Assert.Equal(expected, order);
+    }
+
+    [Fact]
+    public void An_element_moved_to_another_parent_is_laid_out_in_that_parent()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UITestScene.Canvas();
+        var left = UITestScene.Box(canvas.transform, "left", Vector2.Zero, new Vector2(100, 100), Vector2.Zero);
+        var right = UITestScene.Box(canvas.transform, "right", Vector2.One, new Vector2(200, 50), Vector2.Zero);
+        var badge = UITestScene.Box(left.transform, "badge", Vector2.One, new Vector2(10, 10), Vector2.Zero);
+        host.Step();
+        Assert.Equal(new Rect(90, 90, 10, 10), DrawnRect(host, badge));
+
+        badge.transform.SetParent(right.transform, false);
+        host.Step();
+
+        Assert.Equal(new Rect(1270, 710, 10, 10), DrawnRect(host, badge));
+    }
+
     [Fact]
     public void A_turned_element_is_drawn_turned_about_its_pivot_and_its_children_with_it()
     {
