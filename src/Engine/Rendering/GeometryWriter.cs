@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Rendering;
@@ -25,6 +26,7 @@ public ref struct GeometryWriter
         this.indices = indices;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Vertex(Vector3 position, Color color)
     {
         positions[vertex] = position;
@@ -32,12 +34,14 @@ public ref struct GeometryWriter
         return first + vertex++;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Vertex(Vector3 position, Color color, Vector2 uv)
     {
         uvs[vertex] = uv;
         return Vertex(position, color);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Triangle(int a, int b, int c)
     {
         indices[index] = a;
@@ -47,6 +51,7 @@ public ref struct GeometryWriter
     }
 
     /// <summary>A quad from four corners given clockwise as seen by the viewer, split like <see cref="GeometryBatch.AddQuad"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Quad(int a, int b, int c, int d)
     {
         Triangle(a, b, c);
