@@ -3,9 +3,10 @@ using static Raylib_cs.Raylib;
 namespace Stackslide.Bench;
 
 /// <summary>
-/// The bare loop's side: every tile merged into indexed raylib meshes (Z mirrored, as few as 16-bit
-/// indices allow: one for 1,024 tiles, two for 4,096), and a plain lit shader. Indexed like the
-/// engine's own meshes, so both sides send the GPU the same vertices.
+/// The bare loops' side: every tile merged into indexed raylib meshes (Z mirrored, as few as 16-bit
+/// indices allow: one for 1,024 tiles, two for 4,096), or the tile mesh alone with one matrix per tile
+/// for raylib's instanced draw, and a plain lit shader. Indexed like the engine's own meshes, so every
+/// side sends the GPU the same vertices.
 /// </summary>
 public static class BareGeometry
 {
@@ -25,7 +26,21 @@ public static class BareGeometry
     {
         var builder = new MeshBuilder("merged");
         for (int i = first; i < end; i++) builder.AddMesh(TileBoard.tileMesh, TileBoard.TileMatrix(i, side));
-        var mesh = builder.ToMesh();
+        return Upload(builder.ToMesh());
+    }
+
+    /// <summary>The tile mesh alone, mirrored like the merged ones, and each tile's matrix in raylib's frame.</summary>
+    public static (Raylib_cs.Mesh tile, Matrix4x4[] instances) Instances(int tiles, int side)
+    {
+        var mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
+        var instances = new Matrix4x4[tiles];
+        // Mirrored on both sides of the engine's row-vector matrix; raylib reads the transpose.
+        for (int i = 0; i < tiles; i++) instances[i] = Matrix4x4.Transpose(mirror * TileBoard.TileMatrix(i, side) * mirror);
+        return (Upload(TileBoard.tileMesh), instances);
+    }
+
+    static Raylib_cs.Mesh Upload(Mesh mesh)
+    {
         var t = mesh.triangles;
         var gpu = new Raylib_cs.Mesh(mesh.vertices.Length, t.Length / 3);
         gpu.AllocVertices();
@@ -49,34 +64,41 @@ public static class BareGeometry
         return gpu;
     }
 
-    public static Raylib_cs.Shader LitShader() => LoadShaderFromMemory(
-        """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        out vec3 fragNormal;
-        out vec2 fragTexCoord;
-        void main()
-        {
-            fragNormal = vertexNormal;
-            fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """,
-        """
-        #version 330
-        in vec3 fragNormal;
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main()
-        {
-            vec3 light = normalize(vec3(0.35, -1.0, -0.55));
-            float diffuse = max(dot(normalize(fragNormal), -light), 0.0);
-            vec3 albedo = texture(texture0, fragTexCoord).rgb * vec3(0.9, 0.85, 0.8);
-            finalColor = vec4(albedo * (vec3(0.45, 0.47, 0.52) + vec3(0.75, 0.73, 0.7) * diffuse), 1.0);
-        }
-        """);
+    /// <summary>The plain lit shader, for merged meshes or reading each instance's matrix where raylib's instanced draw puts it.</summary>
+    public static unsafe Raylib_cs.Shader LitShader(bool instanced)
+    {
+        var shader = LoadShaderFromMemory(
+            $$"""
+            #version 330
+            in vec3 vertexPosition;
+            in vec2 vertexTexCoord;
+            in vec3 vertexNormal;
+            {{(instanced ? "layout(location = 10) in mat4 instanceTransform;" : "")}}
+            uniform mat4 mvp;
+            out vec3 fragNormal;
+            out vec2 fragTexCoord;
+            void main()
+            {
+                fragNormal = {{(instanced ? "mat3(instanceTransform) * vertexNormal" : "vertexNormal")}};
+                fragTexCoord = vertexTexCoord;
+                gl_Position = mvp * {{(instanced ? "instanceTransform * " : "")}}vec4(vertexPosition, 1.0);
+            }
+            """,
+            """
+            #version 330
+            in vec3 fragNormal;
+            in vec2 fragTexCoord;
+            uniform sampler2D texture0;
+            out vec4 finalColor;
+            void main()
+            {
+                vec3 light = normalize(vec3(0.35, -1.0, -0.55));
+                float diffuse = max(dot(normalize(fragNormal), -light), 0.0);
+                vec3 albedo = texture(texture0, fragTexCoord).rgb * vec3(0.9, 0.85, 0.8);
+                finalColor = vec4(albedo * (vec3(0.45, 0.47, 0.52) + vec3(0.75, 0.73, 0.7) * diffuse), 1.0);
+            }
+            """);
+        if (instanced) shader.Locs[(int)Raylib_cs.ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(shader, "instanceTransform");
+        return shader;
+    }
 }

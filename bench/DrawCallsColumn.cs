@@ -4,7 +4,7 @@ using BenchmarkDotNet.Running;
 
 namespace Stackslide.Bench;
 
-/// <summary>World draw calls of one frame: the engine's count from its own draw list; the bare loop one per merged mesh.</summary>
+/// <summary>World draw calls of one frame: the engine's count from its own draw list; the bare loops one per merged mesh, or one instanced draw.</summary>
 public sealed class DrawCallsColumn : IColumn
 {
     public string Id => nameof(DrawCallsColumn);
@@ -24,8 +24,13 @@ public sealed class DrawCallsColumn : IColumn
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
     {
         int tiles = (int)benchmarkCase.Parameters["tiles"];
-        if (benchmarkCase.Descriptor.WorkloadMethod.Name != nameof(TileRenderBenchmarks.EngineFrame))
-            return ((tiles * TileBoard.tileMesh.vertices.Length + ushort.MaxValue - 1) / ushort.MaxValue).ToString();
+        switch (benchmarkCase.Descriptor.WorkloadMethod.Name)
+        {
+            case nameof(TileRenderBenchmarks.BareRaylibFrame):
+                return ((tiles * TileBoard.tileMesh.vertices.Length + ushort.MaxValue - 1) / ushort.MaxValue).ToString();
+            case nameof(TileRenderBenchmarks.BareInstancedFrame):
+                return "1";
+        }
         using var host = new HeadlessHost();
         TileBoard.Build(tiles);
         host.Step();

@@ -8,8 +8,11 @@ namespace Stackslide.Bench;
 /// <summary>
 /// One drawn frame of a board of tiles in a hidden window: the whole engine frame (loop, draw list,
 /// instanced draw, swap) against a bare Raylib-cs loop that draws the same tiles merged into
-/// pre-uploaded indexed meshes with an equivalent lit shader. Needs a display: run under xvfb-run
-/// (add <c>--job short</c> while iterating; the machine's noise calls for the default job for figures).
+/// pre-uploaded indexed meshes with an equivalent lit shader, and a bare loop drawing them the engine's
+/// way, one raylib instanced draw of the tile mesh, with that same shader: what instancing itself costs
+/// the GPU (on a software one, llvmpipe, it runs the vertex stage once per instance). Needs a display:
+/// run under xvfb-run (add <c>--job short</c> while iterating; the machine's noise calls for the default
+/// job for figures).
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Config))]
@@ -25,6 +28,8 @@ public class TileRenderBenchmarks
 
     WindowHost? host;
     Raylib_cs.Mesh[] merged = [];
+    Raylib_cs.Mesh tile;
+    Matrix4x4[] instances = [];
     Raylib_cs.Material bareMaterial;
     Raylib_cs.Camera3D bareCamera;
 
@@ -42,19 +47,32 @@ public class TileRenderBenchmarks
     [GlobalSetup(Target = nameof(BareRaylibFrame))]
     public void SetupBare()
     {
+        OpenBareWindow(instanced: false);
+        merged = BareGeometry.Merge(tiles, TileBoard.Side(tiles));
+        for (int i = 0; i < 10; i++) BareRaylibFrame();
+    }
+
+    [GlobalSetup(Target = nameof(BareInstancedFrame))]
+    public void SetupBareInstanced()
+    {
+        OpenBareWindow(instanced: true);
+        (tile, instances) = BareGeometry.Instances(tiles, TileBoard.Side(tiles));
+        for (int i = 0; i < 10; i++) BareInstancedFrame();
+    }
+
+    void OpenBareWindow(bool instanced)
+    {
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow | Raylib_cs.ConfigFlags.ResizableWindow);
         InitWindow(1280, 720, "bare");
         SetTargetFPS(0);
         int side = TileBoard.Side(tiles);
-        merged = BareGeometry.Merge(tiles, side);
         bareMaterial = LoadMaterialDefault();
-        bareMaterial.Shader = BareGeometry.LitShader();
+        bareMaterial.Shader = BareGeometry.LitShader(instanced);
         var eye = TileBoard.CameraPosition(side);
         var target = TileBoard.CameraTarget(side);
         // Same view as the engine's: the engine's Z mirrored into raylib's frame.
         bareCamera = new Raylib_cs.Camera3D(new Vector3(eye.X, eye.Y, -eye.Z), new Vector3(target.X, target.Y, -target.Z), Vector3.UnitY, 60f, Raylib_cs.CameraProjection.Perspective);
-        for (int i = 0; i < 10; i++) BareRaylibFrame();
     }
 
     [Benchmark]
@@ -71,6 +89,17 @@ public class TileRenderBenchmarks
         EndDrawing();
     }
 
+    [Benchmark]
+    public void BareInstancedFrame()
+    {
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.SkyBlue);
+        BeginMode3D(bareCamera);
+        DrawMeshInstanced(tile, bareMaterial, instances, instances.Length);
+        EndMode3D();
+        EndDrawing();
+    }
+
     [GlobalCleanup(Target = nameof(EngineFrame))]
     public void CleanupEngine() => host?.Dispose();
 
@@ -78,6 +107,13 @@ public class TileRenderBenchmarks
     public void CleanupBare()
     {
         foreach (var mesh in merged) UnloadMesh(mesh);
+        CloseWindow();
+    }
+
+    [GlobalCleanup(Target = nameof(BareInstancedFrame))]
+    public void CleanupBareInstanced()
+    {
+        UnloadMesh(tile);
         CloseWindow();
     }
 }
