@@ -100,8 +100,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         // The mirror keeps the picture but reverses how raylib reads winding: engine front faces
         // arrive clockwise on screen, so the front/back choice is swapped for the world pass.
         Raylib_cs.Rlgl.SetCullFace(CullFront);
+        // An opaque surface replaces what lies behind it, so it is drawn unblended: blending would read
+        // back every pixel it covers for nothing (on a software GPU a good part of the frame).
+        Raylib_cs.Rlgl.DisableColorBlend();
         // Index loops: a foreach over the read-only list interfaces would box an enumerator every frame.
         for (int i = 0; i < frame.opaqueGroups.Count; i++) DrawGroup(frame.opaqueGroups[i], view);
+        Raylib_cs.Rlgl.EnableColorBlend();
         DrawSolidShapes(frame);
         Raylib_cs.Rlgl.DisableDepthMask();
         for (int i = 0; i < frame.transparentGroups.Count; i++) DrawGroup(frame.transparentGroups[i], view);
