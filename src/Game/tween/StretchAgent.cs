@@ -90,6 +90,7 @@ public sealed class StretchAgent : Behaviour
 
     // The deformer's pose is worked out whole and written once: each world write goes through its parent's
     // inverse, and each scale write marks the core's parts stale again, so repeated or unchanged writes cost.
+    // Its scale goes before the core's rotation reads its pose back, so that read leaves it ready to draw.
     protected override void LateUpdate()
     {
         lastPos.Track();
@@ -100,8 +101,8 @@ public sealed class StretchAgent : Behaviour
             deformTF.SetPositionAndRotation(transform.position + heading * pivot, QuaternionUtil.LookRotation(heading, Vector3.UnitY));
         }
         else deformTF.position = transform.position;
-        coreTF.rotation = transform.rotation;
         Stretch();
+        coreTF.rotation = transform.rotation;
         if (coreTF.localScale != transform.localScale) coreTF.localScale = transform.localScale;
     }
 
