@@ -17,6 +17,12 @@ public sealed class BoardCamera : Behaviour
     /// <summary>Room over a head for the figure's count, so the number stays under the level's name.</summary>
     const float CountHeight = 1.6f;
 
+    /// <summary>The points about a head kept in view: its sides and, above it, its count.</summary>
+    static readonly Vector3[] HeadPoints =
+    [
+        new(FigureRadius, 0, 0), new(-FigureRadius, 0, 0), new(0, 0, FigureRadius), new(0, 0, -FigureRadius), new(0, CountHeight, 0),
+    ];
+
     public BoardFraming framing = new();
     public LevelBoardView view = null!;
     [Range(0, 10)] public float smoothTime = 0.35f;
@@ -51,12 +57,14 @@ public sealed class BoardCamera : Behaviour
         var min = view.origin + new Vector3(-1, 0, -1);
         var max = view.origin + new Vector3(board.width, 0, board.depth);
         framing.IncludeBoard(ref fit, new Vector2(min.X, min.Z), new Vector2(max.X, max.Z));
-        IncludeFigure(ref fit, view.human, min, max);
-        for (var i = 0; i < view.rivals.Count; i++) IncludeFigure(ref fit, view.rivals[i], min, max);
+        Span<Vector3> aroundHead = stackalloc Vector3[HeadPoints.Length];
+        for (int i = 0; i < aroundHead.Length; i++) aroundHead[i] = fit.ViewOffset(HeadPoints[i]);
+        IncludeFigure(ref fit, view.human, min, max, aroundHead);
+        for (var i = 0; i < view.rivals.Count; i++) IncludeFigure(ref fit, view.rivals[i], min, max, aroundHead);
         return fit.Eye();
     }
 
-    static void IncludeFigure(ref ViewFit fit, Player figure, Vector3 min, Vector3 max)
+    static void IncludeFigure(ref ViewFit fit, Player figure, Vector3 min, Vector3 max, ReadOnlySpan<Vector3> aroundHead)
     {
         if (!figure.sceneObject.activeInHierarchy) return;
         var foot = figure.transform.position;
@@ -64,17 +72,7 @@ public sealed class BoardCamera : Behaviour
         // The column's rest height rather than where it is drawn, so the hop of a hit column and the
         // figure's wobble do not make the camera breathe.
         var head = foot + figure.stack.GetStackHeight() + new Vector3(0, FigureHeight - PiecePrefab.Height / 2, 0);
-        var mirror = head with { X = min.X + max.X - head.X };
-        IncludeHead(ref fit, head);
-        IncludeHead(ref fit, mirror);
-    }
-
-    static void IncludeHead(ref ViewFit fit, Vector3 head)
-    {
-        fit.Include(head + new Vector3(FigureRadius, 0, 0));
-        fit.Include(head - new Vector3(FigureRadius, 0, 0));
-        fit.Include(head + new Vector3(0, 0, FigureRadius));
-        fit.Include(head - new Vector3(0, 0, FigureRadius));
-        fit.Include(head + new Vector3(0, CountHeight, 0));
+        fit.IncludeAround(head, aroundHead);
+        fit.IncludeAround(head with { X = min.X + max.X - head.X }, aroundHead);
     }
 }

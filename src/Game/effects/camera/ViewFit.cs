@@ -23,9 +23,20 @@ public struct ViewFit
         right = left = top = bottom = float.NegativeInfinity;
     }
 
-    public void Include(Vector3 world)
+    public void Include(Vector3 world) => IncludeInView(Vector3.Transform(world, inverse));
+
+    /// <summary>A world offset turned into view space, for a shape that is included about many centres.</summary>
+    public readonly Vector3 ViewOffset(Vector3 world) => Vector3.Transform(world, inverse);
+
+    /// <summary>Includes <paramref name="centre"/> plus each of <paramref name="viewOffsets"/> (from <see cref="ViewOffset"/>): the centre is turned once for the whole shape.</summary>
+    public void IncludeAround(Vector3 centre, ReadOnlySpan<Vector3> viewOffsets)
     {
-        var p = Vector3.Transform(world, inverse);
+        var c = Vector3.Transform(centre, inverse);
+        foreach (var offset in viewOffsets) IncludeInView(c + offset);
+    }
+
+    void IncludeInView(Vector3 p)
+    {
         right = MathF.Max(right, p.X - tanX * p.Z);
         left = MathF.Max(left, -p.X - tanX * p.Z);
         top = MathF.Max(top, p.Y - tanUp * p.Z);
