@@ -11,7 +11,8 @@ namespace Stackslide.Engine.UI;
 /// graphic came or went since; hits read the elements' transforms as they are, so they match what is
 /// on screen after tweens. The walk of the canvases' hierarchies that finds the draw order is kept
 /// until something under a canvas changes shape (see <see cref="SceneObject.subtreeVersion"/>); in
-/// between, a frame only fits the canvases to the screen and lays out the rectangles it found.
+/// between, a frame fits the canvases to the screen and lays out the rectangles it found again only
+/// when a rectangle was resized, re-anchored or the screen changed, since nothing else moves an anchor.
 /// </summary>
 public sealed class CanvasSystem : EngineSystem, IOverlaySource
 {
@@ -23,7 +24,8 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
     // Per canvas of the last walk, in draw order: its subtree's version then, and where its rectangles end in laidOut.
     readonly List<(Canvas canvas, int version, int rectsEnd)> walked = new();
     int laidOutFrame = -1;
-    bool structureChanged;
+    bool structureChanged, reshaped;
+    (int width, int height) laidOutScreen;
 
     /// <summary>The button under the pointer when it went down, while it is held.</summary>
     public Button? pressedButton { get; private set; }
@@ -47,6 +49,9 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
 
     /// <summary>A graphic came or went: the next need lays out again, even within this frame.</summary>
     internal void OnGraphicChanged() => structureChanged = true;
+
+    /// <summary>A rectangle changed size, anchors or pivot: the next layout places every element again.</summary>
+    internal void OnRectReshaped() => reshaped = true;
 
     /// <summary>The topmost raycast target under a screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
@@ -131,6 +136,9 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
             laidOut.Clear();
             walked.Clear();
         }
+        // A parent without a rectangle of its own lays its children out against the screen.
+        if (laidOutScreen != (Screen.width, Screen.height)) reshaped = true;
+        laidOutScreen = (Screen.width, Screen.height);
         for (int c = 0; c < sortedCanvases.Count; c++)
         {
             var canvas = sortedCanvases[c];
@@ -141,8 +149,10 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
                 walked.Add((canvas, canvas.sceneObject.subtreeVersion, laidOut.Count));
                 continue;
             }
+            if (!reshaped) continue;
             for (int i = c == 0 ? 0 : walked[c - 1].rectsEnd; i < walked[c].rectsEnd; i++) laidOut[i].Relayout();
         }
+        reshaped = false;
     }
 
     bool WalkStillHolds()

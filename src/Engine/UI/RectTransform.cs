@@ -47,14 +47,19 @@ public sealed class RectTransform : Component
     public Vector2 sizeDelta
     {
         get => delta;
-        set => delta = value;
+        set
+        {
+            if (delta == value) return;
+            delta = value;
+            Reshaped();
+        }
     }
 
     /// <summary>The element's width and height in canvas pixels; setting it changes <see cref="sizeDelta"/>.</summary>
     public Vector2 size
     {
         get => AnchorSpan() + delta;
-        set => delta = value - AnchorSpan();
+        set => sizeDelta = value - AnchorSpan();
     }
 
     public Vector2 anchoredPosition
@@ -98,12 +103,16 @@ public sealed class RectTransform : Component
     /// <summary>Sets anchors, pivot, size and anchored position at once (changing anchors or pivot alone keeps size and anchored position).</summary>
     public void Set(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size, Vector2 anchoredPosition)
     {
+        if (anchorMin != min || anchorMax != max || pivot != pivotPoint) Reshaped();
         min = anchorMin;
         max = anchorMax;
         pivotPoint = pivot;
         this.size = size;
         this.anchoredPosition = anchoredPosition;
     }
+
+    // Children are placed against this rectangle: the canvas lays them out again.
+    void Reshaped() => sceneObject.runtime.GetSystem<CanvasSystem>()?.OnRectReshaped();
 
     /// <summary>Canvas layout: puts the transform where the anchored position says, against the parent's current size.</summary>
     internal void Relayout()

@@ -70,6 +70,32 @@ public class LayoutTests
         Assert.Equal(new Rect(1000 - 10 - 40, 660, 40, 40), DrawnRect(host, badge));
     }
 
+    // A 200 × 100 panel with its corner at (100, 100), and a badge in the panel's top-right corner.
+    public static TheoryData<string, Action<RectTransform>, Vector2> PanelChanges => new()
+    {
+        { "wider by its size delta", panel => panel.sizeDelta = new Vector2(300, 100), new(390, 190) },
+        { "taller by its size", panel => panel.size = new Vector2(200, 150), new(290, 240) },
+        { "pivot in the middle", panel => panel.pivot = new Vector2(0.5f, 0.5f), new(190, 140) },
+        { "wider, set at once", panel => panel.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(250, 100), new Vector2(100, 100)), new(340, 190) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PanelChanges))]
+    public void Children_follow_their_parent_rectangle_when_it_is_resized_or_its_pivot_moves_between_frames(string _, Action<RectTransform> change, Vector2 badgeCorner)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UITestScene.Canvas();
+        var panel = UITestScene.Box(canvas.transform, "panel", Vector2.Zero, new Vector2(200, 100), new Vector2(100, 100));
+        var badge = UITestScene.Box(panel.transform, "badge", Vector2.One, new Vector2(10, 10), Vector2.Zero);
+        host.Step(2);
+        Assert.Equal(new Rect(290, 190, 10, 10), DrawnRect(host, badge));
+
+        change(panel.rectTransform);
+        host.Step();
+
+        Assert.Equal(new Rect(badgeCorner, new Vector2(10, 10)), DrawnRect(host, badge));
+    }
+
     [Fact]
     public void A_moved_element_keeps_its_offset_from_its_anchor_through_a_resize()
     {
