@@ -11,8 +11,9 @@ namespace Stackslide.Engine.UI;
 /// graphic came or went since; hits read the elements' transforms as they are, so they match what is
 /// on screen after tweens. The walk of the canvases' hierarchies that finds the draw order is kept
 /// until something under a canvas changes shape (see <see cref="SceneObject.subtreeVersion"/>); in
-/// between, a frame fits the canvases to the screen and lays out the rectangles it found again only
-/// when a rectangle was resized, re-anchored or the screen changed, since nothing else moves an anchor.
+/// between, a frame fits the canvases to the screen and places again only the elements below a
+/// rectangle that was resized, re-anchored or re-pivoted (all of them when the screen changed), since
+/// nothing else moves the point an element is anchored to.
 /// </summary>
 public sealed class CanvasSystem : EngineSystem, IOverlaySource
 {
@@ -20,11 +21,14 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
     readonly List<Graphic> drawOrder = new();
     readonly List<Graphic> scratchGraphics = new();
     readonly List<Canvas> sortedCanvases = new();
+    // The rectangles the last walk found, parents first, and for each where the rectangles below it end.
     readonly List<RectTransform> laidOut = new();
-    // Per canvas of the last walk, in draw order: its subtree's version then, and where its rectangles end in laidOut.
-    readonly List<(Canvas canvas, int version, int rectsEnd)> walked = new();
+    readonly List<int> subtreeEnds = new();
+    readonly List<RectTransform> reshapedRects = new();
+    // Per canvas of the last walk, in draw order, with its subtree's version then.
+    readonly List<(Canvas canvas, int version)> walked = new();
     int laidOutFrame = -1;
-    bool structureChanged, reshaped;
+    bool structureChanged;
     (int width, int height) laidOutScreen;
 
     /// <summary>The button under the pointer when it went down, while it is held.</summary>
@@ -50,8 +54,8 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
     /// <summary>A graphic came or went: the next need lays out again, even within this frame.</summary>
     internal void OnGraphicChanged() => structureChanged = true;
 
-    /// <summary>A rectangle changed size, anchors or pivot: the next layout places every element again.</summary>
-    internal void OnRectReshaped() => reshaped = true;
+    /// <summary>A rectangle changed size, anchors or pivot: the next layout places the elements below it again.</summary>
+    internal void OnRectReshaped(RectTransform rect) => reshapedRects.Add(rect);
 
     /// <summary>The topmost raycast target under a screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
@@ -134,25 +138,30 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
         {
             drawOrder.Clear();
             laidOut.Clear();
+            subtreeEnds.Clear();
             walked.Clear();
         }
-        // A parent without a rectangle of its own lays its children out against the screen.
-        if (laidOutScreen != (Screen.width, Screen.height)) reshaped = true;
-        laidOutScreen = (Screen.width, Screen.height);
-        for (int c = 0; c < sortedCanvases.Count; c++)
+        foreach (var canvas in sortedCanvases)
         {
-            var canvas = sortedCanvases[c];
             canvas.FitScreen();
-            if (walk)
-            {
-                Visit(canvas.transform);
-                walked.Add((canvas, canvas.sceneObject.subtreeVersion, laidOut.Count));
-                continue;
-            }
-            if (!reshaped) continue;
-            for (int i = c == 0 ? 0 : walked[c - 1].rectsEnd; i < walked[c].rectsEnd; i++) laidOut[i].Relayout();
+            if (!walk) continue;
+            Visit(canvas.transform);
+            walked.Add((canvas, canvas.sceneObject.subtreeVersion));
         }
-        reshaped = false;
+        // A parent without a rectangle of its own lays its children out against the screen.
+        bool screenChanged = laidOutScreen != (Screen.width, Screen.height);
+        laidOutScreen = (Screen.width, Screen.height);
+        if (!walk && screenChanged) foreach (var rect in laidOut) rect.Relayout();
+        else if (!walk) foreach (var rect in reshapedRects) RelayoutBelow(rect);
+        foreach (var rect in reshapedRects) rect.reshapePending = false;
+        reshapedRects.Clear();
+    }
+
+    void RelayoutBelow(RectTransform rect)
+    {
+        int index = rect.layoutIndex;
+        if ((uint)index >= (uint)laidOut.Count || laidOut[index] != rect) return;
+        for (int i = index + 1; i < subtreeEnds[index]; i++) laidOut[i].Relayout();
     }
 
     bool WalkStillHolds()
@@ -166,10 +175,13 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
     void Visit(Transform node)
     {
         var rect = node.sceneObject.GetComponent<RectTransform>();
+        int index = laidOut.Count;
         if (rect is not null)
         {
             rect.Relayout();
+            rect.layoutIndex = index;
             laidOut.Add(rect);
+            subtreeEnds.Add(index + 1);
         }
         scratchGraphics.Clear();
         node.sceneObject.GetComponents(scratchGraphics);
@@ -180,5 +192,6 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
             var child = node.GetChild(i);
             if (child.sceneObject.activeSelf) Visit(child);
         }
+        if (rect is not null) subtreeEnds[index] = laidOut.Count;
     }
 }

@@ -25,6 +25,9 @@ public sealed class RectTransform : Component
     bool written;
     // The parent's rectangle as last found: layout asks for it up the chain for every element, every frame.
     [NonSerialized] RectTransform? parentRectangle;
+    // Its place in the canvas's layout order, and whether a change of its shape waits for the next layout.
+    [NonSerialized] internal int layoutIndex = -1;
+    [NonSerialized] internal bool reshapePending;
 
     public Vector2 anchorMin
     {
@@ -112,7 +115,12 @@ public sealed class RectTransform : Component
     }
 
     // Children are placed against this rectangle: the canvas lays them out again.
-    void Reshaped() => sceneObject.runtime.GetSystem<CanvasSystem>()?.OnRectReshaped();
+    void Reshaped()
+    {
+        if (reshapePending || sceneObject.runtime.GetSystem<CanvasSystem>() is not { } canvas) return;
+        reshapePending = true;
+        canvas.OnRectReshaped(this);
+    }
 
     /// <summary>Canvas layout: puts the transform where the anchored position says, against the parent's current size.</summary>
     internal void Relayout()

@@ -70,7 +70,8 @@ public class LayoutTests
         Assert.Equal(new Rect(1000 - 10 - 40, 660, 40, 40), DrawnRect(host, badge));
     }
 
-    // A 200 × 100 panel with its corner at (100, 100), and a badge in the panel's top-right corner.
+    // A 200 × 100 panel with its corner at (100, 100), a holder stretched over it, and a badge in the
+    // holder's top-right corner: a change to the panel has to reach the elements below its children too.
     public static TheoryData<string, Action<RectTransform>, Vector2> PanelChanges => new()
     {
         { "wider by its size delta", panel => panel.sizeDelta = new Vector2(300, 100), new(390, 190) },
@@ -81,12 +82,15 @@ public class LayoutTests
 
     [Theory]
     [MemberData(nameof(PanelChanges))]
-    public void Children_follow_their_parent_rectangle_when_it_is_resized_or_its_pivot_moves_between_frames(string _, Action<RectTransform> change, Vector2 badgeCorner)
+    public void Elements_below_a_rectangle_follow_it_when_it_is_resized_or_its_pivot_moves_between_frames(string _, Action<RectTransform> change, Vector2 badgeCorner)
     {
         using var host = new HeadlessHost();
         var canvas = UITestScene.Canvas();
         var panel = UITestScene.Box(canvas.transform, "panel", Vector2.Zero, new Vector2(200, 100), new Vector2(100, 100));
-        var badge = UITestScene.Box(panel.transform, "badge", Vector2.One, new Vector2(10, 10), Vector2.Zero);
+        var holder = new SceneObject("holder").AddComponent<RectTransform>();
+        holder.transform.SetParent(panel.transform, false);
+        holder.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(200, 100), Vector2.Zero);
+        var badge = UITestScene.Box(holder.transform, "badge", Vector2.One, new Vector2(10, 10), Vector2.Zero);
         host.Step(2);
         Assert.Equal(new Rect(290, 190, 10, 10), DrawnRect(host, badge));
 
