@@ -371,7 +371,7 @@ public sealed class Transform
         rotationStale = false;
     }
 
-    /// <summary>Scale, then rotation, then translation, written out: the rotation's rows scaled, the position below.</summary>
+    /// <summary>Scale, rotation, translation: the rotation's rows scaled and the position set, without the two full multiplies.</summary>
     static Matrix4x4 LocalMatrix(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         var m = Matrix4x4.CreateFromQuaternion(rotation);
