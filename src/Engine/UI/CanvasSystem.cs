@@ -93,8 +93,11 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
         foreach (var graphic in drawOrder)
         {
             var tint = pressedButton is not null && graphic.sceneObject == pressedButton.sceneObject ? pressedButton.pressedTint : Color.white;
-            var position = graphic.transform.position;
-            graphic.Emit(frame, new UIPlacement(graphic.rectTransform.screenRect, tint, ScaleOf(graphic), TurnOf(graphic.transform), new Vector2(position.X, position.Y)));
+            var transform = graphic.transform;
+            var position = transform.position;
+            var scale = transform.lossyScale;
+            var rect = graphic.rectTransform.ScreenRect(position, scale);
+            graphic.Emit(frame, new UIPlacement(rect, tint, MathF.Abs(scale.Y), TurnOf(transform), new Vector2(position.X, position.Y)));
         }
     }
 
@@ -109,12 +112,13 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
 
     static bool IsHit(Graphic graphic, Vector2 point) => graphic.raycastTarget && graphic.rectTransform.ContainsScreenPoint(point);
 
-    static float ScaleOf(Graphic graphic) => MathF.Abs(graphic.transform.lossyScale.Y);
-
     // Degrees counter-clockwise on screen: how far the element's right axis is turned about Z.
     static float TurnOf(Transform transform)
     {
-        var right = Vector3.Transform(Vector3.UnitX, transform.rotation);
+        var rotation = transform.rotation;
+        // Most elements are not turned at all; this is what the arc tangent below gives them, exactly.
+        if (rotation == Quaternion.Identity) return 0f;
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
         return MathF.Atan2(right.Y, right.X) * QuaternionUtil.Rad2Deg;
     }
 

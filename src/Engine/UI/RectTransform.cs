@@ -90,15 +90,13 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Where the element covers the screen, in pixels (position and scale; rotation is not drawn).</summary>
-    public Rect screenRect
+    public Rect screenRect => ScreenRect(transform.position, transform.lossyScale);
+
+    /// <summary><see cref="screenRect"/> for a caller that already has the transform's world position and scale.</summary>
+    internal Rect ScreenRect(Vector3 position, Vector3 lossyScale)
     {
-        get
-        {
-            var position = transform.position;
-            var scale = transform.lossyScale;
-            var s = size * new Vector2(scale.X, scale.Y);
-            return new Rect(new Vector2(position.X, position.Y) - s * pivotPoint, s);
-        }
+        var s = size * new Vector2(lossyScale.X, lossyScale.Y);
+        return new Rect(new Vector2(position.X, position.Y) - s * pivotPoint, s);
     }
 
     public bool ContainsScreenPoint(Vector2 point) => screenRect.Contains(point);
