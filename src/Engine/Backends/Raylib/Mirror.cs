@@ -11,10 +11,13 @@ internal static class Mirror
 {
     public static Vector3 Point(Vector3 v) => new(v.X, v.Y, -v.Z);
 
-    /// <summary>An engine world matrix (row vectors) as raylib wants it: mirrored after, then transposed.</summary>
-    public static Matrix4x4 ModelMatrix(in Matrix4x4 m) => new(
-        m.M11, m.M21, m.M31, m.M41,
-        m.M12, m.M22, m.M32, m.M42,
-        -m.M13, -m.M23, -m.M33, -m.M43,
-        m.M14, m.M24, m.M34, m.M44);
+    /// <summary>
+    /// An engine world matrix (row vectors) mirrored after, laid out as an instance attribute reads it:
+    /// the engine's rows are the columns a GPU reads, so only the Z column changes sign.
+    /// </summary>
+    public static Matrix4x4 InstanceMatrix(in Matrix4x4 m) => new(
+        m.M11, m.M12, -m.M13, m.M14,
+        m.M21, m.M22, -m.M23, m.M24,
+        m.M31, m.M32, -m.M33, m.M34,
+        m.M41, m.M42, -m.M43, m.M44);
 }

@@ -9,7 +9,7 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Stackslide.Engine.Backends.Raylib;
 
 /// <summary>
-/// Draws a <see cref="RenderFrame"/> with raylib: sky, opaque instanced groups (one DrawMeshInstanced
+/// Draws a <see cref="RenderFrame"/> with raylib: sky, opaque instanced groups (one instanced draw
 /// each), transparent groups and CPU-built geometry without depth writes, then the UI. With
 /// <see cref="capture"/> on, the frame is drawn into an off-screen texture first (then shown), so
 /// <see cref="SaveLastFrame"/> can export exactly what was displayed, even from a hidden window.
@@ -22,10 +22,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     readonly ShaderLibrary shaders = new();
     readonly MeshCache meshes = new();
     readonly TextureCache textures = new();
+    readonly InstanceBuffers instanceBuffers = new();
     readonly FontCache fonts = new();
     readonly RlTexture whiteTexture;
     RlMaterial material;
-    Matrix4x4[] instanceScratch = new Matrix4x4[256];
     Raylib_cs.RenderTexture2D target;
     bool hasTarget;
     int frameIndex;
@@ -48,6 +48,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         {
             meshes.Evict(frameIndex, EvictInterval);
             textures.Evict(frameIndex, EvictInterval);
+            instanceBuffers.Evict(frameIndex, EvictInterval);
         }
         if (capture)
         {
@@ -132,14 +133,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
             SetSurface(program, group.material);
             program.Set("_RimColor", group.material.HasProperty("_RimColor") ? group.material.GetColor("_RimColor") : new Color(1f, 1f, 1f, 0.9f));
         }
-        material.Shader = program.shader;
-        material.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Texture = TextureOf(group.material);
-
-        int count = group.count;
-        if (instanceScratch.Length < count) instanceScratch = new Matrix4x4[Math.Max(count, instanceScratch.Length * 2)];
-        var instances = group.instances;
-        for (int i = 0; i < count; i++) instanceScratch[i] = Mirror.ModelMatrix(instances[i]);
-        DrawMeshInstanced(gpuMesh, material, instanceScratch, count);
+        instanceBuffers.Draw(group, gpuMesh, program.shader, TextureOf(group.material).Id, frameIndex);
     }
 
     void DrawBatch(GeometryBatch batch)
@@ -234,6 +228,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         shaders.Dispose();
         meshes.Dispose();
         textures.Dispose();
+        instanceBuffers.Dispose();
         fonts.Dispose();
         shapeStream.Dispose();
     }
