@@ -25,11 +25,7 @@ public class InstancedDrawingTests
         var file = Path.Combine(Path.GetTempPath(), $"stackslide-instances-{Guid.NewGuid():N}.png");
         using (var host = new WindowHost(new HostOptions { width = Width, height = Height, hidden = true, capture = true, antialiasing = false }))
         {
-            var camera = new SceneObject("camera").AddComponent<Camera>();
-            camera.clearFlags = CameraClearFlags.SolidColor;
-            camera.backgroundColor = Color.black;
-            camera.transform.position = new Vector3(0, 10, 0);
-            camera.transform.rotation = QuaternionUtil.Euler(90, 0, 0);
+            TopDownCamera.Place();
             var mesh = Primitives.Box();
             var red = new Material(Shader.unlit) { color = Color.red };
             var west = Box(mesh, red, West);

@@ -16,11 +16,7 @@ public class WindowDrawingTests
         var file = Path.Combine(Path.GetTempPath(), $"stackslide-draw-{Guid.NewGuid():N}.png");
         using (var host = new WindowHost(new HostOptions { width = 320, height = 240, hidden = true, capture = true, antialiasing = false }))
         {
-            var camera = new SceneObject("camera").AddComponent<Camera>();
-            camera.clearFlags = CameraClearFlags.SolidColor;
-            camera.backgroundColor = Color.black;
-            camera.transform.position = new Vector3(0, 10, 0);
-            camera.transform.rotation = QuaternionUtil.Euler(90, 0, 0);
+            TopDownCamera.Place();
             var box = Primitives.Box();
             Box(box, new Vector3(3, 0, 0), Color.red);
             Box(box, new Vector3(0, 0, 3), Color.blue);
@@ -58,11 +54,7 @@ public class WindowDrawingTests
     {
         var box = Primitives.Box();
         using var host = new WindowHost(new HostOptions { width = 160, height = 120, hidden = true, capture = true, antialiasing = false });
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Color.black;
-        camera.transform.position = new Vector3(0, 10, 0);
-        camera.transform.rotation = QuaternionUtil.Euler(90, 0, 0);
+        TopDownCamera.Place();
         var lit = new SceneObject("lit").AddComponent<MeshRenderer>();
         lit.mesh = box;
         lit.sharedMaterial = new Material(Shader.lit) { color = Color.white };
