@@ -30,7 +30,10 @@ public sealed class HeaderFit : Behaviour
         if (scale <= 0 || width <= 0) return;
         float byHeight = Screen.height / canvas.referenceResolution.Y / scale;
         float grow = Math.Clamp(MathF.Min(byHeight, 0.94f * Screen.width / width), 1f, most);
-        transform.localScale = new Vector3(grow);
-        rect.anchoredPosition = place - new Vector2(0, drop * (grow - 1));
+        // Written only when the window changed it: a scale written marks the whole piece stale again.
+        var size = new Vector3(grow);
+        if (transform.localScale != size) transform.localScale = size;
+        var at = place - new Vector2(0, drop * (grow - 1));
+        if (rect.anchoredPosition != at) rect.anchoredPosition = at;
     }
 }
