@@ -1,7 +1,7 @@
 /// <summary>
 /// Keeps a screen element over a scene object: every frame the target's world position is projected
 /// by the main camera and the element goes there, moved by <see cref="offset"/> (x and y in screen
-/// pixels). It runs late in the frame and again once the camera rig has placed the camera, so the
+/// pixels). It runs once the camera rig has placed the camera, after every late update, so the
 /// element sits on the object as drawn, through camera glides, shakes and resizes alike.
 /// </summary>
 public sealed class GUIFollowSceneGO : CameraPlacedBehaviour
