@@ -2,13 +2,12 @@ using TamrinGUI;
 
 /// <summary>
 /// Lays the start panel's stroke over a figure on screen: the start marker on the figure, the end
-/// marker where its first slide ends, both projected by the main camera late in every frame, after
-/// the board camera has moved (it must be made before this); then the hand is put back at its point
-/// of the stroke. The stroke therefore
+/// marker where its first slide ends, both projected by the main camera once the camera rig has
+/// placed it for the frame; then the hand is put back at its point of the stroke. The stroke therefore
 /// stays on the figure through window resizes, aspect changes and camera glides. The hand and both
 /// markers must be anchored at their parent's centre, which a resize does not move.
 /// </summary>
-public sealed class StartHandPlacer : Behaviour
+public sealed class StartHandPlacer : CameraPlacedBehaviour
 {
     public StartPanel panel = null!;
     public Transform figure = null!;
@@ -22,12 +21,9 @@ public sealed class StartHandPlacer : Behaviour
     [Range(0, 20)] public float handTiles = 1.6f;
     [NonSerialized] Canvas? canvas;
 
-    protected override void LateUpdate()
+    protected override void Place()
     {
         if (!panel.isActiveAndEnabled) return;
-        // The rig puts the main camera where this frame draws it only after every LateUpdate; asked
-        // now, after the virtual cameras have moved, it gives that same pose, and again later.
-        Runtime.current.GetSystem<CameraRig>()?.LateUpdate();
         if (Camera.main is not { } camera || panel.handStartPos is not { } start) return;
         // Fitted first: a canvas refitted after this would carry the markers off with it.
         canvas ??= panel.GetComponentInParent<Canvas>();
