@@ -110,14 +110,14 @@ public sealed partial class PhysicsWorld
                 own.Position = position;
                 own.Orientation = rotation;
             }
-            if (resized && !moved) RefreshBounds(shape);
+            if (resized && !moved) Refit(shape, JVector.Zero);
             return;
         }
         LocalPose(collider, rb!, out var localPosition, out var localRotation);
         bool posed = !shape.IsAtLocalPose(localPosition, localRotation);
         if (!posed && !resized) return;
         shape.SetLocalPose(localPosition, localRotation);
-        RefreshBounds(shape);
+        Refit(shape, JVector.Zero);
         rb!.massDirty = true;
     }
 
@@ -140,12 +140,6 @@ public sealed partial class PhysicsWorld
             stamp = Math.Max(stamp, between ? x.localStamp : x.scaleStamp);
         }
         return stamp;
-    }
-
-    void RefreshBounds(ColliderShape shape)
-    {
-        shape.UpdateWorldBoundingBox(0f);
-        world.DynamicTree.Update(shape);
     }
 
     void DriveBodies(float dt)

@@ -5,12 +5,13 @@ using Jitter2.LinearMath;
 
 namespace Stackslide.Engine.Physics;
 
-// Jitter's Position setter takes every shape of a body out of the broad-phase tree and puts it back with its
-// exact box, so a body that its transform moves every frame paid a removal and an insertion per shape per
-// frame. Here the body only changes place, and a shape goes back into the tree once it leaves its box there;
-// that box then reaches ahead along the move, so a body sliding on stays inside it for a few frames. Queries
-// and steps see the same scene: the tree's boxes only cull, and every test that decides (a ray, an overlap,
-// the narrow phase) uses the shape's exact box or the shape where its body stands.
+// Jitter's Position setter and its tree's Update take a shape out of the broad-phase tree and put it back
+// with its exact box, so a body that its transform moves every frame, or a tile popping up by its scale, paid
+// a removal and an insertion per shape per frame. Here a shape goes back into the tree only once it leaves its
+// box there; after a move that box reaches ahead along it, so a body sliding on stays inside for a few frames,
+// and a shape shrinking back from an overshoot stays inside its box all along. Queries and steps see the same
+// scene: the tree's boxes only cull, and every test that decides (a ray, an overlap, the narrow phase) uses the
+// shape's exact box or the shape where its body stands.
 public sealed partial class PhysicsWorld
 {
     /// <summary>How many moves like the last one a box put back into the tree reaches ahead.</summary>
@@ -31,6 +32,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < shapes.Count; i++) Refit(Unsafe.As<ColliderShape>(shapes[i]), move);
     }
 
+    /// <summary>After the shape changed place (by <paramref name="move"/>), size or pose on its body: its exact box, and its box in the tree if it left it.</summary>
     void Refit(ColliderShape shape, in JVector move)
     {
         shape.UpdateWorldBoundingBox();

@@ -189,8 +189,13 @@ public class RaycastTests
         Assert.Equal(how.StartsWith("second") ? 9f : 9.5f, hits[0].distance, 3);
     }
 
-    [Fact]
-    public void A_resized_collider_is_met_at_its_new_size_at_once()
+    // A unit box and a ball of radius 0.5 resized, then scaled; a ray just inside their old edge meets them only when they grew.
+    [Theory]
+    [InlineData(4f, 1f)]
+    [InlineData(0.25f, 1f)]
+    [InlineData(1f, 4f)]
+    [InlineData(1f, 0.25f)]
+    public void A_resized_collider_is_met_at_its_new_size_at_once(float size, float scale)
     {
         using var host = new HeadlessHost();
         var box = Box("box", Vector3.Zero);
@@ -198,13 +203,18 @@ public class RaycastTests
         var hits = new RaycastHit[1];
         Down(new Vector3(0, 10, 0), hits);
 
-        box.size = new Vector3(1, 4, 1);
-        ball.radius = 2f;
+        box.size = new Vector3(size);
+        ball.radius = size / 2;
+        box.transform.localScale = ball.transform.localScale = new Vector3(scale);
 
+        float top = size * scale / 2;
         Assert.Equal(1, Down(new Vector3(0, 10, 0), hits));
-        Assert.Equal(8f, hits[0].distance, 3);
+        Assert.Equal(10f - top, hits[0].distance, 3);
         Assert.Equal(1, Down(new Vector3(5, 10, 0), hits));
-        Assert.Equal(8f, hits[0].distance, 3);
+        Assert.Equal(10f - top, hits[0].distance, 3);
+        bool grew = size * scale > 1f;
+        Assert.Equal(grew ? 1 : 0, Down(new Vector3(0.45f, 10, 0), hits));
+        Assert.Equal(grew ? 1 : 0, Down(new Vector3(5.3f, 10, 0), hits));
     }
 
     [Fact]
