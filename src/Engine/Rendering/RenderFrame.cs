@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Rendering;
@@ -36,6 +37,16 @@ public sealed partial class RenderFrame
 
     /// <summary>Appends a UI instruction; the canvas system calls it during Draw, before the frame is handed over.</summary>
     public void AddUI(in UICommand command) => uiList.Add(command);
+
+    /// <summary>Appends a cleared UI instruction for the caller to fill in place, sparing a large struct's copy.</summary>
+    internal ref UICommand AddUI()
+    {
+        int count = uiList.Count;
+        CollectionsMarshal.SetCount(uiList, count + 1);
+        ref var command = ref CollectionsMarshal.AsSpan(uiList)[count];
+        command = default;
+        return ref command;
+    }
 
     internal void Clear()
     {

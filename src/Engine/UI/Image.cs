@@ -27,18 +27,16 @@ public sealed class Image : Graphic
     {
         if (fill <= 0f) return;
         var screen = placement.rect;
-        var command = new UICommand
-        {
-            kind = UICommandKind.Rect,
-            rect = screen,
-            color = color * placement.tint,
-            cornerRadius = cornerRadius * placement.scale,
-            rotation = placement.rotation,
-            pivot = placement.pivot,
-            fillAmount = fill,
-            texture = texture,
-            source = this,
-        };
+        ref var command = ref frame.AddUI();
+        command.kind = UICommandKind.Rect;
+        command.rect = screen;
+        command.color = color * placement.tint;
+        command.cornerRadius = cornerRadius * placement.scale;
+        command.rotation = placement.rotation;
+        command.pivot = placement.pivot;
+        command.fillAmount = fill;
+        command.texture = texture;
+        command.source = this;
         if (fill < 1f)
         {
             switch (fillMethod)
@@ -56,6 +54,5 @@ public sealed class Image : Graphic
                     break;
             }
         }
-        frame.AddUI(command);
     }
 }

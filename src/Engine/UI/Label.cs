@@ -19,19 +19,17 @@ public sealed class Label : Graphic
     internal override void Emit(RenderFrame frame, in UIPlacement placement)
     {
         if (string.IsNullOrEmpty(text)) return;
-        frame.AddUI(new UICommand
-        {
-            kind = UICommandKind.Text,
-            rect = placement.rect,
-            color = color * placement.tint,
-            rotation = placement.rotation,
-            pivot = placement.pivot,
-            text = text,
-            fontSize = fontSize * placement.scale,
-            alignment = alignment,
-            outlineColor = outlineColor * placement.tint,
-            outlineWidth = outlineWidth * placement.scale,
-            source = this,
-        });
+        ref var command = ref frame.AddUI();
+        command.kind = UICommandKind.Text;
+        command.rect = placement.rect;
+        command.color = color * placement.tint;
+        command.rotation = placement.rotation;
+        command.pivot = placement.pivot;
+        command.text = text;
+        command.fontSize = fontSize * placement.scale;
+        command.alignment = alignment;
+        command.outlineColor = outlineColor * placement.tint;
+        command.outlineWidth = outlineWidth * placement.scale;
+        command.source = this;
     }
 }

@@ -35,15 +35,21 @@ public abstract class ProceduralGraphic : Graphic
     internal override void Emit(RenderFrame frame, in UIPlacement placement)
     {
         if (drawShape == DrawShape.None || fill <= 0f) return;
-        var shape = new UIShape
-        {
-            kind = drawShape,
-            stroke = strokeWidth,
-            falloff = falloffDistance,
-            outlineWidth = outlineWidth,
-            outlineColor = outlineColor * placement.tint,
-            rotation = shapeRotation,
-        };
+        ref var command = ref frame.AddUI();
+        command.kind = UICommandKind.Shape;
+        command.rect = placement.rect;
+        command.color = color * placement.tint;
+        command.rotation = placement.rotation;
+        command.pivot = placement.pivot;
+        command.fillAmount = fill;
+        command.source = this;
+        ref var shape = ref command.shape;
+        shape.kind = drawShape;
+        shape.stroke = strokeWidth;
+        shape.falloff = falloffDistance;
+        shape.outlineWidth = outlineWidth;
+        shape.outlineColor = outlineColor * placement.tint;
+        shape.rotation = shapeRotation;
         Describe(ref shape, placement.rect.size / MathF.Max(placement.scale, 1e-6f));
         float scale = placement.scale;
         shape.stroke *= scale;
@@ -54,16 +60,5 @@ public abstract class ProceduralGraphic : Graphic
         shape.tipSize *= scale;
         shape.tipRadius *= scale;
         shape.offset *= scale;
-        frame.AddUI(new UICommand
-        {
-            kind = UICommandKind.Shape,
-            rect = placement.rect,
-            color = color * placement.tint,
-            rotation = placement.rotation,
-            pivot = placement.pivot,
-            fillAmount = fill,
-            shape = shape,
-            source = this,
-        });
     }
 }
