@@ -12,6 +12,9 @@ namespace Stackslide.Engine.Core;
 public sealed class Transform
 {
     readonly List<Transform> children = new();
+    // The count of children, kept here too: the stale walk reaches hundreds of leaves a frame and should not
+    // load each one's empty list to learn it has nothing below.
+    int childTotal;
     Vector3 localPositionValue;
     Quaternion localRotationValue = Quaternion.Identity;
     Vector3 localScaleValue = Vector3.One;
@@ -54,7 +57,7 @@ public sealed class Transform
     /// </summary>
     internal int localStamp, scaleStamp;
 
-    public int childCount => children.Count;
+    public int childCount => childTotal;
     public Transform GetChild(int index) => children[index];
     public Transform root => parent == null ? this : parent.root;
 
@@ -203,6 +206,7 @@ public sealed class Transform
         LeaveSiblings();
         parent = newParent;
         siblings.Add(this);
+        if (parent != null) parent.childTotal++;
         Changed(scaled: true);
 
         if (worldPositionStays)
@@ -267,7 +271,9 @@ public sealed class Transform
         var list = siblings;
         int i = list.Count - 1;
         while (i >= 0 && !ReferenceEquals(list[i], this)) i--;
-        if (i >= 0) list.RemoveAt(i);
+        if (i < 0) return;
+        list.RemoveAt(i);
+        if (parent != null) parent.childTotal--;
     }
 
     internal void DetachFromParentForDestroy()
@@ -300,6 +306,7 @@ public sealed class Transform
             listedForFollowers = true;
             followedMoves!.Add(this);
         }
+        if (childTotal == 0) return;
         var list = children;
         for (int i = 0; i < list.Count; i++) list[i].MarkStale(scaled);
     }
