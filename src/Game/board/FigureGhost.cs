@@ -48,7 +48,7 @@ public sealed class FigureGhost : CameraPlacedBehaviour
         }
     }
 
-    /// <summary>Shows or hides the ghost against <paramref name="columns"/>, one for each of <see cref="figures"/>; with no view it is hidden.</summary>
+    /// <summary>Shows or hides the ghost against <paramref name="columns"/>, one for each of <see cref="figures"/>; with no view it stays off.</summary>
     public void Place(in ScreenProjection? view, ReadOnlySpan<Column> columns)
     {
         Vector3 middle = default;
