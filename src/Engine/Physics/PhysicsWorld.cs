@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Stackslide.Engine.Core;
 
@@ -33,6 +35,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         runtime = Runtime.current;
         triggerListeners = runtime.LiveBehavioursOf<ITriggerListener>();
         world.BroadPhaseFilter = layerFilter;
+        world.DynamicTree.Filter = MayMeet;
         PairSetSizing.StartSmall(world);
         rayPre = RayPreFilter;
         beginCollide = OnBeginCollide;
@@ -56,6 +59,20 @@ public sealed partial class PhysicsWorld : EngineSystem
         WriteBackBodies();
         DeliverContacts();
         PollTriggers();
+    }
+
+    /// <summary>
+    /// Which overlapping shapes the broad-phase tree keeps as a pair to look at each step. Besides Jitter's own
+    /// rule (never two shapes of one body), never two pieces of scenery: a static body never moves against
+    /// another, and its shapes leave and join the tree whenever a collider gets or loses a rigid body. Jitter
+    /// would make no contact of such a pair, yet a board of touching tiles filled the pair set with them and
+    /// each step walked it; triggers are polled by queries, which do not look at the pairs.
+    /// </summary>
+    static bool MayMeet(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        var bodyA = Unsafe.As<ColliderShape>(a).RigidBody;
+        var bodyB = Unsafe.As<ColliderShape>(b).RigidBody;
+        return bodyA != bodyB && (bodyA.Data.MotionType != MotionType.Static || bodyB.Data.MotionType != MotionType.Static);
     }
 
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore) => layerFilter.Set(layer1, layer2, ignore);

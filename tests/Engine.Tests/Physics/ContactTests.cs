@@ -80,6 +80,35 @@ public class ContactTests
         Assert.Equal(ignoreLayer2, Physics.GetIgnoreLayerCollision(2, 2));
     }
 
+    // Two pieces of scenery overlapping, which make no contact; then one of them becomes a body.
+    [Theory]
+    [InlineData("body added")]
+    [InlineData("body enabled again")]
+    [InlineData("moved onto it, then body added")]
+    public void Scenery_against_scenery_makes_a_contact_once_one_side_is_a_body(string how)
+    {
+        using var host = new HeadlessHost();
+        var left = Box("left", Vector3.Zero);
+        var right = Box("right", new Vector3(how.StartsWith("moved") ? 5 : 0.9f, 0, 0));
+        var logs = (left: left.sceneObject.AddComponent<ContactLog>(), right: right.sceneObject.AddComponent<ContactLog>());
+        var rb = how == "body enabled again" ? Figure(left) : null;
+        if (rb != null) rb.enabled = false;
+        host.Step(5);
+        if (how.StartsWith("moved"))
+        {
+            right.transform.position = new Vector3(0.9f, 0, 0);
+            host.Step(5);
+        }
+        Assert.Empty(logs.left.entered);
+
+        if (rb != null) rb.enabled = true;
+        else Figure(left);
+        host.Step(5);
+
+        Assert.Equal("right", Assert.Single(logs.left.entered).collider.name);
+        Assert.Equal("left", Assert.Single(logs.right.entered).collider.name);
+    }
+
     [Fact]
     public void A_body_object_hears_of_its_child_colliders_contacts()
     {
