@@ -8,6 +8,27 @@ public class TransformTests
     static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
+    /// <summary>A child leaving is looked for from the newest one: whichever leaves, the others keep their order.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_child_that_leaves_its_parent_leaves_the_others_in_their_order(int leaving)
+    {
+        using var host = new HeadlessHost();
+        var parent = new SceneObject("p").transform;
+        var children = new[] { "a", "b", "c" }.Select(name => new SceneObject(name).transform).ToArray();
+        foreach (var child in children) child.SetParent(parent);
+
+        children[leaving].SetParent(null);
+
+        var left = Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i).name);
+        Assert.Equal(children.Where((_, i) => i != leaving).Select(c => c.name), left);
+        Assert.Null(children[leaving].parent);
+        children[leaving].SetParent(parent);
+        Assert.Same(children[leaving], parent.GetChild(2));
+    }
+
     [Fact]
     public void Reparenting_keeps_the_world_pose_or_the_local_one()
     {
