@@ -93,31 +93,49 @@ public class ShapeTests
         Assert.True(sag < pixel * 0.5f, $"chords sag {sag / pixel:0.00} px");
     }
 
-    public static TheoryData<string, Action<Disc, Transform>> ArcChanges => new()
+    static Disc Arc()
     {
-        { "start angle", (ring, _) => ring.angleStart = 1f },
-        { "end angle", (ring, _) => ring.angleEnd = 2f },
-        { "radius, so more segments", (ring, _) => ring.radius = 3f },
-        { "camera closer, so more segments", (_, camera) => camera.position = new Vector3(0, 2, 0) },
-        { "object turned", (ring, _) => ring.transform.localEulerAngles = new Vector3(0, 30, 0) },
+        var ring = Shape<Disc>(Vector3.Zero);
+        (ring.radius, ring.thickness, ring.angleEnd) = (1f, 0.3f, 4f);
+        return ring;
+    }
+
+    static Rectangle Card()
+    {
+        var card = Shape<Rectangle>(Vector3.Zero);
+        (card.width, card.height, card.cornerRadius) = (2f, 1f, 0.1f);
+        return card;
+    }
+
+    // Each shape keeps its corner or arc directions between frames; whatever changes them must show.
+    public static TheoryData<string, Func<ShapeRenderer>, Action<ShapeRenderer, Transform>> ShapeChanges => new()
+    {
+        { "arc start angle", Arc, (ring, _) => ((Disc)ring).angleStart = 1f },
+        { "arc end angle", Arc, (ring, _) => ((Disc)ring).angleEnd = 2f },
+        { "ring radius, so more segments", Arc, (ring, _) => ((Disc)ring).radius = 3f },
+        { "camera further, so fewer segments", Arc, (_, camera) => camera.position = new Vector3(0, 40, 0) },
+        { "camera closer, so more segments", Arc, (_, camera) => camera.position = new Vector3(0, 2, 0) },
+        { "ring turned", Arc, (ring, _) => ring.transform.localEulerAngles = new Vector3(0, 30, 0) },
+        { "rounder corners, so more steps", Card, (card, _) => ((Rectangle)card).cornerRadius = 0.5f },
+        { "outline instead of fill", Card, (card, _) => ((Rectangle)card).filled = false },
+        { "line thicker, so rounder caps", () => Shape<Line>(Vector3.Zero), (line, _) => ((Line)line).thickness = 0.8f },
     };
 
     [Theory]
-    [MemberData(nameof(ArcChanges))]
-    public void A_ring_redrawn_after_a_change_matches_a_copy_drawn_fresh(string _, Action<Disc, Transform> change)
+    [MemberData(nameof(ShapeChanges))]
+    public void A_shape_redrawn_after_a_change_matches_a_copy_drawn_fresh(string _, Func<ShapeRenderer> make, Action<ShapeRenderer, Transform> change)
     {
         using var host = new HeadlessHost();
         var camera = AddCamera(new Vector3(0, 10, 0), Vector3.Zero);
-        var ring = Shape<Disc>(Vector3.Zero);
-        (ring.radius, ring.thickness, ring.angleEnd) = (1f, 0.3f, 4f);
+        var shape = make();
         host.Step();
-        change(ring, camera);
+        change(shape, camera);
         host.Step();
         var redrawn = host.renderer.lastFrame!.shapes.flat.vertices.ToArray();
-        var copy = Component.Instantiate(ring.sceneObject);
-        ring.enabled = false;
+        var copy = Component.Instantiate(shape.sceneObject);
+        shape.enabled = false;
         host.Step();
-        Assert.True(copy.GetComponent<Disc>()!.isActiveAndEnabled);
+        Assert.True(copy.GetComponent<ShapeRenderer>()!.isActiveAndEnabled);
         Assert.Equal(redrawn, host.renderer.lastFrame!.shapes.flat.vertices.ToArray());
     }
 

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Stackslide.Engine.Platform;
 
 /// <summary>
-/// The unit directions (cos, sin) of an arc's segment ends, kept by a shape from frame to frame: its ring is
-/// tessellated every frame, but its start, sweep and segment count seldom change, so the sines and cosines
-/// are worked out again only when one of them does.
+/// The unit directions (cos, sin) of an arc's segment ends (a ring, a rounded corner), kept by a shape from
+/// frame to frame: it is tessellated every frame, but its start, sweep and segment count seldom change, so
+/// the sines and cosines are worked out again only when one of them does.
 /// </summary>
 internal sealed class ArcSteps
 {

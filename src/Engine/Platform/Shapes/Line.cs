@@ -12,6 +12,7 @@ public sealed class Line : ShapeRenderer
     Vector3 startPoint, endPoint = Vector3.UnitX;
 
     public LineCap cap = LineCap.Round;
+    [NonSerialized] readonly ArcSteps steps = new();
 
     public Vector3 start
     {
@@ -42,5 +43,5 @@ public sealed class Line : ShapeRenderer
     private protected override bool isEmpty => lineThickness <= 0f;
 
     private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld) =>
-        shape.Line(Vector3.Transform(startPoint, localToWorld), Vector3.Transform(endPoint, localToWorld), lineThickness, cap, color);
+        shape.Line(Vector3.Transform(startPoint, localToWorld), Vector3.Transform(endPoint, localToWorld), lineThickness, cap, color, steps);
 }

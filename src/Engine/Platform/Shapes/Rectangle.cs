@@ -12,6 +12,7 @@ public sealed class Rectangle : ShapeRenderer
     float rectWidth = 1f, rectHeight = 1f, corner, outline = 0.1f;
 
     public bool filled = true;
+    [NonSerialized] readonly ArcSteps steps = new();
 
     public float width
     {
@@ -41,5 +42,5 @@ public sealed class Rectangle : ShapeRenderer
     private protected override bool isEmpty => rectWidth <= 0f || rectHeight <= 0f || (!filled && outline <= 0f);
 
     private protected override void Tessellate(in ShapeBuilder shape, in Matrix4x4 localToWorld) =>
-        shape.RoundedRect(localToWorld, rectWidth * 0.5f, rectHeight * 0.5f, corner, filled ? float.PositiveInfinity : outline, color);
+        shape.RoundedRect(localToWorld, rectWidth * 0.5f, rectHeight * 0.5f, corner, filled ? float.PositiveInfinity : outline, color, steps);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Stackslide.Engine.Core;
 using Stackslide.Engine.Rendering;
 
@@ -65,7 +66,7 @@ internal readonly struct ShapeBuilder
         int segments = Math.Clamp((int)MathF.Ceiling(MathF.Abs(sweep) * outer / pixel / SegmentPixels), (int)MathF.Ceiling(MathF.Abs(sweep) / MathF.Tau * 24f), 1024);
         bool full = MathF.Abs(sweep) >= MathF.Tau - 1e-4f;
         var directions = steps.For(from, sweep, segments);
-        // The plane's axes in world space: a local point (x, 0, z) lands at origin + x·axisX + z·axisZ.
+        // The plane's axes as in LocalPlane, held in locals, which the loop keeps in registers.
         var origin = m.Translation;
         var axisX = new Vector3(m.M11, m.M12, m.M13);
         var axisZ = new Vector3(m.M31, m.M32, m.M33);
@@ -109,19 +110,20 @@ internal readonly struct ShapeBuilder
     /// <summary>
     /// A rectangle of half sizes <paramref name="hw"/> × <paramref name="hh"/> in the local XZ plane with
     /// corners rounded by <paramref name="radius"/>: an outline <paramref name="band"/> wide inside its
-    /// edges, or filled when the band reaches the middle.
+    /// edges, or filled when the band reaches the middle. <paramref name="steps"/> keeps a corner's directions between frames.
     /// </summary>
-    public void RoundedRect(in Matrix4x4 m, float hw, float hh, float radius, float band, Color color)
+    public void RoundedRect(in Matrix4x4 m, float hw, float hh, float radius, float band, Color color, ArcSteps steps)
     {
         float pixel = LocalPixel(m);
         if (pixel <= 0f) return;
         float half = pixel * 0.5f;
         float shorter = MathF.Min(hw, hh);
         radius = MathF.Min(radius, shorter);
-        var batch = geometry.flat;
         var clear = color.WithAlpha(0f);
         int perCorner = Math.Clamp((int)MathF.Ceiling((radius + half) / pixel * (MathF.PI / 2f) / SegmentPixels), 3, 64);
         int count = 4 * (perCorner + 1);
+        var quarter = steps.For(0f, MathF.PI / 2f, perCorner);
+        var plane = new LocalPlane(m);
 
         if (band >= shorter - half)
         {
@@ -131,18 +133,19 @@ internal readonly struct ShapeBuilder
                 hw = MathF.Max(hw, half);
                 hh = MathF.Max(hh, half);
             }
-            int centre = Add(batch, m, Vector3.Zero, color);
+            var fill = geometry.flat.Append(1 + 2 * count, 9 * count);
+            int centre = fill.Vertex(plane.origin, color);
             int firstCore = -1, firstFringe = -1, core = -1, fringe = -1;
             for (int i = 0; i < count; i++)
             {
-                var step = LoopStep.At(i, perCorner);
-                int ncore = Add(batch, m, step.Point(hw - half, hh - half, MathF.Max(radius - half, 0f)), color);
-                int nfringe = Add(batch, m, step.Point(hw + half, hh + half, radius + half), clear);
+                var step = LoopStep.At(i, perCorner, quarter);
+                int ncore = fill.Vertex(plane.At(step.Point(hw - half, hh - half, MathF.Max(radius - half, 0f))), color);
+                int nfringe = fill.Vertex(plane.At(step.Point(hw + half, hh + half, radius + half)), clear);
                 if (i == 0) (firstCore, firstFringe) = (ncore, nfringe);
-                else FillStep(batch, centre, core, fringe, ncore, nfringe);
+                else FillStep(ref fill, centre, core, fringe, ncore, nfringe);
                 (core, fringe) = (ncore, nfringe);
             }
-            FillStep(batch, centre, core, fringe, firstCore, firstFringe);
+            FillStep(ref fill, centre, core, fringe, firstCore, firstFringe);
             return;
         }
 
@@ -160,22 +163,23 @@ internal readonly struct ShapeBuilder
         }
         int f0 = -1, c0 = -1, i0 = -1, g0 = -1, fo = -1, co = -1, ci = -1, fi = -1;
         bool thin = band < pixel;
+        var outline = geometry.flat.Append((thin ? 3 : 4) * count, (thin ? 12 : 18) * count);
         for (int i = 0; i < count; i++)
         {
-            var step = LoopStep.At(i, perCorner);
-            int nfo = Add(batch, m, step.Point(outHw + half, outHh + half, outR + half), clear);
-            int nco = Add(batch, m, thin ? step.Point(outHw, outHh, outR) : step.Point(outHw - half, outHh - half, MathF.Max(outR - half, 0f)), color);
-            int nci = thin ? nco : Add(batch, m, step.Point(inHw + half, inHh + half, inR + half), color);
-            int nfi = Add(batch, m, step.Point(MathF.Max(inHw - half, 0f), MathF.Max(inHh - half, 0f), MathF.Max(inR - half, 0f)), clear);
+            var step = LoopStep.At(i, perCorner, quarter);
+            int nfo = outline.Vertex(plane.At(step.Point(outHw + half, outHh + half, outR + half)), clear);
+            int nco = outline.Vertex(plane.At(thin ? step.Point(outHw, outHh, outR) : step.Point(outHw - half, outHh - half, MathF.Max(outR - half, 0f))), color);
+            int nci = thin ? nco : outline.Vertex(plane.At(step.Point(inHw + half, inHh + half, inR + half)), color);
+            int nfi = outline.Vertex(plane.At(step.Point(MathF.Max(inHw - half, 0f), MathF.Max(inHh - half, 0f), MathF.Max(inR - half, 0f))), clear);
             if (i == 0) (f0, c0, i0, g0) = (nfo, nco, nci, nfi);
-            else BandStep(batch, fo, co, ci, fi, nfo, nco, nci, nfi);
+            else BandStep(ref outline, fo, co, ci, fi, nfo, nco, nci, nfi);
             (fo, co, ci, fi) = (nfo, nco, nci, nfi);
         }
-        BandStep(batch, fo, co, ci, fi, f0, c0, i0, g0);
+        BandStep(ref outline, fo, co, ci, fi, f0, c0, i0, g0);
     }
 
     /// <summary>A band from <paramref name="a"/> to <paramref name="b"/> (world) that faces the camera.</summary>
-    public void Line(Vector3 a, Vector3 b, float thickness, LineCap cap, Color color)
+    public void Line(Vector3 a, Vector3 b, float thickness, LineCap cap, Color color, ArcSteps steps)
     {
         var along = b - a;
         float length = along.Length();
@@ -193,7 +197,7 @@ internal readonly struct ShapeBuilder
             centre.X, centre.Y, centre.Z, 1f);
         float halfThickness = thickness * 0.5f;
         bool round = cap == LineCap.Round;
-        RoundedRect(frame, length * 0.5f + (round ? halfThickness : 0f), halfThickness, round ? halfThickness : 0f, float.PositiveInfinity, color);
+        RoundedRect(frame, length * 0.5f + (round ? halfThickness : 0f), halfThickness, round ? halfThickness : 0f, float.PositiveInfinity, color, steps);
     }
 
     public void Sphere(in Matrix4x4 m, float radius, Color color)
@@ -298,30 +302,43 @@ internal readonly struct ShapeBuilder
     // the same steps whatever its radius, so the outlines of one rectangle pair up point for point.
     readonly struct LoopStep(float sx, float sz, float cos, float sin)
     {
-        public static LoopStep At(int i, int perCorner)
+        public static LoopStep At(int i, int perCorner, ReadOnlySpan<Vector2> quarter)
         {
             int corner = i / (perCorner + 1);
-            float angle = (corner + i % (perCorner + 1) / (float)perCorner) * (MathF.PI / 2f);
-            return new LoopStep(corner is 0 or 3 ? 1f : -1f, corner < 2 ? 1f : -1f, MathF.Cos(angle), MathF.Sin(angle));
+            var d = quarter[i % (perCorner + 1)];
+            // Each corner's directions are the first corner's turned on by whole right angles.
+            var (cos, sin) = corner switch { 0 => (d.X, d.Y), 1 => (-d.Y, d.X), 2 => (-d.X, -d.Y), _ => (d.Y, -d.X) };
+            return new LoopStep(corner is 0 or 3 ? 1f : -1f, corner < 2 ? 1f : -1f, cos, sin);
         }
 
         public Vector3 Point(float hw, float hh, float radius) => new(sx * (hw - radius) + radius * cos, 0f, sz * (hh - radius) + radius * sin);
     }
 
-    static void FillStep(GeometryBatch batch, int centre, int core, int fringe, int nextCore, int nextFringe)
+    // Inlined so the writer's cursors stay in registers.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void FillStep(ref GeometryWriter batch, int centre, int core, int fringe, int nextCore, int nextFringe)
     {
-        batch.AddTriangle(centre, core, nextCore);
-        batch.AddQuad(core, nextCore, nextFringe, fringe);
+        batch.Triangle(centre, core, nextCore);
+        batch.Quad(core, nextCore, nextFringe, fringe);
     }
 
-    static void BandStep(GeometryBatch batch, int fo, int co, int ci, int fi, int nfo, int nco, int nci, int nfi)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void BandStep(ref GeometryWriter batch, int fo, int co, int ci, int fi, int nfo, int nco, int nci, int nfi)
     {
-        batch.AddQuad(fo, nfo, nco, co);
-        if (nci != nco) batch.AddQuad(co, nco, nci, ci);
-        batch.AddQuad(ci, nci, nfi, fi);
+        batch.Quad(fo, nfo, nco, co);
+        if (nci != nco) batch.Quad(co, nco, nci, ci);
+        batch.Quad(ci, nci, nfi, fi);
     }
 
-    static int Add(GeometryBatch batch, in Matrix4x4 m, Vector3 local, Color color) => batch.AddVertex(Vector3.Transform(local, m), color, default);
+    // The local XZ plane in world space: a flat shape's point (x, 0, z) lands at origin + x·axisX + z·axisZ.
+    readonly struct LocalPlane(in Matrix4x4 m)
+    {
+        public readonly Vector3 origin = m.Translation;
+        public readonly Vector3 axisX = new(m.M11, m.M12, m.M13);
+        public readonly Vector3 axisZ = new(m.M31, m.M32, m.M33);
+
+        public Vector3 At(Vector3 local) => origin + axisX * local.X + axisZ * local.Z;
+    }
 
     // One pixel in the shape's local units, at its centre.
     float LocalPixel(in Matrix4x4 m)
