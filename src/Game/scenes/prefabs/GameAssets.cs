@@ -8,6 +8,10 @@ public static class GameAssets
     public static readonly Mesh box = Primitives.Box();
     public static readonly Mesh tileBox = Primitives.Box(BoxFaces.All & ~BoxFaces.Bottom);
     public static readonly Mesh sphere = Primitives.Sphere(16, 10);
+    // A stack piece's two parts, shaped in the piece's own space: a stack carries up to dozens of pieces
+    // on every moving figure, and parts of their own would triple the transforms that follow it.
+    public static readonly Mesh pieceSlabMesh = Shaped("PieceSlab", box, new Vector3(0.78f, 0.8f, 0.78f), new Vector3(0, 0.1f, 0));
+    public static readonly Mesh pieceBandMesh = Shaped("PieceBand", box, new Vector3(0.84f, 0.2f, 0.84f), new Vector3(0, -0.4f, 0));
 
     // The level's theme overwrites the floor tiles' material, so each runtime has its own.
     sealed class Themed
@@ -35,6 +39,13 @@ public static class GameAssets
         var material = new Material(Shader.unlit, name);
         material.SetColor(Material.BaseColor, color);
         return material;
+    }
+
+    private static Mesh Shaped(string name, Mesh mesh, Vector3 scale, Vector3 position)
+    {
+        var builder = new MeshBuilder(name);
+        builder.AddMesh(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(position));
+        return builder.ToMesh();
     }
 
     public static MeshRenderer AddMesh(SceneObject go, Mesh mesh, Material material)

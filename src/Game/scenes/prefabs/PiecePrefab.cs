@@ -25,17 +25,8 @@ public static class PiecePrefab
         go.SetActive(false);
         go.transform.SetParent(parent, false);
         go.transform.localScale = new Vector3(1, Height, 1) * size;
-        Part(go.transform, "Slab", new Vector3(0, 0.1f, 0), new Vector3(0.78f, 0.8f, 0.78f), GameAssets.piece);
-        Part(go.transform, "Band", new Vector3(0, -0.4f, 0), new Vector3(0.84f, 0.2f, 0.84f), GameAssets.pieceBand);
+        GameAssets.AddMesh(go, GameAssets.pieceSlabMesh, GameAssets.piece);
+        GameAssets.AddMesh(go, GameAssets.pieceBandMesh, GameAssets.pieceBand);
         return go;
-    }
-
-    private static void Part(Transform parent, string name, Vector3 position, Vector3 scale, Material material)
-    {
-        var go = new SceneObject(name) { layer = GameLayers.Piece };
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = position;
-        go.transform.localScale = scale;
-        GameAssets.AddMesh(go, GameAssets.box, material);
     }
 }
