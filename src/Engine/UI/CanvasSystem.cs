@@ -155,8 +155,10 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
         // A parent without a rectangle of its own lays its children out against the screen.
         bool screenChanged = laidOutScreen != (Screen.width, Screen.height);
         laidOutScreen = (Screen.width, Screen.height);
-        if (!walk && screenChanged) foreach (var rect in laidOut) rect.Relayout();
-        else if (!walk) foreach (var rect in reshapedRects) RelayoutBelow(rect);
+        if (!walk && screenChanged)
+            foreach (var rect in laidOut) rect.Relayout();
+        else if (!walk)
+            foreach (var rect in reshapedRects) RelayoutBelow(rect);
         foreach (var rect in reshapedRects) rect.reshapePending = false;
         reshapedRects.Clear();
     }
