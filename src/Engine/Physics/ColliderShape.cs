@@ -24,6 +24,9 @@ abstract class ColliderShape : RigidBodyShape
     /// </summary>
     public JVector treeReach;
 
+    /// <summary>On a static body of its own, set before it joins the tree: the tree pairs it with no other such shape.</summary>
+    public bool isScenery;
+
     public void SetLocalPose(in JVector position, in JQuaternion rotation)
     {
         localPosition = position;

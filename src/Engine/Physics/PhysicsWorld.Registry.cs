@@ -164,6 +164,7 @@ public sealed partial class PhysicsWorld
             body.Position = t.TransformPoint(collider.center);
             body.Orientation = t.rotation;
             body.Tag = collider;
+            shape.isScenery = true;
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             collider.ownBody = body;
             return;
@@ -185,6 +186,7 @@ public sealed partial class PhysicsWorld
             collider.ownBody.RemoveShape(collider.shape!, MassInertiaUpdateMode.Preserve);
             world.Remove(collider.ownBody);
             collider.ownBody = null;
+            collider.shape!.isScenery = false;
         }
         else if (collider.attached is { } rb)
         {

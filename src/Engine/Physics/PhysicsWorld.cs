@@ -70,9 +70,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// </summary>
     static bool MayMeet(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
-        var bodyA = Unsafe.As<ColliderShape>(a).RigidBody;
-        var bodyB = Unsafe.As<ColliderShape>(b).RigidBody;
-        return bodyA != bodyB && (bodyA.Data.MotionType != MotionType.Static || bodyB.Data.MotionType != MotionType.Static);
+        var shapeA = Unsafe.As<ColliderShape>(a);
+        var shapeB = Unsafe.As<ColliderShape>(b);
+        return shapeA.RigidBody != shapeB.RigidBody && !(shapeA.isScenery && shapeB.isScenery);
     }
 
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore) => layerFilter.Set(layer1, layer2, ignore);
