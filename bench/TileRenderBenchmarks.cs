@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using Stackslide.Engine.Backends;
 using Stackslide.Engine.Backends.Raylib;
 using static Raylib_cs.Raylib;
@@ -23,6 +24,11 @@ public class TileRenderBenchmarks
         public Config()
         {
             AddColumn(new DrawCallsColumn());
+            // A software GPU allocates and frees a few megabytes every frame; glibc hands the top of its heap
+            // back to the system and faults it in again next frame, whenever the process's earlier
+            // allocations happen to leave those blocks on top (a few ms a frame, to either side by chance).
+            // Every process here keeps its heap, so the rows measure drawing, not where the heap ended.
+            AddJob(Job.Default.WithEnvironmentVariables(new EnvironmentVariable("GLIBC_TUNABLES", "glibc.malloc.trim_threshold=268435456")).AsMutator());
         }
     }
 
