@@ -13,6 +13,7 @@ public static class Screen
         public bool focused = true;
         public bool quitRequested;
         public int windowX, windowY;
+        public Func<(int x, int y)>? windowPosition;
         public (int x, int y, int width, int height)? placement;
     }
 
@@ -28,9 +29,34 @@ public static class Screen
     public static ref bool focused => ref size.focused;
 
     /// <summary>The window's top-left corner on the desktop, in screen pixels (0, 0 headless).</summary>
-    public static ref int windowX => ref size.windowX;
+    public static ref int windowX
+    {
+        get
+        {
+            ReadWindowPosition();
+            return ref size.windowX;
+        }
+    }
 
-    public static ref int windowY => ref size.windowY;
+    public static ref int windowY
+    {
+        get
+        {
+            ReadWindowPosition();
+            return ref size.windowY;
+        }
+    }
+
+    /// <summary>
+    /// Where the window's place comes from from now on. Asking a window costs a round trip to the
+    /// display server, so it is asked when the place is read, not every frame.
+    /// </summary>
+    internal static void ReadWindowPositionFrom(Func<(int x, int y)> source) => size.windowPosition = source;
+
+    static void ReadWindowPosition()
+    {
+        if (size.windowPosition is { } source) (size.windowX, size.windowY) = source();
+    }
 
     /// <summary>Asks the window host to move and size the window at the next frame; a headless run has none to move.
     /// A place off every monitor (one since unplugged) is pulled back onto the window's monitor.</summary>

@@ -27,6 +27,7 @@ public sealed class WindowHost : EngineHost
         SetTargetFPS(0);
         renderer = new RaylibRenderer(options.capture);
         audio = new RaylibAudio();
+        Screen.ReadWindowPositionFrom(WindowPosition);
         SyncScreen();
         if (options.fullScreen) Screen.fullScreen = true;
         SyncFullScreen();
@@ -101,8 +102,12 @@ public sealed class WindowHost : EngineHost
         Screen.width = GetScreenWidth();
         Screen.height = GetScreenHeight();
         Screen.focused = IsWindowFocused();
+    }
+
+    static (int x, int y) WindowPosition()
+    {
         var position = GetWindowPosition();
-        (Screen.windowX, Screen.windowY) = ((int)position.X, (int)position.Y);
+        return ((int)position.X, (int)position.Y);
     }
 
     static void Place(int x, int y, int width, int height)
