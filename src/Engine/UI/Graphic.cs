@@ -22,4 +22,16 @@ public abstract class Graphic : Behaviour, IColorTarget
 
     /// <summary>Adds this element's drawing instructions for where the canvas placed it.</summary>
     internal abstract void Emit(RenderFrame frame, in UIPlacement placement);
+
+    /// <summary>A new instruction of the frame, already placed and tinted as the canvas says, for the element to finish.</summary>
+    private protected ref UICommand AddCommand(RenderFrame frame, UICommandKind kind, in UIPlacement placement)
+    {
+        ref var command = ref frame.AddUI();
+        command.kind = kind;
+        command.rect = placement.rect;
+        command.color = color * placement.tint;
+        command.rotation = placement.rotation;
+        command.pivot = placement.pivot;
+        return ref command;
+    }
 }

@@ -27,13 +27,8 @@ public sealed class Image : Graphic
     {
         if (fill <= 0f) return;
         var screen = placement.rect;
-        ref var command = ref frame.AddUI();
-        command.kind = UICommandKind.Rect;
-        command.rect = screen;
-        command.color = color * placement.tint;
+        ref var command = ref AddCommand(frame, UICommandKind.Rect, placement);
         command.cornerRadius = cornerRadius * placement.scale;
-        command.rotation = placement.rotation;
-        command.pivot = placement.pivot;
         command.fillAmount = fill;
         command.texture = texture;
         command.source = this;

@@ -19,12 +19,7 @@ public sealed class Label : Graphic
     internal override void Emit(RenderFrame frame, in UIPlacement placement)
     {
         if (string.IsNullOrEmpty(text)) return;
-        ref var command = ref frame.AddUI();
-        command.kind = UICommandKind.Text;
-        command.rect = placement.rect;
-        command.color = color * placement.tint;
-        command.rotation = placement.rotation;
-        command.pivot = placement.pivot;
+        ref var command = ref AddCommand(frame, UICommandKind.Text, placement);
         command.text = text;
         command.fontSize = fontSize * placement.scale;
         command.alignment = alignment;

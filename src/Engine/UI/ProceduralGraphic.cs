@@ -35,12 +35,7 @@ public abstract class ProceduralGraphic : Graphic
     internal override void Emit(RenderFrame frame, in UIPlacement placement)
     {
         if (drawShape == DrawShape.None || fill <= 0f) return;
-        ref var command = ref frame.AddUI();
-        command.kind = UICommandKind.Shape;
-        command.rect = placement.rect;
-        command.color = color * placement.tint;
-        command.rotation = placement.rotation;
-        command.pivot = placement.pivot;
+        ref var command = ref AddCommand(frame, UICommandKind.Shape, placement);
         command.fillAmount = fill;
         command.source = this;
         ref var shape = ref command.shape;
