@@ -1,12 +1,22 @@
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
+using Stackslide.Engine.Backends;
+using Stackslide.Engine.Backends.Raylib;
 
 namespace Stackslide.Bench;
 
-/// <summary>World draw calls of one frame: the engine's count from its own draw list; the bare loops one per merged mesh, or one instanced draw.</summary>
+/// <summary>
+/// World draw calls of one frame: the engine's as its window backend issued them once the board has
+/// settled (counted in a hidden window of its own); the bare loops one per merged mesh, or one instanced draw.
+/// </summary>
 public sealed class DrawCallsColumn : IColumn
 {
+    const int SettledFrames = 60;
+
+    // The summary asks for each cell several times; a window per ask would be slow.
+    readonly Dictionary<int, int> engineCalls = new();
+
     public string Id => nameof(DrawCallsColumn);
     public string ColumnName => "DrawCalls";
     public bool AlwaysShow => true;
@@ -31,9 +41,13 @@ public sealed class DrawCallsColumn : IColumn
             case nameof(TileRenderBenchmarks.BareInstancedFrame):
                 return "1";
         }
-        using var host = new HeadlessHost();
-        TileBoard.Build(tiles);
-        host.Step();
-        return host.renderer.lastFrame!.drawCallCount.ToString();
+        if (!engineCalls.TryGetValue(tiles, out int calls))
+        {
+            using var host = new WindowHost(new HostOptions { hidden = true, antialiasing = false, targetFrameRate = 0 });
+            TileBoard.Build(tiles);
+            host.Step(SettledFrames);
+            engineCalls[tiles] = calls = host.renderer.meshDrawCalls;
+        }
+        return calls.ToString();
     }
 }

@@ -7,11 +7,11 @@ using static Raylib_cs.Raylib;
 namespace Stackslide.Bench;
 
 /// <summary>
-/// One drawn frame of a board of tiles in a hidden window: the whole engine frame (loop, draw list,
-/// instanced draw, swap) against a bare Raylib-cs loop that draws the same tiles merged into
-/// pre-uploaded indexed meshes with an equivalent lit shader, and a bare loop drawing them the engine's
-/// way, one raylib instanced draw of the tile mesh, with that same shader: what instancing itself costs
-/// the GPU (on a software one, llvmpipe, it runs the vertex stage once per instance). Needs a display:
+/// One drawn frame of a board of tiles in a hidden window: the whole engine frame (loop, draw list, the
+/// settled board's merged draw, swap) against a bare Raylib-cs loop that draws the same tiles merged into
+/// pre-uploaded indexed meshes with an equivalent lit shader, and a bare loop drawing them as one raylib
+/// instanced draw of the tile mesh, with that same shader: what instancing would cost the GPU (on a
+/// software one, llvmpipe, it runs the vertex stage once per instance), as the engine draws a group that moves. Needs a display:
 /// run under xvfb-run (add <c>--job short</c> while iterating; the machine's noise calls for the default
 /// job for figures).
 /// </summary>

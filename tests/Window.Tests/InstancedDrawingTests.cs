@@ -5,11 +5,15 @@ using static Raylib_cs.Raylib;
 
 namespace Stackslide.Window.Tests;
 
-// A group's matrices stay on the GPU between frames and are sent again only when they changed: every way a
-// group can change must reach the picture, not leave last frame's boxes where they were.
+// A group's matrices stay on the GPU between frames and are sent again only when they changed, and a group
+// that has stood still is drawn from vertices merged on the CPU: every way a group can change, fresh or
+// settled, must reach the picture, not leave last frame's boxes where they were.
 public class InstancedDrawingTests
 {
-    public enum Change { Moved, Joined, Left, LeftThenJoinedElsewhere, Repainted }
+    public enum Change { Moved, Joined, Left, LeftThenJoinedElsewhere, Repainted, CrowdMoved, Reshaped }
+
+    // Long enough for a still group to be merged.
+    const int SettledFrames = 60;
 
     const int Width = 320, Height = 240;
     const int West = -3, Centre = 0, East = 3;
@@ -20,7 +24,15 @@ public class InstancedDrawingTests
     [InlineData(Change.Left, false, true, false)]
     [InlineData(Change.LeftThenJoinedElsewhere, false, true, true)]
     [InlineData(Change.Repainted, false, true, false)]
+    [InlineData(Change.CrowdMoved, false, true, true)]
+    [InlineData(Change.Reshaped, false, false, true)]
     public void A_changed_group_is_drawn_as_it_now_is(Change change, bool redWest, bool redCentre, bool redEast)
+    {
+        Check(change, 3, redWest, redCentre, redEast);
+        Check(change, SettledFrames, redWest, redCentre, redEast);
+    }
+
+    static void Check(Change change, int framesBefore, bool redWest, bool redCentre, bool redEast)
     {
         var file = Path.Combine(Path.GetTempPath(), $"stackslide-instances-{Guid.NewGuid():N}.png");
         using (var host = new WindowHost(new HostOptions { width = Width, height = Height, hidden = true, capture = true, antialiasing = false }))
@@ -30,7 +42,11 @@ public class InstancedDrawingTests
             var red = new Material(Shader.unlit) { color = Color.red };
             var west = Box(mesh, red, West);
             Box(mesh, red, Centre);
-            host.Step(3);
+            // More boxes than a merged group rewrites in one frame, all on the west one.
+            var crowd = new List<SceneObject>();
+            if (change == Change.CrowdMoved)
+                for (int i = 0; i < 200; i++) crowd.Add(Box(mesh, red, West));
+            host.Step(framesBefore);
 
             switch (change)
             {
@@ -51,6 +67,15 @@ public class InstancedDrawingTests
                 case Change.Repainted:
                     west.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.unlit) { color = Color.blue };
                     break;
+                case Change.CrowdMoved:
+                    west.transform.position = new Vector3(East, 0, 0);
+                    foreach (var box in crowd) box.transform.position = new Vector3(East, 0, 0);
+                    break;
+                case Change.Reshaped:
+                    // Both boxes' shared mesh slides six units east: the west box lands east, the centre one out of view of the probe.
+                    for (int i = 0; i < mesh.vertices.Length; i++) mesh.vertices[i].X += East - West;
+                    mesh.MarkChanged();
+                    break;
             }
             host.Step(2);
             Assert.True(host.SaveScreenshot(file));
@@ -59,9 +84,9 @@ public class InstancedDrawingTests
         var picture = LoadImage(file);
         try
         {
-            AssertRed(picture, West, redWest);
-            AssertRed(picture, Centre, redCentre);
-            AssertRed(picture, East, redEast);
+            AssertRed(picture, West, redWest, framesBefore);
+            AssertRed(picture, Centre, redCentre, framesBefore);
+            AssertRed(picture, East, redEast, framesBefore);
         }
         finally
         {
@@ -80,10 +105,11 @@ public class InstancedDrawingTests
         return go;
     }
 
-    static void AssertRed(Raylib_cs.Image picture, float x, bool red)
+    static void AssertRed(Raylib_cs.Image picture, float x, bool red, int framesBefore)
     {
         int column = Width / 2 + (int)(x * Height / 11);
         var c = GetImageColor(picture, column, Height / 2);
-        Assert.True(red == (c.R > 200 && c.G < 60 && c.B < 60), $"at x = {x} the picture is ({c.R}, {c.G}, {c.B}); a red box was {(red ? "" : "not ")}expected");
+        Assert.True(red == (c.R > 200 && c.G < 60 && c.B < 60),
+            $"changed after {framesBefore} frames, at x = {x} the picture is ({c.R}, {c.G}, {c.B}); a red box was {(red ? "" : "not ")}expected");
     }
 }

@@ -22,7 +22,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     readonly ShaderLibrary shaders = new();
     readonly MeshCache meshes = new();
     readonly TextureCache textures = new();
-    readonly InstanceBuffers instanceBuffers = new();
+    readonly GroupBuffers groupBuffers = new();
     readonly FontCache fonts = new();
     readonly RlTexture whiteTexture;
     RlMaterial material;
@@ -37,6 +37,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         whiteTexture = material.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Texture;
     }
 
+    /// <summary>Draw calls the last frame's mesh groups took on the GPU.</summary>
+    public int meshDrawCalls { get; private set; }
+
     /// <summary>Draw into an off-screen texture too, for <see cref="SaveLastFrame"/>.</summary>
     public bool capture { get; set; }
 
@@ -44,11 +47,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     {
         int width = Math.Max(1, frame.screenWidth), height = Math.Max(1, frame.screenHeight);
         frameIndex = frame.frameIndex;
+        meshDrawCalls = 0;
         if (frameIndex % EvictInterval == 0)
         {
             meshes.Evict(frameIndex, EvictInterval);
             textures.Evict(frameIndex, EvictInterval);
-            instanceBuffers.Evict(frameIndex, EvictInterval);
+            groupBuffers.Evict(frameIndex, EvictInterval);
         }
         if (capture)
         {
@@ -133,7 +137,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
             SetSurface(program, group.material);
             program.Set("_RimColor", group.material.HasProperty("_RimColor") ? group.material.GetColor("_RimColor") : new Color(1f, 1f, 1f, 0.9f));
         }
-        instanceBuffers.Draw(group, gpuMesh, program.shader, TextureOf(group.material).Id, frameIndex);
+        meshDrawCalls += groupBuffers.Draw(group, gpuMesh, program.shader, TextureOf(group.material).Id, frameIndex);
     }
 
     void DrawBatch(GeometryBatch batch)
@@ -228,7 +232,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         shaders.Dispose();
         meshes.Dispose();
         textures.Dispose();
-        instanceBuffers.Dispose();
+        groupBuffers.Dispose();
         fonts.Dispose();
         shapeStream.Dispose();
     }

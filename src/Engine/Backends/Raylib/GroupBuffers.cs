@@ -1,0 +1,99 @@
+using System.Numerics;
+using Stackslide.Engine.Rendering;
+using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
+using RlShader = Raylib_cs.Shader;
+
+namespace Stackslide.Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws each group in one call from its own <see cref="GroupBuffer"/>. A group that moves is drawn
+/// instanced from a matrix buffer sent only when its matrices changed (raylib's DrawMeshInstanced would
+/// fill a new buffer every call). A group of a small mesh that stands still, a board of tiles, is drawn as
+/// one merged mesh: a GPU runs its vertex stage per instance in an instanced draw, which for a few dozen
+/// vertices costs more than the vertices themselves (a software GPU pays it in full). Buffers of groups
+/// not drawn for a while are released.
+/// </summary>
+internal sealed unsafe class GroupBuffers : GpuCache<DrawGroup, GroupBuffer>
+{
+    const int GlFloat = 0x1406;
+    const int AttributeVec4 = 3;
+
+    static readonly Vector4[] identityColumns = [Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ, Vector4.UnitW];
+
+    Matrix4x4[] mirrored = new Matrix4x4[256];
+
+    /// <summary>Draws the group; returns the draw calls it took (more than one where a merged group outgrows 16-bit indices).</summary>
+    public int Draw(DrawGroup group, RlMesh mesh, RlShader shader, uint texture, int frame)
+    {
+        var instances = group.instances;
+        if (instances.Length == 0) return 0;
+        var buffer = BufferOf(group, frame);
+        bool merged = buffer.Update(group);
+        if (!merged && buffer.TakeInstancesToSend()) Fill(buffer, instances);
+
+        Rlgl.EnableShader(shader.Id);
+        int slot = 0;
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(texture);
+        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+        // The same product raylib forms for its instanced draws, so the picture is the same to the bit.
+        var modelView = Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview());
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(modelView, Rlgl.GetMatrixProjection()));
+        int location = shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+        int calls = merged ? DrawMerged(buffer, location) : DrawInstanced(buffer, mesh, (uint)location, instances.Length);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        return calls;
+    }
+
+    static int DrawMerged(GroupBuffer buffer, int location)
+    {
+        // Merged vertices are already in the world: the program's instance matrix, read from no array, is the identity.
+        fixed (Vector4* columns = identityColumns)
+            for (int column = 0; column < 4; column++) Rlgl.SetVertexAttributeDefault(location + column, columns + column, AttributeVec4, 4);
+        return buffer.DrawMerged();
+    }
+
+    static int DrawInstanced(GroupBuffer buffer, RlMesh mesh, uint location, int count)
+    {
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        // The mesh's vertex array may last have read another group's buffer: point it at this one.
+        Rlgl.EnableVertexBuffer(buffer.instanceBuffer);
+        for (uint column = 0; column < 4; column++)
+        {
+            Rlgl.EnableVertexAttribute(location + column);
+            Rlgl.SetVertexAttribute(location + column, 4, GlFloat, false, sizeof(Matrix4x4), (int)column * sizeof(Vector4));
+            Rlgl.SetVertexAttributeDivisor(location + column, 1);
+        }
+        Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexBufferElement();
+        return 1;
+    }
+
+    GroupBuffer BufferOf(DrawGroup group, int frame)
+    {
+        if (TryGetCurrent(group, 0, frame, out var buffer)) return buffer;
+        buffer = new GroupBuffer();
+        Store(group, buffer, 0, frame);
+        return buffer;
+    }
+
+    void Fill(GroupBuffer buffer, ReadOnlySpan<Matrix4x4> instances)
+    {
+        int count = instances.Length;
+        if (mirrored.Length < count) mirrored = new Matrix4x4[Math.Max(count, mirrored.Length * 2)];
+        for (int i = 0; i < count; i++) mirrored[i] = Mirror.InstanceMatrix(instances[i]);
+        if (count > buffer.instanceCapacity)
+        {
+            if (buffer.instanceBuffer != 0) Rlgl.UnloadVertexBuffer(buffer.instanceBuffer);
+            buffer.instanceCapacity = Math.Max(count, buffer.instanceCapacity * 2);
+            buffer.instanceBuffer = Rlgl.LoadVertexBuffer(null, buffer.instanceCapacity * sizeof(Matrix4x4), true);
+        }
+        fixed (Matrix4x4* data = mirrored) Rlgl.UpdateVertexBuffer(buffer.instanceBuffer, data, count * sizeof(Matrix4x4), 0);
+    }
+
+    protected override void Unload(GroupBuffer buffer) => buffer.Dispose();
+}
