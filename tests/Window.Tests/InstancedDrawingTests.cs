@@ -10,7 +10,7 @@ namespace Stackslide.Window.Tests;
 // settled, must reach the picture, not leave last frame's boxes where they were.
 public class InstancedDrawingTests
 {
-    public enum Change { Moved, Joined, Left, LeftThenJoinedElsewhere, Repainted, CrowdMoved, Reshaped }
+    public enum Change { Moved, Joined, Left, LeftThenJoinedElsewhere, Repainted, CrowdMoved, CrowdJoined, Reshaped }
 
     // Long enough for a still group to be merged.
     const int SettledFrames = 60;
@@ -25,6 +25,7 @@ public class InstancedDrawingTests
     [InlineData(Change.LeftThenJoinedElsewhere, false, true, true)]
     [InlineData(Change.Repainted, false, true, false)]
     [InlineData(Change.CrowdMoved, false, true, true)]
+    [InlineData(Change.CrowdJoined, true, true, true)]
     [InlineData(Change.Reshaped, false, false, true)]
     public void A_changed_group_is_drawn_as_it_now_is(Change change, bool redWest, bool redCentre, bool redEast)
     {
@@ -70,6 +71,10 @@ public class InstancedDrawingTests
                 case Change.CrowdMoved:
                     west.transform.position = new Vector3(East, 0, 0);
                     foreach (var box in crowd) box.transform.position = new Vector3(East, 0, 0);
+                    break;
+                case Change.CrowdJoined:
+                    // More boxes than the group had room for when it was merged.
+                    for (int i = 0; i < 40; i++) Box(mesh, red, East);
                     break;
                 case Change.Reshaped:
                     // Both boxes' shared mesh slides six units east: the west box lands east, the centre one out of view of the probe.
