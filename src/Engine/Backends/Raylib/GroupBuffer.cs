@@ -31,6 +31,7 @@ internal sealed unsafe class GroupBuffer : IDisposable
     int stillFrames;
     int chunkMeshVersion;
     bool instancesStale = true;
+    bool merged;
 
     /// <summary>The GPU buffer of instance matrices, 0 until the first fill.</summary>
     public uint instanceBuffer;
@@ -38,8 +39,6 @@ internal sealed unsafe class GroupBuffer : IDisposable
     /// <summary>Matrices the instance buffer has room for.</summary>
     public int instanceCapacity;
 
-    /// <summary>True while the group is drawn from its merged chunks.</summary>
-    public bool merged { get; private set; }
 
     /// <summary>
     /// Brings the buffer up to the group's instances: true when the group is to be drawn merged, false

@@ -1,6 +1,8 @@
 #version 330
 // Diffuse + ambient lighting of _BaseColor × _BaseMap, plus _EmissionColor; a rim light with DR_RIM_ON.
+#ifdef DR_RIM_ON
 in vec3 fragPosition;
+#endif
 in vec3 fragNormal;
 in vec2 fragTexCoord;
 

@@ -11,14 +11,19 @@ layout(location = 10) in mat4 instanceTransform;
 uniform mat4 mvp;
 uniform vec4 _BaseMap_ST;
 
+#ifdef DR_RIM_ON
+// Only the rim needs the surface's place: a varying costs interpolation at every pixel.
 out vec3 fragPosition;
+#endif
 out vec3 fragNormal;
 out vec2 fragTexCoord;
 
 void main()
 {
     vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+#ifdef DR_RIM_ON
     fragPosition = world.xyz;
+#endif
     fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
     // Engine v runs up the image; GPU rows run down.
     vec2 uv = vertexTexCoord * _BaseMap_ST.xy + _BaseMap_ST.zw;
