@@ -20,8 +20,10 @@ internal sealed unsafe class GroupBuffer : IDisposable
     const int MaxChunkVertices = ushort.MaxValue + 1;
     const int MinChunkInstances = 16;
 
-    /// <summary>Meshes up to this size are merged; larger ones gain little over instancing and cost more to rewrite.</summary>
-    public const int MaxMergedMeshVertices = 256;
+    // Meshes up to this size are merged; larger ones gain little over instancing and cost more to rewrite.
+    const int MaxMergedMeshVertices = 256;
+    // A group is merged up to this many vertices in all (8 MB on the GPU and as much in its CPU copy).
+    const int MaxMergedVertices = 1 << 18;
 
     readonly List<MergedChunk> chunks = new();
     Matrix4x4[] given = [];
@@ -57,10 +59,13 @@ internal sealed unsafe class GroupBuffer : IDisposable
             Remember(mesh, instances);
             return false;
         }
-        if (mesh.vertexCount > MaxMergedMeshVertices || mesh.vertexCount == 0 || ++stillFrames < SettleFrames) return false;
+        if (!Mergeable(mesh, instances.Length) || ++stillFrames < SettleFrames) return false;
         Merge(mesh, instances);
         return true;
     }
+
+    static bool Mergeable(EngineMesh mesh, int count) =>
+        mesh.vertexCount > 0 && mesh.vertexCount <= MaxMergedMeshVertices && (long)count * mesh.vertexCount <= MaxMergedVertices;
 
     /// <summary>True once after the instances changed while instanced: the caller fills the instance buffer.</summary>
     public bool TakeInstancesToSend()
