@@ -8,7 +8,9 @@ namespace Stackslide.Engine.Backends.Raylib;
 /// The game's font (DejaVu Sans, shipped beside the executable) rasterised at a ladder of pixel sizes, so
 /// the common label sizes draw pixel-exact and tweened sizes draw scaled from the next size up. Each
 /// character a label shows is added to the font's character set the first time it appears (the
-/// atlases are rebuilt then), so any text the font covers draws, not only ASCII.
+/// atlases are rebuilt then), so any text the font covers draws, not only ASCII. ASCII, Latin-1 and the
+/// symbols the game shows are there from the start; every glyph is in each of the ladder's atlases, so
+/// each character more costs a few megabytes.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -26,7 +28,7 @@ internal sealed class FontCache : IDisposable
         if (File.Exists(candidate)) path = candidate;
         else EngineLog.Warn($"font not found at {candidate}; text uses raylib's built-in font");
         for (int c = 32; c < 127; c++) Add((char)c);
-        for (int c = 160; c < 384; c++) Add((char)c);
+        for (int c = 160; c < 256; c++) Add((char)c);
         foreach (char c in "–—‘’“”•…€→←↑↓★☆✓✔×÷") Add(c);
         charactersAdded = false;
     }
@@ -57,8 +59,23 @@ internal sealed class FontCache : IDisposable
         if (fonts.TryGetValue(size, out var font)) return font;
         font = LoadFontEx(path, size, codepoints.ToArray(), codepoints.Count);
         SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
+        DropGlyphImages(font);
         fonts.Add(size, font);
         return font;
+    }
+
+    /// <summary>
+    /// raylib keeps a CPU image of every glyph beside the atlas, for drawing text into images; text here is
+    /// drawn from the atlas alone, and the images of the whole ladder came to tens of megabytes.
+    /// </summary>
+    static unsafe void DropGlyphImages(RlFont font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            UnloadImage(font.Glyphs[i].Image);
+            // UnloadFont frees each image again: a null one it passes over.
+            font.Glyphs[i].Image = default;
+        }
     }
 
     void Add(char c)
