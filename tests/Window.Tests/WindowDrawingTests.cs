@@ -90,6 +90,38 @@ public class WindowDrawingTests
         }
     }
 
+    // The sky is drawn after the opaque world, on the far plane: it must show wherever the world left the
+    // screen clear, and nowhere the world covers, whatever was drawn first.
+    [DisplayFact]
+    public void The_sky_fills_what_the_world_leaves_clear()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"stackslide-sky-{Guid.NewGuid():N}.png");
+        using (var host = new WindowHost(new HostOptions { width = 320, height = 240, hidden = true, capture = true, antialiasing = false }))
+        {
+            TopDownCamera.Place();
+            var camera = Camera.main!;
+            camera.clearFlags = CameraClearFlags.Skybox;
+            camera.skybox = new Material(Shader.sky, "green sky");
+            foreach (var property in new[] { "_TopColor", "_HorizonColor", "_BottomColor" }) camera.skybox.SetColor(property, Color.green);
+            Box(Primitives.Box(), Vector3.Zero, Color.red);
+            host.Step(3);
+            Assert.True(host.SaveScreenshot(file));
+        }
+
+        var picture = LoadImage(file);
+        try
+        {
+            AssertPixel(picture, 160, 120, 255, 0, 0);
+            AssertPixel(picture, 5, 5, 0, 255, 0);
+            AssertPixel(picture, 315, 235, 0, 255, 0);
+        }
+        finally
+        {
+            UnloadImage(picture);
+            File.Delete(file);
+        }
+    }
+
     static void Box(Mesh mesh, Vector3 position, Color color)
     {
         var go = new SceneObject("box");

@@ -9,8 +9,9 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Stackslide.Engine.Backends.Raylib;
 
 /// <summary>
-/// Draws a <see cref="RenderFrame"/> with raylib: sky, opaque instanced groups (one instanced draw
-/// each), transparent groups and CPU-built geometry without depth writes, then the UI. With
+/// Draws a <see cref="RenderFrame"/> with raylib: opaque groups (one draw each, instanced or merged),
+/// the sky where they left the screen clear, transparent groups and CPU-built geometry without depth
+/// writes, then the UI. With
 /// <see cref="capture"/> on, the frame is drawn into an off-screen texture first (then shown), so
 /// <see cref="SaveLastFrame"/> can export exactly what was displayed, even from a hidden window.
 /// </summary>
@@ -94,7 +95,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     void DrawWorld(RenderFrame frame, int width, int height)
     {
         var view = frame.camera;
-        if (frame.sky is not null) DrawSky(frame.sky, view, width, height);
         var camera = new Raylib_cs.Camera3D(
             Mirror.Point(view.position),
             Mirror.Point(view.position + view.forward),
@@ -113,6 +113,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         Raylib_cs.Rlgl.EnableColorBlend();
         DrawSolidShapes(frame);
         Raylib_cs.Rlgl.DisableDepthMask();
+        // After everything opaque, before anything seen through: the sky fills only the pixels left clear.
+        if (frame.sky is not null) DrawSky(frame.sky, view, width, height);
         for (int i = 0; i < frame.transparentGroups.Count; i++) DrawGroup(frame.transparentGroups[i], view);
         for (int i = 0; i < frame.batches.Count; i++) DrawBatch(frame.batches[i]);
         DrawFlatShapes(frame);
@@ -186,9 +188,13 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         program.Set("_HorizonColor", SkyColor(sky, "_HorizonColor", new Color(0.86f, 0.9f, 0.96f)));
         program.Set("_BottomColor", SkyColor(sky, "_BottomColor", new Color(0.55f, 0.58f, 0.66f)));
         program.Set("_Exponent", sky.HasProperty("_Exponent") ? sky.GetFloat("_Exponent") : 0.6f);
+        Raylib_cs.Rlgl.DisableColorBlend();
+        Raylib_cs.Rlgl.DisableBackfaceCulling();
         BeginShaderMode(program.shader);
         DrawRectangle(0, 0, width, height, RlColor.White);
         EndShaderMode();
+        Raylib_cs.Rlgl.EnableBackfaceCulling();
+        Raylib_cs.Rlgl.EnableColorBlend();
     }
 
     static Color SkyColor(Material sky, string property, Color fallback) => sky.HasProperty(property) ? sky.GetColor(property) : fallback;
