@@ -51,15 +51,33 @@ public sealed class WindowHost : EngineHost
         // raylib's own warnings (missing sound card, odd glyph sizes) are noise to a player; the engine reports what matters.
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         var flags = Raylib_cs.ConfigFlags.ResizableWindow;
-        if (options.antialiasing) flags |= Raylib_cs.ConfigFlags.Msaa4xHint;
+        bool probed = options.antialiasing && GlRenderer.MayBeSoftware();
+        if (options.antialiasing && !(probed && SoftwareInProbe())) flags |= Raylib_cs.ConfigFlags.Msaa4xHint;
         if (options.hidden) flags |= Raylib_cs.ConfigFlags.HiddenWindow;
         SetConfigFlags(flags);
         InitWindow(options.width, options.height, options.title);
         // raylib gives up quietly when its window library cannot start; drawing on would crash.
         if (!IsWindowReady())
             throw new NoDisplayException($"no window with OpenGL 3.3 could be opened on the display '{Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}'");
+        // raylib keeps the flags of every window opened before, the probe's hidden one too.
+        if (probed && !options.hidden) ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
         SetExitKey(Raylib_cs.KeyboardKey.Null);
         return options.dataDirectory;
+    }
+
+    // A software rasteriser shades every sample of a multisampled window on the CPU: the frame costs about
+    // three times as much, for smoother edges. Which renderer draws is known only once a window is open, and
+    // multisampling is chosen before: a small hidden window asks first.
+    static bool SoftwareInProbe()
+    {
+        SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        InitWindow(1, 1, "");
+        if (!IsWindowReady()) return false;
+        var renderer = GlRenderer.CurrentName();
+        CloseWindow();
+        if (renderer is null || !GlRenderer.IsSoftware(renderer)) return false;
+        EngineLog.Info($"drawing in software ({renderer}): without antialiasing, which would cost it three times the work");
+        return true;
     }
 
     protected override bool NextFrame(out float delta)
