@@ -24,10 +24,13 @@ public sealed class Transform
     bool localStale = true;
     bool worldStale = true;
     bool rotationStale = true;
-    IPoseFollower? followers;
-    // Where this transform goes when it turns stale, for its followers to hear of it; and whether it is there.
-    List<Transform>? followedMoves;
-    bool listedForFollowers;
+    // The copies of the world matrix kept elsewhere (draw group slots), written here so that their owners
+    // stay untouched while only poses change.
+    PoseCopy[]? poseCopies;
+    int poseCopyCount;
+    // Where this transform goes when it turns stale, for its copies to be written again; and whether it is there.
+    List<Transform>? copiedMoves;
+    bool listedForCopies;
 
     internal Transform(SceneObject owner) => sceneObject = owner;
 
@@ -293,47 +296,60 @@ public sealed class Transform
 
     // A followed transform is made fresh again whenever its mirror drains the moved list, and with it every
     // parent; so a stale transform has nothing followed beneath it and a move may stop there. A new parent or
-    // scale goes all the way down, for the mirrors that follow only those. Pose followers are told the world
-    // matrix, which makes it fresh: so only turning stale lists a followed transform.
+    // scale goes all the way down, for the mirrors that follow only those. Transforms with pose copies read the world
+    // matrix when their copies are written, which makes it fresh: so only turning stale lists a copied transform.
     void MarkStale(bool scaled)
     {
         version++;
         if (watchers > 0 || (scaled && parentWatchers > 0)) ListAsMoved();
         if (worldStale && !scaled) return;
         worldStale = true;
-        if (followers != null && !listedForFollowers)
+        if (poseCopyCount > 0 && !listedForCopies)
         {
-            listedForFollowers = true;
-            followedMoves!.Add(this);
+            listedForCopies = true;
+            copiedMoves!.Add(this);
         }
         if (childTotal == 0) return;
         var list = children;
         for (int i = 0; i < list.Count; i++) list[i].MarkStale(scaled);
     }
 
-    /// <summary>From now on a change of world pose lists this transform in <paramref name="moves"/>, whose owner then calls <see cref="TellFollowers"/>.</summary>
-    internal void AddFollower(IPoseFollower follower, List<Transform> moves)
+    /// <summary>
+    /// Keeps a copy of the world matrix in <paramref name="slot"/> of <paramref name="slots"/> from now on: a change
+    /// of world pose lists this transform in <paramref name="moves"/>, whose owner then calls <see cref="WritePoseCopies"/>.
+    /// </summary>
+    internal void AddPoseCopy(IMatrixSlots slots, int slot, List<Transform> moves)
     {
-        follower.nextFollower = followers;
-        followers = follower;
-        followedMoves = moves;
+        poseCopies ??= new PoseCopy[2];
+        if (poseCopyCount == poseCopies.Length) Array.Resize(ref poseCopies, poseCopyCount * 2);
+        poseCopies[poseCopyCount++] = new PoseCopy { slots = slots, slot = slot };
+        copiedMoves = moves;
     }
 
-    internal void RemoveFollower(IPoseFollower follower)
+    /// <summary>The copy kept in <paramref name="from"/> of <paramref name="slots"/> now lives in <paramref name="to"/>.</summary>
+    internal void MovePoseCopy(IMatrixSlots slots, int from, int to) => poseCopies![IndexOfCopy(slots, from)].slot = to;
+
+    internal void RemovePoseCopy(IMatrixSlots slots, int slot)
     {
-        if (followers == follower) followers = follower.nextFollower;
-        else
-            for (var f = followers; f != null; f = f.nextFollower)
-                if (f.nextFollower == follower) { f.nextFollower = follower.nextFollower; break; }
-        follower.nextFollower = null;
+        int index = IndexOfCopy(slots, slot);
+        poseCopies![index] = poseCopies[--poseCopyCount];
+        poseCopies[poseCopyCount] = default;
     }
 
-    /// <summary>Hands the fresh world matrix to every follower; the owner of the list this transform was put in calls it.</summary>
-    internal void TellFollowers()
+    int IndexOfCopy(IMatrixSlots slots, int slot)
     {
-        listedForFollowers = false;
+        int i = 0;
+        while (!ReferenceEquals(poseCopies![i].slots, slots) || poseCopies[i].slot != slot) i++;
+        return i;
+    }
+
+    /// <summary>Writes the fresh world matrix into every copy; the owner of the list this transform was put in calls it.</summary>
+    internal void WritePoseCopies()
+    {
+        listedForCopies = false;
         Refresh();
-        for (var follower = followers; follower != null; follower = follower.nextFollower) follower.WorldMatrixChanged(worldMatrix);
+        var copies = poseCopies;
+        for (int i = 0; i < poseCopyCount; i++) copies![i].slots.Set(copies[i].slot, worldMatrix);
     }
 
     /// <summary>Puts this transform on the runtime's moved list, for its mirror to look at again.</summary>

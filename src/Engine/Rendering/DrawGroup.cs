@@ -1,13 +1,14 @@
 using System.Numerics;
+using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Rendering;
 
 /// <summary>
 /// All instances of one mesh with one material: one instanced draw call. The instances are kept from
-/// frame to frame, one slot per mesh renderer, and a renderer rewrites its slot only when its transform
+/// frame to frame, one slot per mesh renderer, and the renderer's transform rewrites its slot only when it
 /// moved, so a board standing still costs nothing.
 /// </summary>
-public sealed class DrawGroup
+public sealed class DrawGroup : IMatrixSlots
 {
     public readonly Mesh mesh;
     public readonly Material material;
@@ -40,9 +41,9 @@ public sealed class DrawGroup
         return count++;
     }
 
-    internal void Set(int slot, in Matrix4x4 matrix) => matrices[slot] = matrix;
+    void IMatrixSlots.Set(int slot, in Matrix4x4 world) => matrices[slot] = world;
 
-    /// <summary>Frees a slot; the last instance moves into it and its renderer learns its new slot.</summary>
+    /// <summary>Frees a slot; the last instance moves into it and its renderer and transform learn its new slot.</summary>
     internal void Leave(int slot)
     {
         int last = --count;
@@ -50,7 +51,9 @@ public sealed class DrawGroup
         {
             matrices[slot] = matrices[last];
             owners[slot] = owners[last];
-            owners[slot]!.drawSlot = slot;
+            var moved = owners[slot]!;
+            moved.drawSlot = slot;
+            moved.transform.MovePoseCopy(this, last, slot);
         }
         owners[last] = null;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Rendering;
@@ -6,17 +5,16 @@ namespace Stackslide.Engine.Rendering;
 /// <summary>
 /// Draws <see cref="mesh"/> at its transform; renderers sharing mesh and material are drawn in one instanced call.
 /// Its instance stays in the group from frame to frame: a new mesh or material puts it on the frame builder's
-/// list of renderers to collect again, a move of its transform has the builder rewrite its slot, and one that
-/// stands still costs nothing.
+/// list of renderers to collect again, a move of its transform has the transform rewrite the slot itself (the
+/// renderer is not visited), and one that stands still costs nothing.
 /// </summary>
-public sealed class MeshRenderer : Renderer, IPoseFollower
+public sealed class MeshRenderer : Renderer
 {
     Mesh? meshValue;
     [NonSerialized] RenderFrameBuilder? drawing;
     [NonSerialized] bool listed;
     [NonSerialized] DrawGroup? group;
     [NonSerialized] internal int drawSlot = -1;
-    [NonSerialized] IPoseFollower? nextFollower;
 
     public Mesh? mesh
     {
@@ -29,10 +27,6 @@ public sealed class MeshRenderer : Renderer, IPoseFollower
         }
     }
 
-    IPoseFollower? IPoseFollower.nextFollower { get => nextFollower; set => nextFollower = value; }
-
-    void IPoseFollower.WorldMatrixChanged(in Matrix4x4 world) => group?.Set(drawSlot, world);
-
     internal override void DrawnMaterialChanged() => CollectAgain();
 
     internal bool isDrawing => drawing is not null;
@@ -40,13 +34,11 @@ public sealed class MeshRenderer : Renderer, IPoseFollower
     internal void StartDrawing(RenderFrameBuilder builder)
     {
         drawing = builder;
-        transform.AddFollower(this, builder.movedTransforms);
         CollectAgain();
     }
 
     internal void StopDrawing()
     {
-        transform.RemoveFollower(this);
         drawing = null;
         LeaveGroup();
     }
@@ -73,6 +65,7 @@ public sealed class MeshRenderer : Renderer, IPoseFollower
                     LeaveGroup();
                     group = builder.GroupOf(meshValue, material);
                     drawSlot = group.Join(this, transform.worldMatrixInPlace);
+                    transform.AddPoseCopy(group, drawSlot, builder.movedTransforms);
                 }
             }
         }
@@ -83,6 +76,7 @@ public sealed class MeshRenderer : Renderer, IPoseFollower
     void LeaveGroup()
     {
         if (group is null) return;
+        transform.RemovePoseCopy(group, drawSlot);
         group.Leave(drawSlot);
         group = null;
         drawSlot = -1;

@@ -45,7 +45,7 @@ internal sealed class RenderFrameBuilder
     {
         for (int i = 0; i < changed.Count; i++) changed[i].Collect(this);
         changed.Clear();
-        for (int i = 0; i < movedTransforms.Count; i++) movedTransforms[i].TellFollowers();
+        for (int i = 0; i < movedTransforms.Count; i++) movedTransforms[i].WritePoseCopies();
         movedTransforms.Clear();
     }
 
