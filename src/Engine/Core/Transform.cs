@@ -343,6 +343,21 @@ public sealed class Transform
         return i;
     }
 
+    /// <summary>For a walk of moved transforms, some items ahead: starts loading what <see cref="WritePoseCopies"/> reads of this transform.</summary>
+    internal void PrefetchPose()
+    {
+        CachePrefetch.Of(ref poseCopies);
+        CachePrefetch.Of(ref listedForCopies);
+        CachePrefetch.Of(ref localMatrix);
+        CachePrefetch.Of(ref worldMatrix);
+    }
+
+    /// <summary>Then, a few items ahead and with this transform loaded: where its copies are kept.</summary>
+    internal void PrefetchPoseCopies()
+    {
+        if (poseCopyCount > 0) CachePrefetch.Of(ref poseCopies![poseCopyCount - 1]);
+    }
+
     /// <summary>Writes the fresh world matrix into every copy; the owner of the list this transform was put in calls it.</summary>
     internal void WritePoseCopies()
     {

@@ -40,13 +40,22 @@ internal sealed class RenderFrameBuilder
     /// <summary>Called once until the renderer is collected: it started drawing, or its mesh or material changed.</summary>
     public void CollectAgain(MeshRenderer renderer) => changed.Add(renderer);
 
+    // How many moved transforms ahead the walk starts loading a transform, and where its copies are kept.
+    const int PoseLookahead = 8, CopiesLookahead = 4;
+
     /// <summary>Brings the slots of changed and moved mesh renderers up to date.</summary>
     public void CollectChanged()
     {
         for (int i = 0; i < changed.Count; i++) changed[i].Collect(this);
         changed.Clear();
-        for (int i = 0; i < movedTransforms.Count; i++) movedTransforms[i].WritePoseCopies();
-        movedTransforms.Clear();
+        var moved = movedTransforms;
+        for (int i = 0; i < moved.Count; i++)
+        {
+            if (i + PoseLookahead < moved.Count) moved[i + PoseLookahead].PrefetchPose();
+            if (i + CopiesLookahead < moved.Count) moved[i + CopiesLookahead].PrefetchPoseCopies();
+            moved[i].WritePoseCopies();
+        }
+        moved.Clear();
     }
 
     /// <summary>Puts every group that has instances in this frame's draw list.</summary>

@@ -18,7 +18,7 @@ public class DrawListUpkeepTests
         public readonly Material glass = new(Shader.lit, "glass") { color = new Color(1, 1, 1, 0.5f) };
         public readonly SceneObject camera = new("camera") { tag = Camera.MainCameraTag };
         public readonly Transform holder = new SceneObject("holder").transform;
-        public readonly MeshRenderer carried, alone;
+        public readonly MeshRenderer carried, alone, other;
 
         public Scene()
         {
@@ -27,7 +27,7 @@ public class DrawListUpkeepTests
             carried = Tile("carried", new Vector3(0, 1, 0));
             carried.transform.SetParent(holder, worldPositionStays: false);
             alone = Tile("alone", new Vector3(5, 0, 0));
-            Tile("other", new Vector3(-5, 0, 0));
+            other = Tile("other", new Vector3(-5, 0, 0));
         }
 
         public MeshRenderer Tile(string name, Vector3 position)
@@ -99,6 +99,13 @@ public class DrawListUpkeepTests
             s.camera.SetActive(true);
         },
         ["destroyed"] = (s, _) => Objects.Destroy(s.alone.sceneObject),
+        ["the last of a group moved into a freed slot, then moved"] = (s, host) =>
+        {
+            Objects.Destroy(s.carried.sceneObject);
+            host.Step();
+            s.other.transform.position = new Vector3(-6, 0, 1);
+            s.alone.transform.position = new Vector3(6, 0, 1);
+        },
         ["cloned"] = (s, _) => Objects.Instantiate(s.holder.sceneObject).transform.position = new Vector3(0, 0, -3),
         ["second renderer on the object"] = (s, _) =>
         {
