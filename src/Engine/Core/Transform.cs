@@ -343,11 +343,12 @@ public sealed class Transform
         return i;
     }
 
-    /// <summary>For a walk of moved transforms, some items ahead: starts loading what <see cref="WritePoseCopies"/> reads of this transform.</summary>
+    /// <summary>For a walk that reaches this transform some items later (a move, <see cref="WritePoseCopies"/>): starts loading its flags, pose and matrices.</summary>
     internal void PrefetchPose()
     {
         CachePrefetch.Of(ref poseCopies);
         CachePrefetch.Of(ref listedForCopies);
+        CachePrefetch.Of(ref localScaleValue);
         CachePrefetch.Of(ref localMatrix);
         CachePrefetch.Of(ref worldMatrix);
     }

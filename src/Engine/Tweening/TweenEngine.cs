@@ -102,6 +102,9 @@ public sealed partial class TweenEngine : EngineSystem
         lastUpdateFrame = Time.frameCount;
     }
 
+    // How many live tweens ahead the update starts loading a slot, and the transform that slot writes.
+    const int SlotLookahead = 8, TargetLookahead = 4;
+
     /// <summary>One per-frame update with the given scaled and real deltas.</summary>
     internal void Advance(float scaledDelta, float unscaledDelta)
     {
@@ -111,6 +114,8 @@ public sealed partial class TweenEngine : EngineSystem
         TweenException? failure = null;
         for (int i = 0; i < count; i++)
         {
+            if (i + SlotLookahead < count) CachePrefetch.Of(ref hot[live[i + SlotLookahead]]);
+            if (i + TargetLookahead < count) hot[live[i + TargetLookahead]].transform?.PrefetchPose();
             int index = live[i];
             int id = hot[index].id;
             if (id >= 0)
