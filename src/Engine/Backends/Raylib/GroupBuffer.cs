@@ -41,7 +41,6 @@ internal sealed unsafe class GroupBuffer : IDisposable
     /// <summary>Matrices the instance buffer has room for.</summary>
     public int instanceCapacity;
 
-
     /// <summary>
     /// Brings the buffer up to the group's instances: true when the group is to be drawn merged, false
     /// when instanced (then <see cref="TakeInstancesToSend"/> says whether the instance buffer needs them).
