@@ -7,7 +7,8 @@ using RlShader = Raylib_cs.Shader;
 namespace Stackslide.Engine.Backends.Raylib;
 
 /// <summary>
-/// Draws each group in one call from its own <see cref="GroupBuffer"/>. A group that moves is drawn
+/// Draws each group from its own <see cref="GroupBuffer"/>, in one call (one a chunk where a merged group
+/// outgrows 16-bit indices). A group that moves is drawn
 /// instanced from a matrix buffer sent only when its matrices changed (raylib's DrawMeshInstanced would
 /// fill a new buffer every call). A group of a small mesh that stands still, a board of tiles, is drawn as
 /// one merged mesh: a GPU runs its vertex stage per instance in an instanced draw, which for a few dozen
