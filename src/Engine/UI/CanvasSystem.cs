@@ -97,7 +97,10 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
             var position = transform.position;
             var scale = transform.lossyScale;
             var rect = graphic.rectTransform.ScreenRect(position, scale);
-            graphic.Emit(frame, new UIPlacement(rect, tint, MathF.Abs(scale.Y), TurnOf(transform), new Vector2(position.X, position.Y)));
+            // What has one size (text, corners, strokes) follows the narrower axis of an unevenly scaled
+            // element, so a squeezed card's text squeezes with it instead of growing past its sides.
+            float even = MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+            graphic.Emit(frame, new UIPlacement(rect, tint, even, TurnOf(transform), new Vector2(position.X, position.Y)));
         }
     }
 

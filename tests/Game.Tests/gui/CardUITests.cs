@@ -1,5 +1,6 @@
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
 using Stackslide.Engine.UI;
 using TamrinGUI;
 
@@ -48,6 +49,43 @@ public class CardUITests
         Assert.Equal(Vector3.One, card.stars[1].starCore.localScale);
         Assert.False(Shown(card.stars[2]));
         Assert.Contains("Level 7", manager.winPanel.GetComponentsInChildren<Label>(true).Select(l => l.text).First(text => text.Contains("complete")));
+    }
+
+    // The shipped font's widest run of letters and digits, in ems: a box no narrower than the real glyphs.
+    const float GlyphWidth = 0.62f;
+
+    /// <summary>Where a drawn element's ink lies: an image's rectangle, or the box its text takes in its rectangle.</summary>
+    static Rect Ink(in UICommand drawn)
+    {
+        if (drawn.kind != UICommandKind.Text) return drawn.rect;
+        float height = drawn.fontSize, width = height * GlyphWidth * drawn.text!.Length;
+        var r = drawn.rect;
+        int across = (int)drawn.alignment % 3, down = (int)drawn.alignment / 3;
+        float x = r.x + (r.width - width) * across / 2f;
+        float y = r.y + (r.height - height) * (2 - down) / 2f;
+        return new Rect(x, y, width, height);
+    }
+
+    [Fact]
+    public void Everything_on_the_card_stays_inside_it_in_every_frame_of_its_entry()
+    {
+        using var host = new HeadlessHost();
+        var (manager, card) = Panels(host, 1425, 3);
+        var cardImage = card.sceneObject.GetComponent<Image>()!;
+        var inside = card.sceneObject.GetComponentsInChildren<Graphic>(true).Where(g => g != cardImage).ToHashSet();
+        manager.ShowWinPanel();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            host.Step();
+            var drawn = host.renderer.lastFrame!.ui;
+            var box = drawn.Single(d => d.source == cardImage).rect;
+            foreach (var part in drawn.Where(d => d.source is Graphic g && inside.Contains(g)))
+            {
+                var ink = Ink(part);
+                Assert.True(ink.width <= 1 || (ink.xMin >= box.xMin - 0.5f && ink.xMax <= box.xMax + 0.5f && ink.yMin >= box.yMin - 0.5f && ink.yMax <= box.yMax + 0.5f),
+                    $"frame {frame}: '{((Graphic)part.source!).sceneObject.name}' drawn at {ink} outside the card at {box}");
+            }
+        }
     }
 
     [Theory]
