@@ -9,21 +9,7 @@ var screenshot = GameOptions.Path("--screenshot", "Save the last frame as a PNG 
 var window = GameOptions.Size("--window", "Open the window this many pixels wide and high (default 1280x720)");
 var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
 var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot steer the human's figure" };
-var botSkill = new Option<BotSkill?>("--bot-skill")
-{
-    Description = "Let a bot play as a person of this skill would (implies --autoplay; --autoplay alone plays as expert)",
-    HelpName = "novice|casual|expert|0-100",
-    CustomParser = result =>
-    {
-        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
-        if (BotSkill.Parse(text) is { } skill) return skill;
-        result.AddError($"--bot-skill: '{text}' is not novice, casual, expert or a whole number from 0 to {BotSkill.Highest}");
-        return null;
-    },
-};
-var simulate = GameOptions.Number("--simulate", "Play every designed level N times headless with the bot (at --bot-skill, or at every skill) and print how each plays", "N", min: 1);
-var json = new Option<bool>("--json") { Description = "With --simulate: print the table as JSON" };
-var chart = GameOptions.Path("--chart", "With --simulate: draw the win rate per level and skill as a line chart into FILE (PNG)", "FILE");
+var botSkill = GameOptions.Skill("--bot-skill", "Let a bot play as a person of this skill would (implies --autoplay; --autoplay alone plays as expert)");
 var debug = new Option<bool>("--debug") { Description = "Enable debug keys and overlays" };
 var menu = new Option<string?>("--menu") { Description = "Open the level with the pause menu or the settings screen open (for screenshots)", HelpName = "pause|settings" };
 menu.AcceptOnlyFromAmong("pause", "settings");
@@ -48,15 +34,9 @@ validate.Validators.Add(result =>
 });
 
 var root = new RootCommand("Stackslide: slide, stack, clash.");
-root.Validators.Add(result =>
-{
-    if (result.GetResult(chart) is not null && result.GetResult(simulate) is null) result.AddError("--chart draws a simulation: add --simulate N");
-});
-foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, menu, exportSounds, gallery, levelFile, validate, botSkill, simulate, json, chart }) root.Options.Add(option);
+foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, menu, exportSounds, gallery, levelFile, validate, botSkill }) root.Options.Add(option);
 root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     ? SoundExport.Run(soundsDirectory, Console.Out, Console.Error)
-    : parsed.GetValue(simulate) is { } runs
-    ? BalanceSimulation.Start(runs, parsed.GetValue(botSkill), parsed.GetValue(json), parsed.GetValue(chart), Console.Out, Console.Error, !Console.IsErrorRedirected)
     : parsed.GetResult(validate) is not null
     ? LevelValidator.Run(parsed.GetValue(validate) ?? [], Console.Out, Console.Error)
     : GameRun.Start(new GameSettings
@@ -76,4 +56,4 @@ root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     menu = parsed.GetValue(menu),
 }, parsed.GetValue(levelFile) is { } file ? GameScenes.ForFile(file)
     : parsed.GetResult(gallery) is null ? GameScenes.Load() : GalleryScene.Scenes(parsed.GetValue(gallery)), Console.Out, Console.Error));
-return GameOptions.Invoke(root, args, Console.Error);
+return DesignerPointer.Moved(args, Console.Error) ? GameOptions.UsageError : GameOptions.Invoke(root, args, Console.Error);

@@ -10,18 +10,18 @@ public static class GameOptions
 {
     public const int UsageError = 2;
 
-    /// <summary>A whole number of at least <paramref name="min"/>; text or a number out of range is a usage error.</summary>
-    public static Option<int?> Number(string name, string description, string helpName, int min = int.MinValue) => new(name)
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>; text or a number out of range is a usage error.</summary>
+    public static Option<int?> Number(string name, string description, string helpName, int min = int.MinValue, int max = int.MaxValue) => new(name)
     {
         Description = description,
         HelpName = helpName,
         CustomParser = result =>
         {
             var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
-            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min) return value;
-            result.AddError(min == int.MinValue
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max) return value;
+            result.AddError(min == int.MinValue && max == int.MaxValue
                 ? $"{name}: '{text}' is not a whole number"
-                : $"{name}: '{text}' is not a whole number from {min} to {int.MaxValue}");
+                : $"{name}: '{text}' is not a whole number from {min} to {max}");
             return null;
         },
     };
@@ -37,6 +37,20 @@ public static class GameOptions
             var sides = text.Split('x', 'X');
             if (sides.Length == 2 && Side(sides[0]) is { } width && Side(sides[1]) is { } height) return (width, height);
             result.AddError($"{name}: '{text}' is not a window size like 480x800 (each side 160 to 8192)");
+            return null;
+        },
+    };
+
+    /// <summary>A bot's skill by name or as a whole number; anything else is a usage error.</summary>
+    public static Option<BotSkill?> Skill(string name, string description) => new(name)
+    {
+        Description = description,
+        HelpName = "novice|casual|expert|0-100",
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            if (BotSkill.Parse(text) is { } skill) return skill;
+            result.AddError($"{name}: '{text}' is not novice, casual, expert or a whole number from 0 to {BotSkill.Highest}");
             return null;
         },
     };

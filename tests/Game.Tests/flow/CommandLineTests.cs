@@ -19,8 +19,6 @@ public sealed class CommandLineTests
     [InlineData("--level-file", "", "--level-file needs a path")]
     [InlineData("--validate", " ", "--validate needs paths")]
     [InlineData("--bot-skill", "pro", "--bot-skill: 'pro' is not novice, casual, expert or a whole number from 0 to 100")]
-    [InlineData("--simulate", "0", "--simulate: '0' is not a whole number from 1")]
-    [InlineData("--chart", "out.png", "--chart draws a simulation: add --simulate N")]
     [InlineData("--bogus", "1", "Unrecognized command or argument '--bogus'")]
     public void A_mistake_on_the_command_line_is_a_usage_error_with_exit_code_2(string option, string value, string message)
     {
@@ -28,6 +26,19 @@ public sealed class CommandLineTests
 
         Assert.Equal(2, code);
         Assert.Contains("stackslide: " + message, errors);
+    }
+
+    [Theory]
+    [InlineData("--simulate 3", "--simulate")]
+    [InlineData("--bot-skill casual --simulate=3", "--simulate")]
+    [InlineData("--headless --chart out.png", "--chart")]
+    [InlineData("--json", "--json")]
+    public void An_option_that_moved_to_the_designer_s_program_is_pointed_there_in_one_line(string line, string moved)
+    {
+        var (code, errors) = Run(line.Split(' '));
+
+        Assert.Equal(2, code);
+        Assert.Equal($"stackslide: {moved} is no longer an option of the game: the designer's program has it ({DesignerPointer.Usage}){Environment.NewLine}", errors);
     }
 
     [Theory]

@@ -3,6 +3,8 @@ using System.Text.Json;
 using Stackslide.Engine.Backends;
 using Stackslide.Engine.Backends.Headless;
 
+namespace Stackslide.Designer;
+
 /// <summary>
 /// Plays every designed level many times headless, with the bot at one or more skills, and tells how
 /// each level plays: win rate, mean time to win, clashes, tiles collected. Run k of a level is seeded
@@ -17,16 +19,24 @@ public static class BalanceSimulation
     /// <summary>A frame as long as this plays out as shorter ones would, at half the cost of a window's.</summary>
     public const float FrameDelta = 1f / 30;
 
-    public static IReadOnlyList<LevelBalance> Run(string levelsDirectory, int runs, IReadOnlyList<BotSkill> skills, Action<int, int>? progress = null)
+    /// <summary>The most runs a level and skill: ten thousand already take about an hour on a desktop's
+    /// cores and narrow a win rate to a point, and the results of every run are kept until the table.</summary>
+    public const int MaxRuns = 10_000;
+
+    /// <summary>The exit code of a simulation stopped by Ctrl+C, as a shell reports a program ended by it.</summary>
+    public const int Stopped = 130;
+
+    public static IReadOnlyList<LevelBalance> Run(string levelsDirectory, int runs, IReadOnlyList<BotSkill> skills, Action<int, int>? progress = null, CancellationToken stop = default)
     {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(runs, MaxRuns);
         var levels = LevelValidator.DesignedLevels(levelsDirectory);
         var results = new SimulatedRun[skills.Count, levels.Count, runs];
         var total = results.Length;
         var done = 0;
-        Parallel.For(0, total, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
+        Parallel.For(0, total, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount, CancellationToken = stop }, i =>
         {
             var (skill, level, run) = (i / (levels.Count * runs), i / runs % levels.Count, i % runs);
-            results[skill, level, run] = Play(levelsDirectory, level + 1, run + 1, skills[skill]);
+            results[skill, level, run] = Play(levelsDirectory, level + 1, run + 1, skills[skill], stop);
             progress?.Invoke(Interlocked.Increment(ref done), total);
         });
         var table = new List<LevelBalance>();
@@ -39,8 +49,9 @@ public static class BalanceSimulation
         return table;
     }
 
-    /// <summary>Plays designed level <paramref name="level"/> once, from its start to its end.</summary>
-    public static SimulatedRun Play(string levelsDirectory, int level, int seed, BotSkill skill)
+    /// <summary>Plays designed level <paramref name="level"/> once, from its start to its end. Stopped, it
+    /// throws between two frames, so the host is disposed and its temporary folder goes with it.</summary>
+    public static SimulatedRun Play(string levelsDirectory, int level, int seed, BotSkill skill, CancellationToken stop = default)
     {
         using var host = new HeadlessHost(new HostOptions
         {
@@ -52,6 +63,7 @@ public static class BalanceSimulation
         double? started = null;
         while (true)
         {
+            stop.ThrowIfCancellationRequested();
             host.Step();
             var now = Time.unscaledTimeAsDouble;
             if (started is null && LevelManager.levelStarted && Scenes.activeSceneIndex == level) started = now;
@@ -75,15 +87,21 @@ public static class BalanceSimulation
         output.WriteLine(JsonSerializer.Serialize(table));
 
     /// <summary>The command line's simulation: the table or JSON on <paramref name="output"/>, a progress
-    /// bar and the time taken on <paramref name="errors"/>.</summary>
-    public static int Start(int runs, BotSkill? skill, bool json, string? chart, TextWriter output, TextWriter errors, bool showProgress)
+    /// bar and the time taken on <paramref name="errors"/>; nothing on <paramref name="output"/> when stopped.</summary>
+    public static int Start(int runs, BotSkill? skill, bool json, string? chart, TextWriter output, TextWriter errors, bool showProgress, CancellationToken stop = default)
     {
         IReadOnlyList<BotSkill> skills = skill is null ? BotSkill.named.Select(n => n.skill).ToList() : [skill];
         var clock = Stopwatch.StartNew();
         IReadOnlyList<LevelBalance> table;
         try
         {
-            table = Run(GameScenes.levelsDirectory, runs, skills, showProgress ? (done, total) => ProgressBar(errors, done, total) : null);
+            table = Run(GameScenes.levelsDirectory, runs, skills, showProgress ? (done, total) => ProgressBar(errors, done, total) : null, stop);
+        }
+        catch (Exception error) when (error is OperationCanceledException or AggregateException && stop.IsCancellationRequested)
+        {
+            if (showProgress) errors.WriteLine();
+            errors.WriteLine("stackslide: stopped before every run was played; no table");
+            return Stopped;
         }
         catch (LevelFileException error)
         {

@@ -1,3 +1,5 @@
+namespace Stackslide.Designer;
+
 /// <summary>How a level played over many simulated runs at one bot skill.</summary>
 public sealed record LevelBalance(int level, string name, string skill, int runs, double winRate, double meanSecondsToWin, double meanClashes, double meanTiles)
 {

@@ -1,3 +1,5 @@
+namespace Stackslide.Designer;
+
 /// <summary>Draws a simulation's win rate per level as a line chart, one line per bot skill, into a PNG.</summary>
 public static class BalanceChart
 {
