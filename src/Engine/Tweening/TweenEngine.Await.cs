@@ -1,7 +1,8 @@
 namespace Stackslide.Engine.Tweening;
 
 // Awaiting a tween (a sequence's waits on its head node): a continuation kept in the tween's slot and called once as the slot is released,
-// whether the tween completed, was cancelled or lost its owner. Nothing is kept or called per frame.
+// whether the tween completed, was cancelled or lost its owner; a completing tween calls it after its completion callbacks, so the
+// code after an await sees what they did. Nothing is kept or called per frame.
 public sealed partial class TweenEngine
 {
     Action?[]? awaiting;
@@ -32,11 +33,11 @@ public sealed partial class TweenEngine
     internal bool IsRunning(int id) =>
         id >= 0 && (id & IndexMask) >= capacity ? sequences?.IsRunning(id) ?? false : IsTweening(id);
 
-    /// <summary>Called as slot <paramref name="index"/> is released: the tween's awaiters go on.</summary>
-    void Resume(int index)
+    /// <summary>Taken as slot <paramref name="index"/> is released: the tween's awaiters, to go on.</summary>
+    Action? TakeAwaiting(int index)
     {
-        if (awaiting?[index] is not { } continuation) return;
+        if (awaiting?[index] is not { } continuation) return null;
         awaiting[index] = null;
-        continuation();
+        return continuation;
     }
 }

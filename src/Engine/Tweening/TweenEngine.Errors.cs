@@ -5,7 +5,9 @@ namespace Stackslide.Engine.Tweening;
 
 // Faults that name their tween. A step that throws is caught around the whole step (a try costs nothing
 // until something throws); the failing tween is cancelled, the other tweens take their step, and the
-// first fault of the frame goes on as a TweenException.
+// frame's faults go on once the update is over: one as its TweenException, several together in an
+// AggregateException of them, in the order the tweens stepped. A cancelled tween cannot fail again, so
+// each fault is reported once.
 public sealed partial class TweenEngine
 {
     StackTrace?[]? origins;
@@ -49,6 +51,9 @@ public sealed partial class TweenEngine
         var owner = hot[index].id == id ? cold[index].owner : endingOwner;
         return new TweenException(Describe(id, kind, owner, index), fault);
     }
+
+    static Exception Reported(List<TweenException> failures) =>
+        failures.Count == 1 ? failures[0] : new AggregateException($"{failures.Count} tweens failed in one update", failures);
 
     /// <summary>The first frame of the trace outside the tween engine and its wrappers.</summary>
     static string Origin(StackTrace trace)

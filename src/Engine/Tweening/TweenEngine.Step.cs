@@ -226,7 +226,7 @@ public sealed partial class TweenEngine
         object? param = c.onCompleteParam;
         SceneObject? destroy = c.destroyOnComplete ? c.owner : null;
         endingOwner = c.owner;
-        Release(index);
+        Action? waiting = Vacate(index);
         if (destroy != null) Objects.Destroy(destroy);
         float outerOvershoot = completionOvershoot;
         completionOvershoot = over;
@@ -238,6 +238,8 @@ public sealed partial class TweenEngine
         finally
         {
             completionOvershoot = outerOvershoot;
+            // Even after a failing callback: the tween has ended, and an await left waiting would wait for good.
+            waiting?.Invoke();
         }
     }
 

@@ -111,7 +111,7 @@ public sealed partial class TweenEngine : EngineSystem
         int count = liveCount;
         int kept = 0;
         float manualDelta = manualDeltaTime;
-        TweenException? failure = null;
+        List<TweenException>? failures = null;
         for (int i = 0; i < count; i++)
         {
             if (i + SlotLookahead < count) CachePrefetch.Of(ref hot[live[i + SlotLookahead]]);
@@ -125,9 +125,9 @@ public sealed partial class TweenEngine : EngineSystem
                 {
                     Step(index, scaledDelta, unscaledDelta, manualDelta, true);
                 }
-                catch (Exception fault) when (fault is not TweenException)
+                catch (Exception fault)
                 {
-                    failure ??= Failed(index, id, kind, fault);
+                    (failures ??= new List<TweenException>(2)).Add(Failed(index, id, kind, fault));
                     if (hot[index].id == id) Release(index);
                 }
             }
@@ -137,7 +137,7 @@ public sealed partial class TweenEngine : EngineSystem
         for (int i = count; i < liveCount; i++) live[kept++] = live[i];
         liveCount = kept;
         sequences?.ReleaseIdle(Time.frameCount);
-        if (failure != null) throw failure;
+        if (failures != null) throw Reported(failures);
     }
 
     public bool IsTweening(int id) => Find(id) >= 0;
@@ -204,7 +204,10 @@ public sealed partial class TweenEngine : EngineSystem
         return index;
     }
 
-    void Release(int index)
+    void Release(int index) => Vacate(index)?.Invoke();
+
+    /// <summary>Ends the tween in slot <paramref name="index"/>; returns what awaits its end (and its sequence's, when it was the last step), for the caller to resume.</summary>
+    Action? Vacate(int index)
     {
         UntieFromOwner(index);
         int sequence = cold[index].sequence;
@@ -214,7 +217,8 @@ public sealed partial class TweenEngine : EngineSystem
         hot[index].id = -1;
         cold[index] = default;
         generations[index] = (generations[index] + 1) & GenerationMask;
-        if (sequence >= 0) sequences!.StepEnded(sequence);
-        Resume(index);
+        Action? waiting = TakeAwaiting(index);
+        if (sequence >= 0) waiting += sequences!.StepEnded(sequence);
+        return waiting;
     }
 }

@@ -20,10 +20,10 @@ public abstract partial class TweenSequences
         awaiting[head] += continuation;
     }
 
-    void Resume(int head)
+    Action? TakeAwaiting(int head)
     {
-        if (awaiting?[head] is not { } continuation) return;
+        if (awaiting?[head] is not { } continuation) return null;
         awaiting[head] = null;
-        continuation();
+        return continuation;
     }
 }

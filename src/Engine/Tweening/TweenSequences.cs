@@ -110,17 +110,19 @@ public abstract partial class TweenSequences
         finally
         {
             cancelling[head] = false;
-            Free(head);
+            Free(head)?.Invoke();
         }
     }
 
     private protected abstract void OnCancel(int head);
 
-    internal void StepEnded(int head)
+    /// <summary>A running step of <paramref name="head"/>'s sequence ended; returns what awaits the sequence when that ended it, for the engine to resume once the step's callbacks have run.</summary>
+    internal Action? StepEnded(int head)
     {
-        if (--running[head] > 0 || cancelling[head]) return;
-        if (builtFrame[head] == Time.frameCount) ListIdle(head);
-        else Free(head);
+        if (--running[head] > 0 || cancelling[head]) return null;
+        if (builtFrame[head] != Time.frameCount) return Free(head);
+        ListIdle(head);
+        return null;
     }
 
     /// <summary>Gives back the sequences that ended, or were never given a running step, before this frame.</summary>
@@ -136,7 +138,7 @@ public abstract partial class TweenSequences
                 continue;
             }
             listedIdle[head] = false;
-            if (running[head] == 0 && isHead[head]) Free(head);
+            if (running[head] == 0 && isHead[head]) Free(head)?.Invoke();
         }
         idleCount = kept;
     }
@@ -161,7 +163,8 @@ public abstract partial class TweenSequences
         return index;
     }
 
-    void Free(int head)
+    /// <summary>Gives the sequence's nodes back; returns what awaits it, to resume.</summary>
+    Action? Free(int head)
     {
         for (int node = head; node >= 0;)
         {
@@ -172,6 +175,6 @@ public abstract partial class TweenSequences
             free[freeCount++] = node;
             node = following;
         }
-        Resume(head);
+        return TakeAwaiting(head);
     }
 }

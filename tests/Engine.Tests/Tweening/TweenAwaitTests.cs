@@ -36,4 +36,21 @@ public class TweenAwaitTests
         host.Step(5);
         Assert.Equal(4, log.Count);
     }
+
+    /// <summary>The code after the await may rely on what the tween's completion callback did, as a chained callback could.</summary>
+    [Fact]
+    public void An_awaited_tween_goes_on_only_after_its_own_completion_callbacks()
+    {
+        using var host = new HeadlessHost(new HostOptions { frameDelta = 0.1f });
+        var engine = host.runtime.GetOrAddSystem<TweenEngine>();
+        var log = new List<string>();
+        var tween = engine.Value(null, 0f, 1f, 0.25f).setOnComplete(() => log.Add("callback"));
+        var waiting = Log(tween, log, "awaited");
+
+        host.Step(4);
+        Assert.Equal(2, log.Count);
+        Assert.Equal("callback", log[0]);
+        Assert.StartsWith("awaited@", log[1]);
+        Assert.True(waiting.IsCompletedSuccessfully);
+    }
 }

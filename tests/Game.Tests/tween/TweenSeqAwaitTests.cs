@@ -33,4 +33,20 @@ public class TweenSeqAwaitTests
         host.Run(1f);
         Assert.Equal(2, log.Count);
     }
+
+    [Fact]
+    public void An_awaited_sequence_goes_on_only_after_its_last_call()
+    {
+        using var host = new HeadlessHost(new HostOptions { frameDelta = 0.125f });
+        var log = new List<string>();
+        var seq = TweenSeq.sequence()!;
+        seq.append(Tweens.Value(null, 0f, 1f, 0.5f)).append(0.25f).append(() => log.Add("last call"));
+        var waiting = Log(seq, log, "awaited");
+
+        host.Run(1.5f);
+        Assert.Equal(2, log.Count);
+        Assert.Equal("last call", log[0]);
+        Assert.StartsWith("awaited@", log[1]);
+        Assert.True(waiting.IsCompletedSuccessfully);
+    }
 }
