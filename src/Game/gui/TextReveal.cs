@@ -27,7 +27,8 @@ public sealed class TextReveal : Behaviour
     /// <summary>Counts from 0 up to <paramref name="value"/> over <paramref name="seconds"/>, in at most <paramref name="maxSteps"/> visible steps, each shown as <paramref name="prefix"/> and the number.</summary>
     public void CountUp(string prefix, int value, float seconds, int maxSteps = 60)
     {
-        int count = Math.Max(1, Math.Min(Math.Abs(value), maxSteps)) + 1;
+        // The magnitude is taken as a long: int.MinValue has none as an int.
+        int count = (int)Math.Max(1, Math.Min(Math.Abs((long)value), maxSteps)) + 1;
         Prepare(count);
         for (int i = 0; i < count; i++)
         {

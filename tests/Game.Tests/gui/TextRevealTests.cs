@@ -36,6 +36,8 @@ public sealed class TextRevealTests
     [InlineData(7, 1f / 60)]
     [InlineData(-250, 1f / 60)]
     [InlineData(0, 1f / 60)]
+    [InlineData(int.MinValue, 1f / 60)]
+    [InlineData(int.MaxValue, 0.1f)]
     public void A_count_up_climbs_and_ends_exactly_at_its_value_in_short_or_long_frames(int value, float frame)
     {
         var (host, reveal) = Make(frame);
