@@ -24,12 +24,12 @@ public sealed class ShakeOffsets : EngineSystem
     /// <summary>Shakes running now, on every owner.</summary>
     public int running => shakeCount;
 
-    /// <summary>Lays <paramref name="shake"/> over <paramref name="owner"/> from now; the oldest shake gives way when all slots are taken.</summary>
-    public void Add(Transform owner, in ObjectShake shake)
+    /// <summary>Lays <paramref name="shake"/> over <paramref name="owner"/> from <paramref name="delay"/> seconds (of the shake's own time) from now; the oldest shake gives way when all slots are taken.</summary>
+    public void Add(Transform owner, in ObjectShake shake, float delay = 0f)
     {
         if (shakeCount == MaxShakes) RemoveAt(0);
         var started = shake;
-        started.start = shake.realTime ? Time.unscaledTimeAsDouble : Time.timeAsDouble;
+        started.start = (shake.realTime ? Time.unscaledTimeAsDouble : Time.timeAsDouble) + delay;
         started.owner = owner;
         shakes[shakeCount++] = started;
         if (IndexOf(owner) < 0) owners.Add(new Owner(owner));

@@ -5,6 +5,12 @@
 /// object's movers put it (<see cref="ShakeOffsets"/>): shakes that overlap add up, and once the last ends
 /// the object is exactly on its path. Which way each axis swings first comes from <see cref="seed"/>, so
 /// a replay shakes the same. With shakes switched off it stays still.
+/// <para>
+/// Each axis's shake is laid at once, with its start delay, and comes with a tween that runs through its
+/// beats (<see cref="ShakeX"/>, held in <see cref="shakeTweenX"/> and its kin), so the handle says whether
+/// the axis still shakes. A handle holds its axis's newest shake; an earlier one still under way runs on
+/// beneath it, since shakes add up.
+/// </para>
 /// </summary>
 public sealed class Vibrator : Behaviour
 {
@@ -14,8 +20,13 @@ public sealed class Vibrator : Behaviour
     public bool ignoreTimescale = true;
     public bool _x, _y, _z;
     public int seed = 1;
+    public TweenID shakeTweenX, shakeTweenY, shakeTweenZ;
     /// <summary>Runs until the last shake under way has ended.</summary>
     public TweenID callbackTween;
+    /// <summary>Counts the axes started in this shake, to stagger them.</summary>
+    public int idx;
+    /// <summary>The axes enabled when the shake began.</summary>
+    public int axisCount;
 
     /// <summary>Raised once the last of the shakes under way has ended.</summary>
     public event Action? shakeEnded;
@@ -23,34 +34,73 @@ public sealed class Vibrator : Behaviour
     [NonSerialized] Action? completeCallback;
     [NonSerialized] Random? random;
 
+    /// <summary>The start delay of the next axis (a share of a beat per axis started before it); each read moves on to the next.</summary>
+    public float newDelay => axisCount == 0 ? 0f : shakeInterval * idx++ / axisCount;
+
     /// <summary>Lays one more shake of <paramref name="intensity"/> times <see cref="shakeAmount"/> over those under way.</summary>
     public void Shake() => Shake(1f);
 
     public void Shake(float intensity)
     {
         if (!FeelSwitches.shakes) return;
-        int axisCount = (_x ? 1 : 0) + (_y ? 1 : 0) + (_z ? 1 : 0);
+        UpdateAxisAndIndex();
         if (axisCount == 0) return;
-        random ??= new Random(seed);
-        float amount = shakeAmount * intensity;
-        var amplitude = new Vector3(_x ? Swing(amount) : 0, _y ? Swing(amount) : 0, _z ? Swing(amount) : 0);
-        var shake = new ObjectShake(amplitude, shakeInterval, repeatTimes, shakeInterval / axisCount, ignoreTimescale);
-        ShakeOffsets.current.Add(transform, shake);
-        TweenExt.After(this, shake.duration, completeCallback ??= CompleteCallback)
-            .setIgnoreTimeScale(ignoreTimescale)
-            .setTweenId(ref callbackTween);
+        if (_x) ShakeAxis(0, intensity, newDelay, ref shakeTweenX);
+        if (_y) ShakeAxis(1, intensity, newDelay, ref shakeTweenY);
+        if (_z) ShakeAxis(2, intensity, newDelay, ref shakeTweenZ);
+        UpdateCallback();
     }
 
     /// <summary>Ends every shake under way and puts the object back on its path at once.</summary>
     public void Cancel()
     {
+        shakeTweenX.Cancel();
+        shakeTweenY.Cancel();
+        shakeTweenZ.Cancel();
         ShakeOffsets.current.Cancel(transform);
         callbackTween.Cancel();
     }
 
-    float Swing(float amount) => random!.Next(2) == 0 ? amount : -amount;
+    /// <summary>Starts counting the axes of a new shake.</summary>
+    public void UpdateAxisAndIndex()
+    {
+        idx = 0;
+        axisCount = (_x ? 1 : 0) + (_y ? 1 : 0) + (_z ? 1 : 0);
+    }
 
-    void CompleteCallback() => shakeEnded?.Invoke();
+    /// <summary>
+    /// Shakes the local X axis for <see cref="repeatTimes"/> beats after <paramref name="delay"/> seconds; the
+    /// returned tween runs through those beats. The offset is laid now, so a later start is given here: a
+    /// delay set on the tween afterwards would hold back the tween but not the shake.
+    /// </summary>
+    public TweenDescr ShakeX(float delay = 0f) => ShakeAxis(0, 1f, delay, ref shakeTweenX);
+    public TweenDescr ShakeY(float delay = 0f) => ShakeAxis(1, 1f, delay, ref shakeTweenY);
+    public TweenDescr ShakeZ(float delay = 0f) => ShakeAxis(2, 1f, delay, ref shakeTweenZ);
+
+    /// <summary>Calls the end of the shake a share of a beat after the last axis started (<see cref="newDelay"/>) has ended.</summary>
+    public void UpdateCallback() =>
+        TweenExt.After(this, shakeInterval * repeatTimes + newDelay, completeCallback ??= CompleteCallback)
+            .setIgnoreTimeScale(ignoreTimescale)
+            .setTweenId(ref callbackTween);
+
+    public void CompleteCallback() => shakeEnded?.Invoke();
+
+    static readonly Action beat = static () => { };
+
+    TweenDescr ShakeAxis(int axis, float intensity, float delay, ref TweenID handle)
+    {
+        random ??= new Random(seed);
+        var amplitude = Vector3.Zero;
+        amplitude[axis] = random.Next(2) == 0 ? shakeAmount * intensity : -shakeAmount * intensity;
+        if (FeelSwitches.shakes) ShakeOffsets.current.Add(transform, new ObjectShake(amplitude, shakeInterval, repeatTimes, 0f, ignoreTimescale), delay);
+        // One run per beat, so the tween counts the beats the offset swings through.
+        var tween = TweenExt.After(this, shakeInterval, beat)
+            .setRepeat(repeatTimes)
+            .setDelay(delay)
+            .setIgnoreTimeScale(ignoreTimescale);
+        handle = tween.id;
+        return tween;
+    }
 
     protected override void OnDestroy() => Runtime.current.GetSystem<ShakeOffsets>()?.Cancel(transform);
 }

@@ -136,4 +136,80 @@ public class VibratorTests
         host.Run(0.4f);
         Assert.Equal(Vector3.Zero, vibrator.transform.localPosition);
     }
+
+    public static TheoryData<char> Axes => ['X', 'Y', 'Z'];
+
+    /// <summary>One axis started on its own after a delay: it stays still until then, swings only its own axis for four beats, and its handle runs just as long.</summary>
+    [Theory]
+    [MemberData(nameof(Axes))]
+    public void One_axis_shakes_on_its_own_after_its_delay_for_as_long_as_its_handle_runs(char axis)
+    {
+        var (host, vibrator) = Make(false, false, false);
+        using var _ = host;
+        int a = axis - 'X';
+        var tween = axis switch { 'X' => vibrator.ShakeX(0.1f), 'Y' => vibrator.ShakeY(0.1f), _ => vibrator.ShakeZ(0.1f) };
+        Assert.Equal(4, tween.loopsLeft);
+        var handle = axis switch { 'X' => vibrator.shakeTweenX, 'Y' => vibrator.shakeTweenY, _ => vibrator.shakeTweenZ };
+        Assert.True(handle.isTweening);
+
+        float begin = Time.unscaledTime, first = float.NaN, last = float.NaN, handleEnd = float.NaN;
+        while (Time.unscaledTime - begin < 0.5f)
+        {
+            host.Step();
+            var p = vibrator.transform.localPosition;
+            float t = Time.unscaledTime - begin;
+            for (int other = 0; other < 3; other++)
+                if (other != a) Assert.Equal(0f, p[other]);
+            if (MathF.Abs(p[a]) > 1e-4f)
+            {
+                if (float.IsNaN(first)) first = t;
+                last = t;
+            }
+            if (float.IsNaN(handleEnd) && handle.isNotTweening) handleEnd = t;
+        }
+        Assert.InRange(first, 0.1f, 0.12f);
+        Assert.InRange(last - first, 0.22f, 0.24f);
+        Assert.InRange(handleEnd, 0.1f + 0.24f, 0.1f + 0.25f);
+        Assert.Equal(Vector3.Zero, vibrator.transform.localPosition);
+    }
+
+    [Fact]
+    public void The_stagger_counts_a_share_of_a_beat_per_axis_started_and_the_end_call_comes_one_share_after_the_last()
+    {
+        var (host, vibrator) = Make(true, false, true);
+        using var _ = host;
+        vibrator.UpdateAxisAndIndex();
+        Assert.Equal((0, 2), (vibrator.idx, vibrator.axisCount));
+        Assert.Equal([0f, 0.03f, 0.06f], new[] { vibrator.newDelay, vibrator.newDelay, vibrator.newDelay });
+        Assert.Equal(3, vibrator.idx);
+
+        int ends = 0;
+        vibrator.shakeEnded += () => ends++;
+        vibrator.UpdateAxisAndIndex();
+        vibrator.idx = 2;
+        vibrator.UpdateCallback();
+        Assert.Equal(0.06f * 4 + 0.06f, vibrator.callbackTween.tween!.Value.time, 5);
+        host.Run(0.29f);
+        Assert.Equal(0, ends);
+        host.Run(0.02f);
+        Assert.Equal(1, ends);
+    }
+
+    /// <summary>A second shake takes the handles over while the first one's later axes still wait: a cancel keeps those still too.</summary>
+    [Fact]
+    public void A_cancel_also_holds_back_axes_of_an_earlier_shake_still_waiting_to_start()
+    {
+        var (host, vibrator) = Make(true, true, true);
+        using var _ = host;
+        vibrator.shakeInterval = 0.3f;
+        vibrator.Shake();
+        host.Step();
+        vibrator.Shake();
+        vibrator.Cancel();
+        Assert.True(vibrator.shakeTweenZ.isNotTweening);
+
+        host.Run(1.5f);
+        Assert.Equal(0, ShakeOffsets.current.running);
+        Assert.Equal(Vector3.Zero, vibrator.transform.localPosition);
+    }
 }
