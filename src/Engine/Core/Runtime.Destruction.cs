@@ -48,7 +48,14 @@ public sealed partial class Runtime
         target.RefreshLive();
         if (target.awakened) target.InvokeDestroy();
         target.isRemoved = true;
+        ReleaseClaims(target);
         owner.RemoveComponentEntry(target);
+    }
+
+    // A behaviour that was live released its claims as it went; one never live (disabled from the start) does here.
+    static void ReleaseClaims(Component c)
+    {
+        if (c is Behaviour { claimCount: > 0 } b) Claims.ReleaseAll(b);
     }
 
     static void MarkSubtreeDestroying(Transform t)
@@ -73,8 +80,10 @@ public sealed partial class Runtime
             var c = components[i];
             if (c.awakened && !c.isRemoved) c.InvokeDestroy();
             c.isRemoved = true;
+            ReleaseClaims(c);
         }
         t.sceneObject.isDestroyed = true;
+        if (t.sceneObject.claimCount > 0) Claims.ReleaseAll(t.sceneObject);
         t.sceneObject.destroyWatcher?.ObjectDestroyed(t.sceneObject);
     }
 }

@@ -78,15 +78,16 @@ public sealed class GamePause : Behaviour
 
     public static void Quit() => Screen.Quit();
 
-    // A level left while paused (Restart, a scene change) leaves the next one running.
-    protected override void OnDestroy() => Hold(false);
+    // The stop is held for this component, so a level left while paused (Restart, a scene change) leaves
+    // the next one running; the flag goes with it.
+    protected override void OnDisable() => Hold(false);
 
-    static void Hold(bool hold)
+    void Hold(bool hold)
     {
         var slot = Runtime.State<Slot>();
         if (slot.paused == hold) return;
         slot.paused = hold;
-        if (hold) TimeScale.Pause();
+        if (hold) TimeScale.Pause(this);
         else TimeScale.Recover();
     }
 }

@@ -1,11 +1,14 @@
 /// <summary>
 /// The end-of-level slow motion: after <see cref="enterDelay"/> the time scale ramps to
 /// <see cref="slowmoScale"/>, holds for <see cref="duration"/>, then the exit tween writes the scale
-/// back to where the player had it. All of it counts real time, so it is not slowed by itself. The newest
-/// instance wins. It asks the <see cref="FeedbackArbiter"/> first: switched off, or under a deeper slow
-/// motion, it does not play.
+/// back to where the player had it. All of it counts real time, so it is not slowed by itself. Both tweens
+/// start from the flow scale at <see cref="Play"/>, the speed play runs at under any hit-stop or pause, so a
+/// blow's stillness does not stretch the exit. The newest instance wins. It asks the
+/// <see cref="FeedbackArbiter"/> first: switched off, or under a deeper slow motion, it does not play. Cut
+/// short (disabled, destroyed, its scene replaced), it puts the speed back where the player had it and frees
+/// its lane: a slow motion never outlives its level.
 /// </summary>
-public class SlowMotion : Behaviour
+public class SlowMotion : Behaviour, IClaim
 {
     sealed class Slot
     {
@@ -22,28 +25,43 @@ public class SlowMotion : Behaviour
     public TweenID slowmoTween;
 
     Action<float>? updateTimeScale;
-    Action? releaseLane;
+    Action? finish;
 
     public static void Play() => instance?._Play();
 
     public void _Play()
     {
         // The lane is held until the exit has run, however long a pause draws the slow motion out.
-        if (!FeedbackArbiter.Request(FeedbackCategory.TimeScale, 1f - slowmoScale, float.PositiveInfinity).Plays()) return;
+        if (!FeedbackArbiter.Request(FeedbackCategory.TimeScale, 1f - slowmoScale, float.PositiveInfinity, this).Plays()) return;
         TweenSeq seq = TweenExt.sequence(ref slowmoTween);
         seq.append(enterDelay);
         seq.append(Enter());
         seq.append(duration);
         seq.append(Exit());
-        seq.append(TweenExt.After(this, 0f, releaseLane ??= ReleaseLane).setIgnoreTimeScale(true));
+        seq.append(TweenExt.After(this, 0f, finish ??= Finish).setIgnoreTimeScale(true));
+        Claims.Hold(this, this);
     }
 
-    static void ReleaseLane() => FeedbackArbiter.Release(FeedbackCategory.TimeScale);
+    void Finish()
+    {
+        Claims.Drop(this);
+        FeedbackArbiter.Release(FeedbackCategory.TimeScale);
+    }
 
-    public TweenDescr Enter() => TimeScaleTween(Time.timeScale, slowmoScale, enterDuration);
+    /// <summary>Cut short: back to the player's speed at once.</summary>
+    void IClaim.Release()
+    {
+        slowmoTween.Cancel();
+        UpdateTimeScale(FeedbackArbiter.restTimeScale);
+        FeedbackArbiter.Release(FeedbackCategory.TimeScale);
+    }
 
-    /// <summary>Runs from the time scale at the moment it is built, which is usually where the player had it, to where the player had it.</summary>
-    public TweenDescr Exit() => TimeScaleTween(Time.timeScale, FeedbackArbiter.restTimeScale, exitDuration);
+    /// <summary>From the flow scale when it is built, at <see cref="Play"/>, to <see cref="slowmoScale"/>.</summary>
+    public TweenDescr Enter() => TimeScaleTween(TimeScale.flowScale, slowmoScale, enterDuration);
+
+    /// <summary>From the flow scale when it is built, at <see cref="Play"/> (where the player had it, unless a slow
+    /// motion was already under way), to where the player had it.</summary>
+    public TweenDescr Exit() => TimeScaleTween(TimeScale.flowScale, FeedbackArbiter.restTimeScale, exitDuration);
 
     public void UpdateTimeScale(float _value)
     {
@@ -71,8 +89,6 @@ public class SlowMotion : Behaviour
 
     protected override void OnDestroy()
     {
-        if (slowmoTween.isTweening) ReleaseLane();
-        slowmoTween.Cancel();
         if (instance == this) instance = null;
     }
 }

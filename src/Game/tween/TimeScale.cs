@@ -3,6 +3,8 @@
 /// stops over it, a main-loop pause (the pause menu, until <see cref="Recover"/>) and a frame pause
 /// of a few physics steps (a hit-stop). The time scale is the flow scale when neither stop holds, so
 /// a stop ends back in the slow motion it interrupted. Neither stop touches the physics step.
+/// Each stop is held for whoever asked for it (<see cref="Claims"/>), or for the scene when no one did:
+/// when that one leaves play, or the scene is replaced, the stop ends, so no stop outlives its level.
 /// Each runtime starts at full speed with neither.
 /// </summary>
 public static class TimeScale
@@ -12,6 +14,18 @@ public static class TimeScale
         public bool framePause, mainLoopPause;
         public float flowScale = 1f;
         public TweenID framePauseId;
+        public readonly FramePauseClaim framePauseClaim = new();
+        public readonly MainLoopClaim mainLoopClaim = new();
+    }
+
+    sealed class FramePauseClaim : IClaim
+    {
+        public void Release() => EndFramePause();
+    }
+
+    sealed class MainLoopClaim : IClaim
+    {
+        public void Release() => Recover();
     }
 
     static Pauses pauses => Runtime.State<Pauses>();
@@ -36,11 +50,13 @@ public static class TimeScale
     // With slow motion switched off a time-scale tween runs its course at full speed.
     static readonly Action<float> setFlowScale = v => SetFlowScale(FeelSwitches.slowMotion ? v : 1f);
 
-    /// <summary>Stops the game until <see cref="Recover"/>. A hit-stop under way waits too: its real-time
-    /// restart counts scaled time, which stands still, until the pause ends.</summary>
-    public static void Pause()
+    /// <summary>Stops the game until <see cref="Recover"/>, or until <paramref name="owner"/> (the scene, without one)
+    /// leaves play. A hit-stop under way waits too: its real-time restart counts scaled time, which stands still,
+    /// until the pause ends.</summary>
+    public static void Pause(Behaviour? owner = null)
     {
         mainLoopPause = true;
+        Hold(pauses.mainLoopClaim, owner);
         framePauseId.tween?.setIgnoreTimeScale(false);
         CalculateTime();
     }
@@ -48,16 +64,19 @@ public static class TimeScale
     public static void Recover()
     {
         mainLoopPause = false;
+        Claims.Drop(pauses.mainLoopClaim);
         framePauseId.tween?.setIgnoreTimeScale(true);
         CalculateTime();
     }
 
-    /// <summary>Stops the game now and restarts it <paramref name="frame"/> physics steps of real time later;
-    /// a later call moves the restart. With slow motion switched off the game does not stop.</summary>
-    public static void FramePause(int frame)
+    /// <summary>Stops the game now and restarts it <paramref name="frame"/> physics steps of real time later, or
+    /// when <paramref name="owner"/> (the scene, without one) leaves play, whichever comes first; a later call
+    /// moves the restart and takes the stop over. With slow motion switched off the game does not stop.</summary>
+    public static void FramePause(int frame, Behaviour? owner = null)
     {
         if (!FeelSwitches.slowMotion) return;
         framePause = true;
+        Hold(pauses.framePauseClaim, owner);
         CalculateTime();
         DelayRecoverFrame(frame);
     }
@@ -70,15 +89,38 @@ public static class TimeScale
     public static void FramePauseRecover()
     {
         framePause = false;
+        Claims.Drop(pauses.framePauseClaim);
         CalculateTime();
+    }
+
+    /// <summary>Ends a frame pause now, as if its time were up.</summary>
+    public static void EndFramePause()
+    {
+        framePauseId.Cancel();
+        FramePauseRecover();
+    }
+
+    /// <summary>Ends the frame pause only if <paramref name="owner"/> holds it.</summary>
+    public static void EndFramePause(Behaviour owner)
+    {
+        if (framePause && Claims.OwnerOf(pauses.framePauseClaim) == owner) EndFramePause();
+    }
+
+    static void Hold(IClaim claim, Behaviour? owner)
+    {
+        if (owner != null) Claims.Hold(owner, claim);
+        else Claims.HoldForScene(claim);
     }
 
     public static void CalculateTime() => Time.timeScale = framePause || mainLoopPause ? 0f : flowScale;
 
     public static void ResetTimeScale()
     {
+        framePauseId.Cancel();
         framePause = false;
         mainLoopPause = false;
+        Claims.Drop(pauses.framePauseClaim);
+        Claims.Drop(pauses.mainLoopClaim);
         pauses.flowScale = 1f;
         CalculateTime();
     }

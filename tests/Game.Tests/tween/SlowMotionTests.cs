@@ -104,17 +104,20 @@ public class SlowMotionTests
     }
 
     [Fact]
-    public void Destroying_the_component_during_the_hold_leaves_the_scale_where_it_was()
+    public void Destroying_the_component_during_the_hold_puts_the_scale_back_where_the_player_had_it()
     {
         using var host = Host();
         var slowMotion = NewSlowMotion(host);
+        TimeScale.SetFlowScale(0.8f);
         float start = host.elapsed;
         SlowMotion.Play();
         RunTo(host, start, 0.8f);
         Objects.Destroy(slowMotion.sceneObject);
-        RunTo(host, start, 3f);
+        host.Step();
 
-        Assert.Equal(0.1f, Time.timeScale, 0.001f);
+        Assert.Equal(0.8f, Time.timeScale, 0.001f);
+        Assert.Equal(0.016f, Time.fixedDeltaTime, 0.0001f);
+        Assert.False(FeedbackArbiter.IsRunning(FeedbackCategory.TimeScale));
         Assert.Null(SlowMotion.instance);
         SlowMotion.Play();
     }

@@ -10,6 +10,9 @@ public abstract class Feedback
     [Range(0, 1)] public float chance = 1f;
     public float cooldown;
 
+    /// <summary>The player it was added to: what it starts that lasts is held for that player.</summary>
+    public FeedbackPlayer? player { get; internal set; }
+
     internal double lastPlayed = double.NegativeInfinity;
     internal TweenID pending;
     internal float pendingIntensity;

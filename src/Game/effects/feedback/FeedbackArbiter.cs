@@ -6,7 +6,9 @@
 /// The time scale comes back to where the player had set it when the first slow motion took the lane
 /// (<see cref="restTimeScale"/>), not to 1. The player's category switches act here: a kind switched
 /// off is refused before it reaches any lane. A hit-stop is a stop over the time scale, not a change
-/// of it, and is not arbitrated.
+/// of it, and is not arbitrated. A lane is held for whoever took it last (the scene, when no one is
+/// named): when that one leaves play, the lane is free, so a slow motion cut short by a scene load
+/// does not keep weaker ones out for good.
 /// </summary>
 public static class FeedbackArbiter
 {
@@ -17,7 +19,13 @@ public static class FeedbackArbiter
     {
         public readonly float[] strength = new float[3];
         public readonly double[] end = new double[3];
+        public readonly LaneClaim[] claims = [new(FeedbackCategory.CameraShake), new(FeedbackCategory.TimeScale), new(FeedbackCategory.Rumble)];
         public float restTimeScale = 1f;
+    }
+
+    sealed class LaneClaim(FeedbackCategory category) : IClaim
+    {
+        public void Release() => lanes.end[(int)category] = double.NegativeInfinity;
     }
 
     static Lanes lanes => Runtime.State<Lanes>();
@@ -35,8 +43,9 @@ public static class FeedbackArbiter
     /// <summary>True while a request of <paramref name="category"/> holds its lane.</summary>
     public static bool IsRunning(FeedbackCategory category) => Time.unscaledTimeAsDouble < lanes.end[(int)category];
 
-    /// <summary>Asks to play a feedback of <paramref name="strength"/> lasting <paramref name="duration"/> real seconds.</summary>
-    public static Arbitration Request(FeedbackCategory category, float strength, float duration)
+    /// <summary>Asks to play a feedback of <paramref name="strength"/> lasting <paramref name="duration"/> real seconds,
+    /// for <paramref name="owner"/> (the scene, without one).</summary>
+    public static Arbitration Request(FeedbackCategory category, float strength, float duration, Behaviour? owner = null)
     {
         if (!Allows(category)) return Arbitration.Off;
         var state = lanes;
@@ -48,6 +57,9 @@ public static class FeedbackArbiter
         if (!running && category == FeedbackCategory.TimeScale) state.restTimeScale = TimeScale.flowScale;
         state.strength[lane] = strength;
         state.end[lane] = now + duration;
+        var claim = state.claims[lane];
+        if (owner != null) Claims.Hold(owner, claim);
+        else Claims.HoldForScene(claim);
         return running ? Arbitration.Replaced : Arbitration.Played;
     }
 
@@ -55,7 +67,7 @@ public static class FeedbackArbiter
     public static Arbitration Shake(ImpulseSource? source, float force = 1f)
     {
         if (source == null) return Arbitration.Dropped;
-        var verdict = Request(FeedbackCategory.CameraShake, source.amplitude * force, source.duration);
+        var verdict = Request(FeedbackCategory.CameraShake, source.amplitude * force, source.duration, source);
         if (verdict.Plays()) source.GenerateImpulse(force * verdict.Force());
         return verdict;
     }
@@ -72,7 +84,12 @@ public static class FeedbackArbiter
     public const float RumbleLength = 0.12f;
 
     /// <summary>Frees a lane early, when its feedback was stopped before its time.</summary>
-    public static void Release(FeedbackCategory category) => lanes.end[(int)category] = double.NegativeInfinity;
+    public static void Release(FeedbackCategory category)
+    {
+        var state = lanes;
+        state.end[(int)category] = double.NegativeInfinity;
+        Claims.Drop(state.claims[(int)category]);
+    }
 
     public static bool Plays(this Arbitration verdict) => verdict is Arbitration.Played or Arbitration.Replaced or Arbitration.Blended;
 

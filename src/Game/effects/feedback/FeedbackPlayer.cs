@@ -15,6 +15,7 @@ public sealed class FeedbackPlayer : Behaviour
     public FeedbackPlayer Add(Feedback feedback)
     {
         feedbacks.Add(feedback);
+        feedback.player = this;
         return this;
     }
 

@@ -47,13 +47,14 @@ public sealed class MainPlayerFeedback : Behaviour
     }
 
     /// <summary>
-    /// A knock-out ends the level, whose slow motion sets in after its enter delay. The hit-stop lasts until
-    /// then, so the blow freezes straight into slow motion instead of running a few frames at full speed between.
+    /// A knock-out ends the level, whose slow motion has slowed the game fully once its enter delay and ramp
+    /// are over. The hit-stop lasts until then, so the blow freezes straight into slow motion instead of
+    /// running a few frames at full speed between.
     /// </summary>
     int HitStopSteps()
     {
         var slowMotion = SlowMotion.instance;
         if (slowMotion == null || LevelManager.levelEnd) return hitStopSteps;
-        return Math.Max(hitStopSteps, (int)MathF.Ceiling(slowMotion.enterDelay / Time.fixedDeltaTime) + 1);
+        return Math.Max(hitStopSteps, (int)MathF.Ceiling((slowMotion.enterDelay + slowMotion.enterDuration) / Time.fixedDeltaTime) + 1);
     }
 }
