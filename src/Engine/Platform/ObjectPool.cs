@@ -7,8 +7,10 @@ namespace Stackslide.Engine.Platform;
 /// Copies of one template, spawned and despawned without cloning once the pool is warm. A despawned
 /// copy is deactivated and parked under the pool's own inactive object, keeping its components (and
 /// whatever they hold) for the next spawn; a spawn takes the most recently parked copy. When no copy is
-/// parked the pool clones one more from the template, and says so the first time in a run that a pool of
-/// that template has to, so a pool sized too small at the start shows up in the log instead of as a hitch.
+/// parked the pool clones one more from the template. A pool that is meant to hold enough from the start
+/// says so the first time in a run that a pool of that template has to grow, so one sized too small shows
+/// up in the log instead of as a hitch; a pool whose owner keeps it ahead of need (<see cref="Reserve"/>,
+/// with <see cref="growsInPlay"/>) grows without a word, since growing is then what it was made to do.
 /// Spawned copies come back as they were parked: whoever changes a copy puts it right before despawning.
 /// The pool knows which copies are out, so <see cref="DespawnAll"/> can call every one of them back.
 /// </summary>
@@ -33,6 +35,10 @@ public sealed class ObjectPool
         for (int i = 0; i < prewarm; i++) Park(Clone());
         countAll = prewarm;
     }
+
+    /// <summary>Set by an owner whose need has no bound known in advance (a stack that may outgrow its board)
+    /// and who keeps the pool ahead of it with <see cref="Reserve"/>: an empty pool then grows silently.</summary>
+    public bool growsInPlay { get; set; }
 
     /// <summary>Copies made so far, spawned or parked.</summary>
     public int countAll { get; private set; }
@@ -77,6 +83,20 @@ public sealed class ObjectPool
         return copy;
     }
 
+    /// <summary>Clones copies until <paramref name="ahead"/> are parked, at most <paramref name="most"/> in this
+    /// call, so an owner can spread the growth over frames that do not need a copy; returns how many it made.</summary>
+    public int Reserve(int ahead, int most = int.MaxValue)
+    {
+        int made = 0;
+        while (parked.Count < ahead && made < most)
+        {
+            countAll++;
+            Park(Clone());
+            made++;
+        }
+        return made;
+    }
+
     /// <summary>Deactivates the copy and parks it for the next spawn; a copy already parked stays parked once.</summary>
     public void Despawn(SceneObject copy)
     {
@@ -110,8 +130,8 @@ public sealed class ObjectPool
 
     SceneObject Grow()
     {
-        if (!grewOnce && Runtime.State<Warned>().templates.Add(template.name))
-            EngineLog.Warn($"the pool of '{template.name}' was empty at {countAll} copies and grew; prewarm it with more.");
+        if (!growsInPlay && !grewOnce && Runtime.State<Warned>().templates.Add(template.name))
+            EngineLog.Warn($"the pool of '{template.name}' was empty at {countAll} copies and had to clone one in play; prewarm it with more.");
         grewOnce = true;
         countAll++;
         return Clone();

@@ -12,6 +12,10 @@ public sealed class PlayerStack : Behaviour
     public SceneObject pieceTemplate = null!;
     /// <summary>Pieces made when the figure starts, so collecting them never clones during play.</summary>
     [Range(0, 1000)] public int prewarmPieces = 32;
+
+    /// <summary>Tiles come back, so a stack may grow past any size given up front: the pool keeps this many
+    /// pieces parked beyond the column, cloning one a frame when it falls short, so a collect never clones.</summary>
+    [Range(0, 100)] public int piecesAhead = 8;
     [Range(0, 1000)] public float explodeForce = 10;
 
     /// <summary>A burst piece's own kick on top of the shared impulse, so the pieces fly apart rather than as one block.</summary>
@@ -37,9 +41,14 @@ public sealed class PlayerStack : Behaviour
 
     public Vector3 GetStackHeight() => new(0, stackHeight * tileCount, 0);
 
-    ObjectPool Pieces => pieces ??= new ObjectPool(pieceTemplate, prewarmPieces);
+    internal ObjectPool piecePool => Pieces;
+
+    ObjectPool Pieces => pieces ??= new ObjectPool(pieceTemplate, prewarmPieces) { growsInPlay = true };
 
     protected override void Start() => _ = Pieces;
+
+    // After the frame's collects, and one piece a frame: a slide takes far fewer than one a frame.
+    protected override void LateUpdate() => Pieces.Reserve(piecesAhead, 1);
 
     /// <summary>Adds a piece at the bottom of the column without moving the stack object.</summary>
     public void NewPiece()

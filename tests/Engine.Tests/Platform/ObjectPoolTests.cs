@@ -66,6 +66,22 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void APoolKeptAheadReservesAsAskedAndGrowsInPlayWithoutAWord()
+    {
+        using var host = new HeadlessHost();
+        var warnings = new List<string>();
+        EngineLog.sink = warnings.Add;
+        var pool = new ObjectPool(Template(), prewarm: 1) { growsInPlay = true };
+        Assert.Equal(2, pool.Reserve(4, most: 2));
+        Assert.Equal(3, pool.countInactive);
+        Assert.Equal(1, pool.Reserve(4));
+        Assert.Equal(0, pool.Reserve(4));
+        for (int i = 0; i < 6; i++) pool.Spawn(null);
+        Assert.Equal(6, pool.countAll);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
     public void AWarmPoolSpawnsAndDespawnsWithoutAllocating()
     {
         using var host = new HeadlessHost();

@@ -62,7 +62,7 @@ public class PlayerStackTests
     }
 
     [Fact]
-    public void Burst_after_burst_the_pieces_come_back_and_the_pool_never_grows()
+    public void Burst_after_burst_the_pieces_come_back_and_the_pool_grows_only_its_pieces_ahead()
     {
         using var board = new BoardFixture(1, 1);
         int prewarm = board.stack.prewarmPieces;
@@ -75,6 +75,31 @@ public class PlayerStackTests
             board.host.Run(1.3f);
         }
         Assert.Equal(prewarm, seen.Count);
+        Assert.Equal(prewarm + board.stack.piecesAhead, board.stack.piecePool.countAll);
+    }
+
+    // Tiles come back, so a stack outgrows any pool sized by its board: that is play, not a developer's mistake.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void A_stack_taller_than_its_pool_grows_it_ahead_a_piece_a_frame_and_without_a_word(int perFrame, bool neverClonesInACollect)
+    {
+        using var board = new BoardFixture(1, 1);
+        var warnings = new List<string>();
+        EngineLog.sink = warnings.Add;
+        var pool = board.stack.piecePool;
+        bool clonedInACollect = false;
+        for (int frame = 0; frame < 80; frame++)
+        {
+            int made = pool.countAll;
+            for (int i = 0; i < perFrame; i++) board.stack.AddPiece();
+            clonedInACollect |= pool.countAll != made;
+            board.host.Step();
+        }
+        Assert.Equal(80 * perFrame, board.stack.tileCount);
+        Assert.Equal(neverClonesInACollect, !clonedInACollect);
+        if (neverClonesInACollect) Assert.Equal(board.stack.piecesAhead, pool.countInactive);
+        Assert.Empty(warnings);
     }
 
     [Theory]
