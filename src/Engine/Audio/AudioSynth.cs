@@ -6,6 +6,9 @@ namespace Stackslide.Engine.Audio;
 /// </summary>
 public static class AudioSynth
 {
+    /// <summary>How long a chime's note takes to swell in: long enough to start without a tick, short enough to stay a strike.</summary>
+    public const float NoteAttack = 0.015f;
+
     /// <summary>A soft round pop: a sine that drops onto its note in a few milliseconds, with a little octave, then dies away.</summary>
     public static AudioClip Pop(float frequency = 523.25f, string name = "Pop") =>
         new SynthBuffer(0.16f)
@@ -19,12 +22,16 @@ public static class AudioSynth
             .Noise(0, 0.05f, 900f, 200f, 0.5f, 0.001f, 0.015f)
             .ToClip(name, 0.5f);
 
-    /// <summary>A crash: a darkening noise burst with a second crunch inside it, over a falling thump.</summary>
+    /// <summary>
+    /// A crash: a darkening noise burst with a second crunch inside it, over a falling thump, driven into
+    /// saturation so that its body stays loud: at the same peak it is as loud on average as a pop or louder.
+    /// </summary>
     public static AudioClip Crash(int seed = 7, string name = "Crash") =>
-        new SynthBuffer(0.55f, seed)
-            .Noise(0, 0.55f, 4000f, 500f, 1f, 0.002f, 0.14f)
-            .Noise(0.03f, 0.2f, 2500f, 800f, 0.5f, 0.001f, 0.05f)
-            .Tone(0, 0.3f, 160f, 45f, 0.12f, 0.9f, 0.002f, 0.08f)
+        new SynthBuffer(0.5f, seed)
+            .Noise(0, 0.5f, 4000f, 500f, 1f, 0.003f, 0.2f)
+            .Noise(0.03f, 0.2f, 2500f, 800f, 0.5f, 0.002f, 0.05f)
+            .Tone(0, 0.3f, 160f, 45f, 0.12f, 0.9f, 0.003f, 0.12f)
+            .Saturate(3f)
             .ToClip(name, 0.5f);
 
     /// <summary>
@@ -40,7 +47,7 @@ public static class AudioSynth
         {
             bool last = i == notes.Length - 1;
             float length = last ? lastRing : ring;
-            buffer.Tone(i * gap, length, notes[i], last ? notes[i] * lastBend : notes[i], length, 0.8f, 0.008f, length * 0.35f, 0.35f, 0.12f, 0.05f);
+            buffer.Tone(i * gap, length, notes[i], last ? notes[i] * lastBend : notes[i], length, 0.8f, NoteAttack, length * 0.35f, 0.35f, 0.12f, 0.05f);
         }
         return buffer.ToClip(name, 0.5f);
     }

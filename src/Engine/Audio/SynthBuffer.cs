@@ -63,6 +63,20 @@ public sealed class SynthBuffer
         return this;
     }
 
+    /// <summary>
+    /// Saturates the mix so far: scaled to full scale, then bent through tanh with gain <paramref name="drive"/>.
+    /// The loud start of a burst is squeezed and its body and tail come up, so it sounds bigger at the same peak.
+    /// </summary>
+    public SynthBuffer Saturate(float drive)
+    {
+        float loudest = 0;
+        foreach (var s in samples) loudest = MathF.Max(loudest, MathF.Abs(s));
+        if (loudest == 0 || drive <= 0) return this;
+        float scale = drive / loudest;
+        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(samples[i] * scale);
+        return this;
+    }
+
     /// <summary>The finished clip, its loudest sample at <paramref name="peak"/> of full scale.</summary>
     public AudioClip ToClip(string name, float peak = 0.5f)
     {
@@ -92,13 +106,15 @@ public sealed class SynthBuffer
         }
     }
 
+    // The attack and the tail follow raised cosines: a straight ramp's corners are heard as a tick where
+    // a note begins, most of all over other notes still ringing.
     static float Envelope(float t, float length, float attack, float decay)
     {
-        float rise = attack > 0 ? MathF.Min(1f, t / attack) : 1f;
+        float rise = attack > 0 ? RaisedCosine(MathF.Min(1f, t / attack)) : 1f;
         float fall = decay > 0 ? MathF.Exp(-MathF.Max(0, t - attack) / decay) : 1f;
         // The last 10 % of a part fades to zero, so parts that end before the buffer does end quietly too.
-        float tail = MathF.Min(1f, (length - t) / (0.1f * length));
-        return rise * fall * MathF.Max(0, tail);
+        float tail = RaisedCosine(Math.Clamp((length - t) / (0.1f * length), 0f, 1f));
+        return rise * fall * tail;
     }
 
     static float RaisedCosine(float x) => 0.5f - 0.5f * MathF.Cos(MathF.PI * x);

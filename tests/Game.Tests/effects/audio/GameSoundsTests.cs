@@ -20,6 +20,43 @@ public class GameSoundsTests
         Assert.True(samples.TakeLast(edge).Max(MathF.Abs) < 0.01f, "stops on a step");
     }
 
+    static double Rms(AudioClip clip) => Math.Sqrt(clip.samples.Average(s => (double)s * s));
+
+    // The crash is the bigger moment: never quieter on average than the pop that plays many times a slide.
+    [Fact]
+    public void The_crash_is_at_least_as_loud_as_the_collect_pop_on_average_and_at_its_peak()
+    {
+        Assert.True(Rms(GameSounds.crash) >= Rms(GameSounds.collect), $"crash RMS {Rms(GameSounds.crash):F4} < collect RMS {Rms(GameSounds.collect):F4}");
+        Assert.True(GameSounds.crash.peak >= GameSounds.collect.peak);
+    }
+
+    /// <summary>
+    /// A note that starts with a tick shows as a leap in the sample-to-sample step where it begins. Over notes
+    /// still ringing, the step just before the start is what those make, so the leap is the new note's own.
+    /// </summary>
+    [Theory]
+    [InlineData("win", GameSounds.WinGap, 3)]
+    [InlineData("fail", GameSounds.FailGap, 2)]
+    public void Each_note_of_a_jingle_swells_in_without_a_leap_in_the_waveform(string name, float gap, int notes)
+    {
+        var clip = GameSounds.all.Single(c => c.name == name);
+        var x = clip.samples;
+        float Step(int from, int to)
+        {
+            float most = 0;
+            for (int i = Math.Max(1, from); i < Math.Min(to, x.Length); i++) most = MathF.Max(most, MathF.Abs(x[i] - x[i - 1]));
+            return most;
+        }
+        float largest = Step(1, x.Length);
+        int window = clip.sampleRate / 500;
+        for (int k = 0; k < notes; k++)
+        {
+            int start = (int)(k * gap * clip.sampleRate);
+            float leap = Step(start, start + window) - Step(start - window, start);
+            Assert.True(leap < 0.05f * largest, $"note {k} at {k * gap:F2} s: the step leaps by {leap / largest:P0} of the clip's largest in 2 ms");
+        }
+    }
+
     [Fact]
     public void Export_writes_each_sound_as_a_wav_that_reads_back_sample_for_sample()
     {
