@@ -9,16 +9,35 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public static class SavedFile
 {
+    /// <summary>Writes through <paramref name="write"/> to <c>path.tmp</c>, then puts it in the file's place. When
+    /// anything fails the temporary file goes and the old file stays as it was; the failure is thrown on.</summary>
     public static void WriteAtomically(string path, Action<Stream> write)
     {
+        if (Directory.Exists(path)) throw new IOException($"'{path}' is a folder, not a file");
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            write(stream);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch
+        {
+            Remove(temp);
+            throw;
+        }
+    }
+
+    // The first failure is the one worth reporting; a temporary file that cannot go either only stays behind.
+    static void Remove(string temp)
+    {
+        if (!File.Exists(temp)) return;
+        try { File.Delete(temp); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>The new path, or null when the file cannot be moved (it is then left exactly as it is).</summary>
