@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 /// <summary>
@@ -96,7 +97,7 @@ public sealed record PlayerSettings
         if (!File.Exists(path)) return new PlayerSettings();
         try
         {
-            return JsonSerializer.Deserialize<PlayerSettings>(File.ReadAllText(path), Json) ?? throw new JsonException("the file holds null");
+            return HeldToRange(JsonSerializer.Deserialize<PlayerSettings>(File.ReadAllText(path), Json) ?? throw new JsonException("the file holds null"), path);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -110,6 +111,19 @@ public sealed record PlayerSettings
             }
             return new PlayerSettings();
         }
+    }
+
+    // A volume past float's range reads as infinity, which no save can write back: each is held to 0 … 1
+    // as it is read, and the file is told about once, so every later save writes a number.
+    static PlayerSettings HeldToRange(PlayerSettings read, string path)
+    {
+        var held = read with { masterVolume = Unit(read.masterVolume), effectsVolume = Unit(read.effectsVolume) };
+        var changes = new List<string>(2);
+        if (held.masterVolume != read.masterVolume) changes.Add($"a master volume of {read.masterVolume.ToString(CultureInfo.InvariantCulture)} (now {held.masterVolume.ToString(CultureInfo.InvariantCulture)})");
+        if (held.effectsVolume != read.effectsVolume) changes.Add($"an effects volume of {read.effectsVolume.ToString(CultureInfo.InvariantCulture)} (now {held.effectsVolume.ToString(CultureInfo.InvariantCulture)})");
+        if (changes.Count > 0)
+            EngineLog.Warn($"the settings file '{path}' holds {string.Join(" and ", changes)}, outside 0 to 1; the other settings are used as they are.");
+        return held;
     }
 
     static void Save(PlayerSettings settings)
@@ -127,5 +141,5 @@ public sealed record PlayerSettings
         }
     }
 
-    static float Unit(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    static float Unit(float value) => float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
 }

@@ -113,6 +113,64 @@ public class PlayerSettingsTests
     }
 
     [Theory]
+    [InlineData("1e40", "0.5", 1f, 0.5f)]
+    [InlineData("-1e39", "1e39", 0f, 1f)]
+    [InlineData("3.5", "-0.25", 1f, 0f)]
+    public void A_volume_out_of_range_is_held_to_zero_to_one_with_a_message_and_every_later_save_works(string master, string effects, float readMaster, float readEffects)
+    {
+        var directory = NewDirectory();
+        var messages = new List<string>();
+        try
+        {
+            Directory.CreateDirectory(directory);
+            File.WriteAllText(Path.Combine(directory, PlayerSettings.fileName), $"{{\"masterVolume\": {master}, \"effectsVolume\": {effects}, \"haptics\": false}}");
+            using (Host(directory, messages.Add))
+            {
+                var settings = PlayerSettings.current;
+                Assert.Equal((readMaster, readEffects, false), (settings.masterVolume, settings.effectsVolume, settings.haptics));
+                var message = Assert.Single(messages);
+                Assert.Contains(PlayerSettings.filePath, message);
+                Assert.Contains("volume", message);
+                PlayerSettings.current = settings with { cameraShake = false };
+                (Screen.windowX, Screen.windowY, Screen.width, Screen.height) = (10, 20, 800, 600);
+                PlayerSettings.RememberWindow();
+            }
+            using (Host(directory, messages.Add))
+                Assert.Equal(new PlayerSettings { masterVolume = readMaster, effectsVolume = readEffects, haptics = false, cameraShake = false, window = new WindowPlacement(10, 20, 800, 600) }, PlayerSettings.current);
+            Assert.Single(messages);
+        }
+        finally
+        {
+            if (Directory.Exists(directory)) Directory.Delete(directory, true);
+        }
+    }
+
+    [Fact]
+    public void A_folder_in_the_settings_files_place_is_reported_and_leaves_no_temporary_file()
+    {
+        var directory = NewDirectory();
+        var messages = new List<string>();
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(directory, PlayerSettings.fileName));
+            using (Host(directory, messages.Add))
+            {
+                PlayerSettings.current = new PlayerSettings { masterVolume = 0.5f };
+                PlayerSettings.current = new PlayerSettings { masterVolume = 0.25f };
+                Assert.Equal(0.25f, PlayerSettings.current.masterVolume);
+            }
+            Assert.Equal([PlayerSettings.fileName], Directory.GetFileSystemEntries(directory).Select(Path.GetFileName).Where(n => n!.StartsWith(PlayerSettings.fileName)));
+            var message = Assert.Single(messages);
+            Assert.Contains(Path.Combine(directory, PlayerSettings.fileName), message);
+            Assert.Contains("folder", message);
+        }
+        finally
+        {
+            if (Directory.Exists(directory)) Directory.Delete(directory, true);
+        }
+    }
+
+    [Theory]
     [InlineData(2f, 0.5f, 0.5f)]
     [InlineData(-1f, 1f, 0f)]
     [InlineData(float.NaN, 0.5f, 0.5f)]
