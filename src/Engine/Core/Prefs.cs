@@ -12,6 +12,9 @@ public static class Prefs
 {
     public const string fileName = "prefs.json";
 
+    /// <summary>The store holds a few numbers; a file far past this is not the game's.</summary>
+    const int MaxBytes = 1 << 20;
+
     sealed class Store
     {
         public readonly Dictionary<string, PrefValue> values = new();
@@ -109,7 +112,7 @@ public static class Prefs
         if (!File.Exists(path)) return;
         try
         {
-            Parse(File.ReadAllText(path));
+            Parse(SmallTextFile.Read(path, MaxBytes));
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {

@@ -12,6 +12,9 @@ public sealed record PlayerSettings
 {
     public const string fileName = "settings.json";
 
+    /// <summary>A few hundred bytes are written; a file far past that is not the game's.</summary>
+    const int MaxBytes = 1 << 20;
+
     static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     /// <summary>0…1, on every sound.</summary>
@@ -97,7 +100,7 @@ public sealed record PlayerSettings
         if (!File.Exists(path)) return new PlayerSettings();
         try
         {
-            return HeldToRange(JsonSerializer.Deserialize<PlayerSettings>(File.ReadAllText(path), Json) ?? throw new JsonException("the file holds null"), path);
+            return HeldToRange(JsonSerializer.Deserialize<PlayerSettings>(SmallTextFile.Read(path, MaxBytes), Json) ?? throw new JsonException("the file holds null"), path);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {

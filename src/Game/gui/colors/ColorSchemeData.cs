@@ -8,6 +8,9 @@ using System.Text.Json;
 /// </summary>
 public sealed class ColorSchemeData
 {
+    /// <summary>Room for thousands of colours; a file past it is no scheme.</summary>
+    public const int MaxBytes = 1 << 20;
+
     public string name = "Scheme";
     public MaterialColor[] list = [];
 
@@ -41,7 +44,7 @@ public sealed class ColorSchemeData
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(SmallTextFile.Read(path, MaxBytes));
             var root = document.RootElement;
             var colors = root.GetProperty("colors");
             var list = new MaterialColor[colors.GetArrayLength()];
