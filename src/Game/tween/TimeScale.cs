@@ -125,6 +125,12 @@ public static class TimeScale
         CalculateTime();
     }
 
+    /// <summary>
+    /// Tweens from the flow scale, the speed the game runs at when no stop holds, which is the time scale
+    /// itself except under a pause or hit-stop. Under one the time scale is 0: a tween from there would set
+    /// the flow scale to 0, and since the tween counts scaled time it would never move again, leaving the
+    /// game stopped after the stop ends. From the flow scale it waits out the stop and goes on from there.
+    /// </summary>
     public static TweenDescr Tween(float to) => Tween(flowScale, to);
 
     /// <summary>Tweens the flow scale over one second of game time, so a fall toward 0 slows itself.</summary>

@@ -83,6 +83,38 @@ public class SlowMotionTests
         Assert.False(FeedbackArbiter.IsRunning(FeedbackCategory.TimeScale));
     }
 
+    public static TheoryData<string, float, float> UnderAStop => new()
+    {
+        // the stop at Play, real seconds after Play, time scale
+        { "hit-stop", 0.25f, 0f },
+        { "hit-stop", 0.32f, 0.1f },
+        { "hit-stop", 1.33f, 1f },
+        { "pause", 1.33f, 1f },
+    };
+
+    // A clash's hit-stop holds the time scale at 0 when the slow motion is played: the exit still snaps
+    // back at its start instead of climbing from the stillness.
+    [Theory]
+    [MemberData(nameof(UnderAStop))]
+    public void Played_under_a_stop_the_slow_motion_runs_from_the_flow_scale(string stop, float at, float scale)
+    {
+        using var host = Host();
+        NewSlowMotion(host);
+        if (stop == "pause") TimeScale.Pause();
+        else TimeScale.FramePause(14);
+        float start = host.elapsed;
+        SlowMotion.Play();
+        if (stop == "pause")
+        {
+            host.Step();
+            TimeScale.Recover();
+        }
+
+        RunTo(host, start, at);
+
+        Assert.Equal(scale, Time.timeScale, 0.01f);
+    }
+
     [Fact]
     public void A_second_Play_cancels_the_first_and_starts_over_from_the_current_scale()
     {
@@ -182,6 +214,21 @@ public class SlowMotionTests
         Assert.Equal(MathF.Exp(-1f), Time.timeScale, 0.03f);
         host.Run(2f);
         Assert.InRange(Time.timeScale, 0.01f, 0.07f);
+    }
+
+    [Fact]
+    public void A_time_scale_tween_under_a_hit_stop_starts_from_the_flow_scale_and_waits_for_the_stop()
+    {
+        using var host = Host();
+        TimeScale.ResetTimeScale();
+        TimeScale.SetFlowScale(0.8f);
+        TimeScale.FramePause(10);
+        TimeScale.Tween(0.4f);
+        host.Run(0.15f);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0.8f, TimeScale.flowScale, 0.001f);
+        host.Run(0.1f);
+        Assert.InRange(Time.timeScale, 0.7f, 0.8f);
     }
 
     [Fact]
