@@ -14,17 +14,12 @@ public abstract class Feedback
     public FeedbackPlayer? player { get; internal set; }
 
     internal double lastPlayed = double.NegativeInfinity;
-    internal TweenID pending;
-    internal float pendingIntensity;
-    Action? playPending;
 
     /// <summary>Plays it now at <paramref name="strength"/> (1 as set up).</summary>
     public abstract void Play(float strength);
 
     /// <summary>Cuts short what it started, if it can be.</summary>
     public virtual void Stop() { }
-
-    internal Action playLater => playPending ??= () => Play(pendingIntensity);
 
     public Feedback Delayed(float seconds) { delay = seconds; return this; }
     public Feedback Chance(float share) { chance = share; return this; }

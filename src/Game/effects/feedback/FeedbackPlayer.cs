@@ -2,15 +2,32 @@
 /// A moment's feedback as one list (sounds, shakes, flashes, hit-stops, slow motion, rumbles, particles,
 /// squashes, any tween), played as one call and stopped as one. Chances are rolled from <see cref="seed"/>,
 /// one roll per chancy feedback per play in list order, so a replay plays the same; delays and
-/// cool-downs count real time, so a hit-stop does not hold back what follows it. Playing allocates
-/// nothing once each delayed feedback has played once.
+/// cool-downs count real time, so a hit-stop does not hold back what follows it.
+/// Each play is its own: a delayed feedback of a play plays after its delay at that play's intensity,
+/// whatever later plays ask for meanwhile. Only a feedback's cool-down, counted from the play that last
+/// let it through, keeps a later play's from happening. The waiting plays are the player's: <see cref="Stop"/>
+/// drops them, and so does the player leaving play (disabled, destroyed, its scene replaced). Waiting plays
+/// come from a store the player keeps, so playing allocates nothing once it has held as many at once before.
 /// </summary>
-public sealed class FeedbackPlayer : Behaviour
+public sealed class FeedbackPlayer : Behaviour, IClaim
 {
     public readonly List<Feedback> feedbacks = new();
     public int seed = 1;
 
     [NonSerialized] Random? random;
+    [NonSerialized] readonly List<Waiting> waiting = new();
+    [NonSerialized] readonly Stack<Waiting> spare = new();
+
+    /// <summary>One delayed feedback of one play.</summary>
+    sealed class Waiting
+    {
+        public FeedbackPlayer player = null!;
+        public Feedback feedback = null!;
+        public float strength;
+        public TweenID call;
+    }
+
+    static readonly Action<object?> playWaiting = static w => ((Waiting)w!).player.PlayWaiting((Waiting)w);
 
     public FeedbackPlayer Add(Feedback feedback)
     {
@@ -29,25 +46,54 @@ public sealed class FeedbackPlayer : Behaviour
             if (now - feedback.lastPlayed < feedback.cooldown) continue;
             feedback.lastPlayed = now;
             float strength = intensity * feedback.intensity;
-            if (feedback.delay <= 0f)
-            {
-                feedback.Play(strength);
-                continue;
-            }
-            feedback.pendingIntensity = strength;
-            TweenExt.After(this, feedback.delay, feedback.playLater).setIgnoreTimeScale(true).setTweenId(ref feedback.pending);
+            if (feedback.delay <= 0f) feedback.Play(strength);
+            else Wait(feedback, strength);
         }
+    }
+
+    void Wait(Feedback feedback, float strength)
+    {
+        var entry = spare.Count > 0 ? spare.Pop() : new Waiting { player = this };
+        entry.feedback = feedback;
+        entry.strength = strength;
+        TweenExt.After(this, feedback.delay, playWaiting, entry).setIgnoreTimeScale(true).setTweenId(ref entry.call);
+        waiting.Add(entry);
+        if (waiting.Count == 1) Claims.Hold(this, this);
+    }
+
+    void PlayWaiting(Waiting entry)
+    {
+        var (feedback, strength) = (entry.feedback, entry.strength);
+        Forget(entry);
+        feedback.Play(strength);
+    }
+
+    void Forget(Waiting entry)
+    {
+        waiting.Remove(entry);
+        entry.feedback = null!;
+        spare.Push(entry);
+        if (waiting.Count == 0) Claims.Drop(this);
     }
 
     /// <summary>Drops every delayed feedback not yet played and cuts short what the others started.</summary>
     public void Stop()
     {
-        foreach (var feedback in feedbacks)
+        DropWaiting();
+        foreach (var feedback in feedbacks) feedback.Stop();
+    }
+
+    void DropWaiting()
+    {
+        for (int i = waiting.Count - 1; i >= 0; i--)
         {
-            feedback.pending.Cancel();
-            feedback.Stop();
+            var entry = waiting[i];
+            entry.call.Cancel();
+            Forget(entry);
         }
     }
+
+    void IClaim.Release() => DropWaiting();
 
     /// <summary>Starts the rolls over, as a replay from the start of a level does.</summary>
     public void Reseed(int newSeed)
@@ -55,6 +101,4 @@ public sealed class FeedbackPlayer : Behaviour
         seed = newSeed;
         random = new Random(newSeed);
     }
-
-    protected override void OnDestroy() => Stop();
 }

@@ -55,4 +55,51 @@ public sealed class FeedbackPlayerTests
         player.Play();
         Assert.Equal(["now", "now", "rested"], log.Select(l => l.what));
     }
+
+    public static TheoryData<float, float, (int frame, float strength)[]> PlaysInsideTheDelay => new()
+    {
+        // cool-down, seconds between the two plays, (frames after the first play, strength) heard
+        { 0f, 0.05f, [(10, 1f), (15, 0.5f)] },
+        { 0f, 0f, [(10, 1f), (10, 0.5f)] },
+        { 0.25f, 0.05f, [(10, 1f)] },
+        { 0.04f, 0.05f, [(10, 1f), (15, 0.5f)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlaysInsideTheDelay))]
+    public void Each_play_plays_its_own_delayed_feedback_at_its_own_intensity_unless_the_cooldown_holds_it(
+        float cooldown, float gap, (int frame, float strength)[] heard)
+    {
+        var (host, player, log) = Make(1, ("later", f => f.Delayed(0.1f).Cooldown(cooldown)));
+        using var _ = host;
+        int start = Time.frameCount;
+        player.Play(1f);
+        host.Run(gap);
+        player.Play(0.5f);
+        host.Run(0.3f);
+
+        Assert.Equal(heard, log.Select(l => (l.frame - start, l.strength)));
+    }
+
+    [Fact]
+    public void Stop_drops_every_waiting_play_and_playing_allocates_nothing_once_warm()
+    {
+        var (host, player, log) = Make(1, ("later", f => f.Delayed(0.05f)), ("now", f => f));
+        using var _ = host;
+        for (int i = 0; i < 3; i++) player.Play();
+        player.Stop();
+        host.Run(0.2f);
+        Assert.Equal(["now", "now", "now"], log.Select(l => l.what));
+
+        log.Capacity = 1000;
+        long allocated = Allocations.OfSteady(() =>
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                for (int p = 0; p < 4; p++) player.Play();
+                host.Step(6);
+            }
+        });
+        Assert.Equal(0, allocated);
+    }
 }
