@@ -73,9 +73,11 @@ public sealed class FigureGhost : CameraPlacedBehaviour
             var (foot, top) = (column.foot, column.top);
             if (middle.Y < foot.Y || middle.Y > top.Y) continue;
             if (MathF.Abs(middle.X - foot.X) > column.half) continue;
-            // The column's own depth where it covers that point of the screen: nearer than the figure, it hides it.
+            // The depth of the column's front face where it covers that point of the screen: nearer than
+            // the figure, it hides it. The face, not the axis, so a figure standing inside the column
+            // (met empty-handed on one tile) counts as hidden too.
             float along = (middle.Y - foot.Y) / MathF.Max(1e-3f, top.Y - foot.Y);
-            if (foot.Z + (top.Z - foot.Z) * along < middle.Z) return true;
+            if (foot.Z + (top.Z - foot.Z) * along - ColumnHalfWidth < middle.Z) return true;
         }
         return false;
     }

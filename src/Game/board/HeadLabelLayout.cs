@@ -2,7 +2,8 @@
 /// Places the counts over the figures' heads together, so two figures close on screen (one behind the
 /// other's column) never print their numbers on top of each other: the nearest figure's count keeps
 /// its place, and a farther one that would overlap a placed count is lifted above it, or set under it
-/// where lifting would reach into the band kept clear at the top of the screen. The follows it
+/// where lifting would reach into the band kept clear at the top of the screen; a count at the screen's
+/// side is drawn just inside it. The follows it
 /// places are switched off and run from here, in one pass after the camera has moved.
 /// </summary>
 public sealed class HeadLabelLayout : CameraPlacedBehaviour
@@ -39,7 +40,9 @@ public sealed class HeadLabelLayout : CameraPlacedBehaviour
         {
             int index = order[k];
             var box = TextBox(labels[index]);
-            float laidY = box.y;
+            var laid = box.position;
+            // Never out of view: a count over a figure at the screen's side is drawn just inside it.
+            box.x = Math.Clamp(box.x, 0, MathF.Max(0, Screen.width - box.width));
             float ceiling = follows[index].topMargin > 0 ? Screen.height * (1 - follows[index].topMargin) : float.MaxValue;
             for (int pass = 0; pass < k; pass++)
             {
@@ -53,21 +56,24 @@ public sealed class HeadLabelLayout : CameraPlacedBehaviour
                 }
                 if (!moved) break;
             }
+            box.y = MathF.Max(box.y, 0);
             placed[k] = box;
-            if (box.y == laidY) continue;
+            if (box.position == laid) continue;
             var t = follows[index].transform;
-            t.position = t.position with { Y = t.position.Y + box.y - laidY };
+            t.position += new Vector3(box.x - laid.X, box.y - laid.Y, 0);
         }
     }
 
     static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
 
-    // Where the digits themselves lie on screen, narrower than the label's rectangle.
+    // Where the digits and their rim lie on screen, narrower than the label's rectangle.
     static Rect TextBox(Label label)
     {
         var rect = label.rectTransform.screenRect;
-        float height = label.fontSize * label.transform.lossyScale.Y;
-        float width = height * GlyphWidth * Math.Max(1, label.text.Length);
-        return new Rect(rect.x + (rect.width - width) / 2, rect.y, width, height);
+        float scale = label.transform.lossyScale.Y;
+        float rim = label.outlineWidth * scale;
+        float height = label.fontSize * scale + 2 * rim;
+        float width = label.fontSize * scale * GlyphWidth * Math.Max(1, label.text.Length) + 2 * rim;
+        return new Rect(rect.x + (rect.width - width) / 2, rect.y - rim, width, height);
     }
 }

@@ -2,7 +2,9 @@
 /// A column of bars at the screen's edge, one per figure: each bar's width follows its figure's stack
 /// (every 0.1 s) and the column is re-sorted by stack size (every 1.5 s, gliding), so the ranking can
 /// be read without looking at the board. Starts with the level and runs for the rest of the scene.
-/// The bar of the figure with player index i is <c>bars[i − 1]</c>.
+/// The bar of the figure with player index i is <c>bars[i − 1]</c>. A bar that climbs past others
+/// steps aside into a lane further out (<see cref="lane"/> to the right for each) and is
+/// drawn over them, so the counts at the bars' left ends are never covered while they pass.
 /// </summary>
 public sealed class RankBarManager : ListenerComponent
 {
@@ -14,11 +16,18 @@ public sealed class RankBarManager : ListenerComponent
     public Vector2 barLengthRange;
     public RectTransform startPosAnchor = null!;
     public float gap;
+
+    /// <summary>How far to the right a climbing bar passes the bars it overtakes, per lane out (0: they pass in one lane).</summary>
+    public float lane;
     public TweenID barLengthTween;
     public TweenID barSortTween;
 
     [NonSerialized] Action? updateBarLength, updateBarPos;
     [NonSerialized] Player? leader;
+    // Per bar: where its last glide set out from and goes to (local Y), and the lane it passes in.
+    [NonSerialized] float[] glideFrom = [], glideTo = [];
+    [NonSerialized] int[] lanes = [];
+    [NonSerialized] float glideStart = float.NegativeInfinity;
 
     [ListenTo(GameEvent.LevelStart)]
     public void StartUpdate()
@@ -41,6 +50,7 @@ public sealed class RankBarManager : ListenerComponent
     {
         SortPlayers();
         for (int rank = 0; rank < players.Count; rank++) TweenBarPos(players[rank].playerIndex, rank);
+        ChooseLanes();
         UpdateLeader();
     }
 
@@ -58,7 +68,60 @@ public sealed class RankBarManager : ListenerComponent
     public void TweenBarPos(int playerIndex, int rank)
     {
         var goal = startPosAnchor.transform.localPosition - new Vector3(0, gap * rank, 0);
-        TweenExt.MoveLocalTo(bars[playerIndex - 1].transform, goal, GlideTime).setEase(TweenEase.OutSine);
+        var bar = bars[playerIndex - 1].transform;
+        NoteGlide(playerIndex - 1, bar.localPosition.Y, goal.Y);
+        TweenExt.MoveLocalTo(bar, goal, GlideTime).setEase(TweenEase.OutSine);
+    }
+
+    void NoteGlide(int index, float from, float to)
+    {
+        if (lanes.Length != bars.Count)
+        {
+            (glideFrom, glideTo, lanes) = (new float[bars.Count], new float[bars.Count], new int[bars.Count]);
+            for (int i = 0; i < bars.Count; i++) glideFrom[i] = glideTo[i] = bars[i] is { } b ? b.transform.localPosition.Y : 0;
+        }
+        glideFrom[index] = from;
+        glideTo[index] = to;
+        glideStart = Time.time;
+    }
+
+    /// <summary>
+    /// Gives each bar the lane it passes in: one further out than every bar it overtakes (a bar that ends
+    /// above one it started below), so two bars that cross are never in one lane; and draws the outer lanes last.
+    /// </summary>
+    void ChooseLanes()
+    {
+        int outermost = 0;
+        // A pass per bar: a chain of bars overtaking one another is never longer than the column, so the lanes settle.
+        for (int pass = 0; pass < lanes.Length; pass++)
+            for (int i = 0; i < lanes.Length; i++)
+            {
+                int lane = 0;
+                for (int j = 0; j < lanes.Length; j++)
+                    if (Overtakes(i, j)) lane = Math.Max(lane, lanes[j] + 1);
+                lanes[i] = lane;
+                outermost = Math.Max(outermost, lane);
+            }
+        for (int lane = 1; lane <= outermost; lane++)
+            for (int i = 0; i < lanes.Length; i++)
+                if (lanes[i] == lane) bars[i].transform.SetAsLastSibling();
+    }
+
+    bool Overtakes(int i, int j) => i != j && glideFrom[i] < glideFrom[j] && glideTo[i] > glideTo[j];
+
+    protected override void LateUpdate()
+    {
+        if (lane <= 0) return;
+        float home = startPosAnchor.transform.localPosition.X;
+        float done = Math.Clamp((Time.time - glideStart) / GlideTime, 0, 1);
+        // Out early and back late: fully aside for all but the glide's first and last few hundredths.
+        float aside = Math.Clamp(4 * MathF.Sin(MathF.PI * done), 0, 1);
+        for (int i = 0; i < lanes.Length; i++)
+        {
+            var t = bars[i].transform;
+            float x = home + lane * lanes[i] * aside;
+            if (t.localPosition.X != x) t.localPosition = t.localPosition with { X = x };
+        }
     }
 
     /// <summary>More pieces first; equal stacks in player order, as the bars are first laid out, so a tie never sets bars gliding.</summary>

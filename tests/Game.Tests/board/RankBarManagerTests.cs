@@ -1,4 +1,6 @@
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
+using Stackslide.Engine.UI;
 
 /// <summary>The rank bars of a real level scene: three figures on a row, stacks set by hand.</summary>
 public class RankBarManagerTests
@@ -104,5 +106,61 @@ public class RankBarManagerTests
         // Still on top at the next ranking: no second glint.
         Assert.False(figures[2].leadShine!.sceneObject.activeSelf);
         Assert.All(figures[..2], f => Assert.False(f.leadShine!.sceneObject.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(5, 10, 40)]
+    [InlineData(5, 40, 10)]
+    [InlineData(0, 20, 30)]
+    public void Bars_passing_in_a_re_sort_never_cover_a_count(int human, int rival2, int rival3)
+    {
+        // The level's own bars, as laid out for the screen.
+        using var level = new LevelFixture("H.2.3", "rivals.AIController.decisionDelayRange = 100, 100");
+        level.CollectAllTiles();
+        var figures = Figures(level);
+        int[] stacks = [human, rival2, rival3];
+        for (int i = 0; i < stacks.Length; i++) figures[i].stack.AddPieces(stacks[i]);
+        var ranks = SceneObject.Find("RankBars")!.GetComponent<RankBarManager>()!;
+        var counts = ranks.bars.Select(b => b.GetComponentInChildren<Label>()!).ToArray();
+        LevelManager.LevelStart();
+        for (int frame = 0; frame < 45; frame++)
+        {
+            level.host.Step();
+            var drawn = level.host.renderer.lastFrame!.ui;
+            for (int i = 0; i < drawn.Count; i++)
+            {
+                if (drawn[i].source is not Label label || !counts.Contains(label)) continue;
+                var digits = Digits(drawn[i]);
+                for (int later = i + 1; later < drawn.Count; later++)
+                {
+                    var over = drawn[later];
+                    if (over.source is not Graphic g || !ranks.bars.Any(b => b.sceneObject == g.sceneObject || b.sceneObject == g.transform.parent?.sceneObject)
+                        || g.transform.IsChildOf(label.transform.parent!)) continue;
+                    Assert.False(HeadLabelLayoutTests.Overlap(digits, over.kind == UICommandKind.Text ? Digits(over) : over.rect),
+                        $"frame {frame}: {g.sceneObject.name} of another bar is drawn over the count {label.text} at {digits}");
+                }
+            }
+        }
+        Assert.Equal(new[] { 0f, 44f, 88f }, ranks.players.Select(p => MathF.Round(Drop(ranks, p), 2)));
+        Assert.All(ranks.bars, b => Assert.Equal(ranks.startPosAnchor.transform.localPosition.X, b.transform.localPosition.X, 3));
+    }
+
+    [Fact]
+    public void Only_the_humans_bar_is_ringed()
+    {
+        using var level = new LevelFixture("H.2.3");
+        var ranks = SceneObject.Find("RankBars")!.GetComponent<RankBarManager>()!;
+        var rings = ranks.bars.Select(b => b.sceneObject.GetComponent<ProceduralImage>()!.outlineWidth).ToArray();
+        Assert.True(rings[0] > 0, "the human's bar carries its ring");
+        Assert.All(rings[1..], width => Assert.Equal(0, width));
+    }
+
+    // The digits of a drawn count: as wide as its text at the shipped font's widest, as high as its line.
+    static Rect Digits(in UICommand count)
+    {
+        float height = count.fontSize, width = height * 0.62f * count.text!.Length;
+        var r = count.rect;
+        int across = (int)count.alignment % 3;
+        return new Rect(r.x + (r.width - width) * across / 2f, r.y + (r.height - height) / 2, width, height);
     }
 }

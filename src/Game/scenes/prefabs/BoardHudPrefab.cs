@@ -1,7 +1,8 @@
 /// <summary>
 /// What the board says about each figure, drawn under the panels on a canvas of its own: the stack
 /// count over every head, in the figure's colour with a dark rim (the human's the largest), and the
-/// rank bars at the top left, one per figure in its colour with its count, longest on top. The
+/// rank bars at the top left, one per figure in its colour with its count, longest on top, the human's
+/// ringed in white. The
 /// canvas scales halfway between the window's width and height, so the labels stay large in a tall
 /// window as in a wide one.
 /// </summary>
@@ -11,7 +12,9 @@ public static class BoardHudPrefab
     // Above the head as seen from the camera's steep angle, where the far side of the head shows higher.
     const float HeadClearance = 1.9f;
     const float TitleBand = 0.13f;
-    const float BarHeight = 34, BarGap = 44;
+    const float BarHeight = 34, BarGap = 44, MarkerWidth = 3;
+    /// <summary>How far aside a climbing bar passes the others: past the widest count at their left ends.</summary>
+    const float BarLane = 84;
     static readonly Color Rim = new(0.08f, 0.08f, 0.14f);
     static readonly Vector2 TopLeft = new(0, 1);
     static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -28,6 +31,7 @@ public static class BoardHudPrefab
         var ranks = column.sceneObject.AddComponent<RankBarManager>();
         ranks.startPosAnchor = UiParts.Rect(column.transform, "BarStart", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         ranks.gap = BarGap;
+        ranks.lane = BarLane;
         ranks.totalAmount = 60;
         ranks.barLengthRange = new Vector2(64, 320);
         foreach (var (figure, _) in figures)
@@ -113,7 +117,13 @@ public static class BoardHudPrefab
         var rect = UiParts.Rect(column, figure.sceneObject.name + "Bar", new Vector2(0.5f, 0.5f), new Vector2(64, BarHeight),
             new Vector2(0, -BarGap * (figure.playerIndex - 1)));
         rect.pivot = new Vector2(0, 0.5f);
-        UiParts.Image(rect, color, BarHeight / 2).raycastTarget = false;
+        var pill = UiParts.Pill(rect, color, BarHeight / 2);
+        if (figure.isHumanPlayer)
+        {
+            // The human's bar is ringed, as its figure is on the board, so it is found at a glance.
+            pill.outlineWidth = MarkerWidth;
+            pill.outlineColor = Color.white;
+        }
         var label = UiParts.Label(rect.transform, "Count", "0", 28, Color.white, new Vector2(0, 0.5f), new Vector2(14, 0), 120);
         label.rectTransform.pivot = new Vector2(0, 0.5f);
         label.alignment = TextAnchor.MiddleLeft;
