@@ -10,21 +10,8 @@ public sealed class BoxCollider : Collider
     public Vector3 size
     {
         get => sizeValue;
-        set
-        {
-            sizeValue = value;
-            MarkShapeDirty();
-        }
+        set => Reshape(ref sizeValue, value);
     }
 
     internal override ColliderShape CreateShape() => new BoxColliderShape(this);
-
-    internal override bool ResizeShape(Vector3 lossyScale)
-    {
-        var box = (BoxColliderShape)shape!;
-        var half = Vector3.Abs(sizeValue * lossyScale) * 0.5f;
-        if ((Vector3)box.halfExtents == half) return false;
-        box.halfExtents = half;
-        return true;
-    }
 }

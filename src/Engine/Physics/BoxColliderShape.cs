@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Jitter2.LinearMath;
 
@@ -5,7 +6,7 @@ namespace Stackslide.Engine.Physics;
 
 sealed class BoxColliderShape : ColliderShape
 {
-    public BoxColliderShape(Collider collider) : base(collider) { }
+    public BoxColliderShape(BoxCollider collider) : base(collider) { }
 
     public JVector halfExtents;
 
@@ -74,5 +75,13 @@ sealed class BoxColliderShape : ColliderShape
             Math.Clamp(center.Y, -halfExtents.Y, halfExtents.Y),
             Math.Clamp(center.Z, -halfExtents.Z, halfExtents.Z));
         return (center - closest).LengthSquared() <= radius * radius;
+    }
+
+    public override bool Fit(Vector3 lossyScale)
+    {
+        var half = Vector3.Abs(((BoxCollider)collider).size * lossyScale) * 0.5f;
+        if ((Vector3)halfExtents == half) return false;
+        halfExtents = half;
+        return true;
     }
 }

@@ -41,11 +41,7 @@ public abstract class Collider : Behaviour
     public Vector3 center
     {
         get => centerValue;
-        set
-        {
-            centerValue = value;
-            MarkShapeDirty();
-        }
+        set => Reshape(ref centerValue, value);
     }
 
     /// <summary>The live rigid body this collider moves with, if any.</summary>
@@ -64,14 +60,13 @@ public abstract class Collider : Behaviour
         else world?.Remove(this);
     }
 
-    protected void MarkShapeDirty()
+    /// <summary>Sets a value the shape is made from; the world resizes the shape at its next sync.</summary>
+    protected void Reshape<T>(ref T field, T value)
     {
+        field = value;
         shapeDirty = true;
         world?.RequestSync(this);
     }
 
     internal abstract ColliderShape CreateShape();
-
-    /// <summary>Sizes the shape for this world scale; true when its size changed.</summary>
-    internal abstract bool ResizeShape(Vector3 lossyScale);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -37,6 +38,9 @@ abstract class ColliderShape : RigidBodyShape
     /// <summary>Whether the shape already sits there, give or take the rounding of re-deriving the same pose.</summary>
     public bool IsAtLocalPose(in JVector position, in JQuaternion rotation) =>
         (localPosition - position).LengthSquared() < 1e-10f && MathF.Abs(JQuaternion.Dot(localRotation, rotation)) > 1f - 1e-7f;
+
+    /// <summary>Sizes the primitive for its collider's size under this world scale; true when its size changed.</summary>
+    public abstract bool Fit(Vector3 lossyScale);
 
     /// <summary>Support point of the primitive centred at its own origin, axes aligned.</summary>
     protected abstract void PrimitiveSupport(in JVector direction, out JVector result);

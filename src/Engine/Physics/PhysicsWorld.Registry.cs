@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
         // The shape is kept across leaving and joining again, so a pooled copy comes back without allocating.
         collider.shape ??= collider.CreateShape();
         collider.transform.watchers++;
-        collider.ResizeShape(collider.transform.lossyScale);
+        collider.shape.Fit(collider.transform.lossyScale);
         collider.shapeDirty = false;
         Attach(collider, FindRigidbody(collider.transform));
     }

@@ -92,14 +92,14 @@ public sealed partial class PhysicsWorld
         {
             // Reparented under another body, or out from under one.
             Detach(collider);
-            collider.ResizeShape(t.lossyScale);
+            collider.shape!.Fit(t.lossyScale);
             Attach(collider, rb);
             collider.shapeDirty = false;
             return;
         }
         collider.shapeDirty = false;
         var shape = collider.shape!;
-        bool resized = collider.ResizeShape(t.lossyScale);
+        bool resized = shape.Fit(t.lossyScale);
         if (collider.ownBody is { } own)
         {
             JVector position = t.TransformPoint(collider.center);

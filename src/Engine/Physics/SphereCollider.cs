@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Stackslide.Engine.Physics;
 
 /// <summary>A sphere; under a non-uniform scale it takes the largest scale factor and stays round.</summary>
@@ -10,22 +8,8 @@ public sealed class SphereCollider : Collider
     public float radius
     {
         get => radiusValue;
-        set
-        {
-            radiusValue = value;
-            MarkShapeDirty();
-        }
+        set => Reshape(ref radiusValue, value);
     }
 
     internal override ColliderShape CreateShape() => new SphereColliderShape(this);
-
-    internal override bool ResizeShape(Vector3 lossyScale)
-    {
-        var sphere = (SphereColliderShape)shape!;
-        var scale = Vector3.Abs(lossyScale);
-        float scaled = MathF.Abs(radiusValue) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        if (sphere.radius == scaled) return false;
-        sphere.radius = scaled;
-        return true;
-    }
 }

@@ -1,10 +1,11 @@
+using System.Numerics;
 using Jitter2.LinearMath;
 
 namespace Stackslide.Engine.Physics;
 
 sealed class SphereColliderShape : ColliderShape
 {
-    public SphereColliderShape(Collider collider) : base(collider) { }
+    public SphereColliderShape(SphereCollider collider) : base(collider) { }
 
     public float radius;
 
@@ -48,5 +49,15 @@ sealed class SphereColliderShape : ColliderShape
     {
         float reach = radius + otherRadius;
         return center.LengthSquared() <= reach * reach;
+    }
+
+    // Under a non-uniform scale the largest factor counts, so the sphere stays round.
+    public override bool Fit(Vector3 lossyScale)
+    {
+        var scale = Vector3.Abs(lossyScale);
+        float scaled = MathF.Abs(((SphereCollider)collider).radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        if (radius == scaled) return false;
+        radius = scaled;
+        return true;
     }
 }

@@ -4,7 +4,7 @@ public sealed class StretchPage : GalleryPage
     static readonly Color body = new(0.4f, 0.75f, 1f);
     static readonly Color block = new(0.95f, 0.55f, 0.3f);
 
-    TweenID slideTween, leanTween, cardTween;
+    TweenID slideTween, stretchTween, cardTween;
 
     public override string title => "Stretch and squash";
     public override string key => "stretch";
@@ -42,6 +42,6 @@ public sealed class StretchPage : GalleryPage
     void Lean(SceneObject cube, float to, ScaleUtil.Axis axis)
     {
         cube.transform.localScale = new Vector3(0.8f);
-        ScaleUtil.LeanStretchTo(cube, to * 0.8f, axis).setTime(0.35f).setEase(TweenEase.OutBack).setLoopPingPong(1).setTweenId(ref leanTween);
+        ScaleUtil.LeanStretchTo(cube, to * 0.8f, axis).setTime(0.35f).setEase(TweenEase.OutBack).setLoopPingPong(1).setTweenId(ref stretchTween);
     }
 }

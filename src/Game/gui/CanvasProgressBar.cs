@@ -1,8 +1,6 @@
 /// <summary>A progress bar on the canvas: the fill's width is the frame's width times the ratio (the fill grows from its pivot).</summary>
-public sealed class CanvasProgressBar : ProgressBar
+public sealed class CanvasProgressBar : FillProgressBar<RectTransform>
 {
-    public RectTransform outer = null!;
-    public RectTransform inner = null!;
     public float startWidth = 10;
     public Vector2 size;
 
@@ -12,9 +10,8 @@ public sealed class CanvasProgressBar : ProgressBar
         size = inner.size;
     }
 
-    public override void UpdateUI(float ratio)
+    protected override void Stretch(float ratio)
     {
-        data.tweenRatio = ratio;
         size.X = startWidth * ratio;
         inner.size = size;
     }
