@@ -1,12 +1,7 @@
-using Stackslide.Engine.Backends.Raylib;
-
 namespace Stackslide.Window.Tests;
 
-/// <summary>A test that needs a real display (CI runs the suite under Xvfb); skipped with the reason when there is none.</summary>
+/// <summary>A test that needs something of the display (a window by default); skipped with the reason when the machine lacks it.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute()
-    {
-        if (!WindowHost.hasDisplay) Skip = "no display (DISPLAY is not set): run under xvfb-run to draw";
-    }
+    public DisplayFactAttribute(DisplayNeed need = DisplayNeed.Window) => Skip = DisplaySkip.Reason(need);
 }

@@ -8,11 +8,10 @@ public partial class DisplayProbeTests
 {
     // Xvfb as xvfb-run starts it resets once its last client leaves and turns away a connection made
     // meanwhile; a probe that hung up made about one window in twenty fail to open right after it.
-    [DisplayFact]
+    [DisplayFact(DisplayNeed.X11)]
     public void A_display_the_probe_passed_still_takes_a_connection_straight_after()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display)) return;
+        var display = Environment.GetEnvironmentVariable("DISPLAY")!;
         for (int i = 0; i < 200; i++)
         {
             Assert.Null(DisplayProbe.Problem());
@@ -23,14 +22,12 @@ public partial class DisplayProbeTests
     }
 
     // raylib handed an X server without OpenGL crashes inside its window set-up, so the probe must say no first.
-    [DisplayFact]
+    [DisplayFact(DisplayNeed.Xvfb)]
     public void A_display_without_opengl_is_refused_by_name()
     {
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in new[] { "-displayfd", "1", "-extension", "GLX", "-nolisten", "tcp" }) start.ArgumentList.Add(argument);
-        Process server;
-        try { server = Process.Start(start)!; }
-        catch (System.ComponentModel.Win32Exception) { return; } // no Xvfb to start one
+        var server = Process.Start(start)!;
         try
         {
             var display = ":" + server.StandardOutput.ReadLine();

@@ -1,12 +1,7 @@
-using Stackslide.Engine.Backends.Raylib;
-
 namespace Stackslide.Window.Tests;
 
-/// <summary>A table of cases that need a real display; skipped with the reason when there is none.</summary>
+/// <summary>A table of cases that need something of the display (a window by default); skipped with the reason when the machine lacks it.</summary>
 public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
-    public DisplayTheoryAttribute()
-    {
-        if (!WindowHost.hasDisplay) Skip = "no display (DISPLAY is not set): run under xvfb-run to draw";
-    }
+    public DisplayTheoryAttribute(DisplayNeed need = DisplayNeed.Window) => Skip = DisplaySkip.Reason(need);
 }

@@ -7,7 +7,7 @@ public class RefusedLevelRunTests
 {
     [Theory]
     [InlineData(true)]
-    [InlineData(false)]
+    [DisplayInlineData(DisplayNeed.Window, false)]
     public void A_refused_level_ends_a_run_nobody_watches_with_its_place_and_reason(bool headless)
     {
         var directory = Directory.CreateTempSubdirectory("stackslide-refused-").FullName;

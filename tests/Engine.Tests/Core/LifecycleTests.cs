@@ -97,12 +97,12 @@ public class LifecycleTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Callbacks_follow_state_changes(string name, Action<Fixture, HeadlessHost> act, string[] expected)
+    public void Callbacks_follow_state_changes(string _, Action<Fixture, HeadlessHost> act, string[] expected)
     {
         using var host = new HeadlessHost();
         var fixture = new Fixture();
         act(fixture, host);
-        Assert.True(expected.SequenceEqual(fixture.log), $"{name}: got [{string.Join(", ", fixture.log)}]");
+        Assert.Equal(expected, fixture.log);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public class QuickPressTests
 
     [Theory]
     [MemberData(nameof(Presses))]
-    public void Each_press_is_seen_going_down_once(string name, Action<ScriptedInput> press, string[] expected)
+    public void Each_press_is_seen_going_down_once(string _, Action<ScriptedInput> press, string[] expected)
     {
         using var host = new HeadlessHost();
         var reader = new SceneObject("reader").AddComponent<Reader>();
@@ -43,7 +43,7 @@ public class QuickPressTests
         press(host.input);
         host.Step(expected.Length);
 
-        Assert.True(expected.SequenceEqual(reader.frames), $"{name}: {string.Join(" | ", reader.frames)}");
+        Assert.Equal(expected, reader.frames);
     }
 
     [Fact]

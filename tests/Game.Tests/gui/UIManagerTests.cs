@@ -26,11 +26,11 @@ public sealed class UIManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Switches))]
-    public void EachSwitchSetsTheBackdropsAndPanels(string operation, Action<UIManager> show, bool[] expected)
+    public void EachSwitchSetsTheBackdropsAndPanels(string _, Action<UIManager> show, bool[] expected)
     {
         ui.manager.ShowFailPanel();
         show(ui.manager);
-        Assert.True(expected.SequenceEqual(ui.state), $"{operation} left the panels at {string.Join(", ", ui.state)}");
+        Assert.Equal(expected, ui.state);
     }
 
     [Fact]

@@ -34,9 +34,6 @@ public sealed class WindowHost : EngineHost
         Start(input, renderer, audio, new RaylibHaptics());
     }
 
-    /// <summary>True when an X11 or Wayland display can be opened.</summary>
-    public static bool hasDisplay => DisplayProbe.Problem() == null;
-
     public RaylibRenderer renderer { get; }
     public bool soundAvailable => audio.available;
 
