@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Stackslide.Engine.Backends;
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Backends.Raylib;
@@ -27,7 +26,8 @@ public static class GameRun
     /// headless or screenshot run, so such a run ends with it: in the summary, on stderr, in the exit code.</summary>
     public static void Refuse(LevelFileException error) => summary.Set(ErrorField, LevelRefusal.From(error));
 
-    public static int Start(GameSettings settings, IReadOnlyList<SceneEntry> scenes, TextWriter output, TextWriter errors)
+    /// <summary>Runs the game to its end; <paramref name="realClock"/> (the system's by default) times the frames for meanFrameMs.</summary>
+    public static int Start(GameSettings settings, IReadOnlyList<SceneEntry> scenes, TextWriter output, TextWriter errors, TimeProvider? realClock = null)
     {
         var runSummary = new RunSummary();
         // Placeholders keep the host's three fields first, whatever the game adds during the run.
@@ -74,7 +74,8 @@ public static class GameRun
         // A run that throws must still give Ctrl+C back, or the process hosting it can no longer be stopped.
         try
         {
-            var clock = Stopwatch.StartNew();
+            var clock = realClock ?? TimeProvider.System;
+            long started = clock.GetTimestamp();
             EngineHost opened;
             // The window refuses a display before anything of the run exists, so there is nothing to save.
             try { opened = EngineHost.Create(options); }
@@ -87,12 +88,12 @@ public static class GameRun
             // Headless, nobody can fix a refused level and press Retry: the run ends with it.
             while (!interrupted && !(settings.headless && Refusal(runSummary) != null)
                    && (settings.frames is null || host.framesRun < settings.frames) && host.Step()) { }
-            clock.Stop();
+            var elapsed = clock.GetElapsedTime(started);
             if (personal) PlayerSettings.RememberWindow();
             int frames = host.framesRun;
             runSummary.Set("frames", frames);
             runSummary.Set("seconds", Math.Round(host.elapsed, 4));
-            runSummary.Set("meanFrameMs", Math.Round(frames == 0 ? 0 : clock.Elapsed.TotalMilliseconds / frames, 4));
+            runSummary.Set("meanFrameMs", Math.Round(frames == 0 ? 0 : elapsed.TotalMilliseconds / frames, 4));
             saved = settings.screenshot is null || host.SaveScreenshot(settings.screenshot);
         }
         finally

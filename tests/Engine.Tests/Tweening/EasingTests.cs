@@ -13,13 +13,10 @@ public class EasingTests
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f), 5);
         Assert.Equal(1f, Easing.Evaluate(ease, 1f), 5);
-        float previous = 0f;
-        for (int i = 1; i <= 200; i++)
-        {
-            float v = Easing.Evaluate(ease, i / 200f);
-            Assert.True(MathF.Abs(v - previous) < 0.2f, $"{ease} jumps at t={i / 200f}");
-            previous = v;
-        }
+        // A jump, at a seam of a piecewise curve or anywhere else, leaves the classic curve near it.
+        var strays = Enumerable.Range(1, 199).Select(i => i / 200f)
+            .Where(t => Math.Abs(penner[ease](t) - Easing.Evaluate(ease, t)) > 1e-4).ToList();
+        Assert.Empty(strays);
     }
 
     // The classic Penner equations with start 0, change 1 and duration 1, in double precision.

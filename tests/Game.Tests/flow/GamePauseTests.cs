@@ -161,7 +161,11 @@ public sealed class GamePauseTests
         var navigation = pause.settingsScreen.GetComponent<MenuNavigation>()!;
         var card = pause.settingsScreen.transform.Find("Fit")!.Find("Card")!.sceneObject.GetComponent<RectTransform>()!;
         Assert.InRange(card.screenRect.width, 0.85f * 480, 480);
-        Assert.InRange(card.screenRect.height, 0, 800);
+        // Grown as a whole, so its height follows its width, and centred inside the window's height.
+        var rect = card.screenRect;
+        Assert.Equal(rect.width * card.sizeDelta.Y / card.sizeDelta.X, rect.height, 1e-3f);
+        Assert.Equal(400, rect.center.Y, 1e-3f);
+        Assert.True(rect.yMin >= 0 && rect.yMax <= 800, $"the card reaches out of the window: {rect}");
 
         var back = navigation.buttons[^1];
         level.host.input.Click(back.sceneObject.GetComponent<RectTransform>()!.screenRect.center);

@@ -14,9 +14,7 @@ public class GameRunTests
     public void A_headless_run_ends_with_one_json_line_of_frames_seconds_and_frame_time(int frames, float seconds)
     {
         var output = new StringWriter();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        int code = GameRun.Start(new GameSettings { headless = true, frames = frames, seed = 3 }, cameraOnly, output, TextWriter.Null);
-        clock.Stop();
+        int code = GameRun.Start(new GameSettings { headless = true, frames = frames, seed = 3 }, cameraOnly, output, TextWriter.Null, new SteppingClock(45));
 
         Assert.Equal(0, code);
         var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -24,9 +22,18 @@ public class GameRunTests
         Assert.Equal(new[] { "frames", "seconds", "meanFrameMs" }, json.EnumerateObject().Select(p => p.Name).Take(3));
         Assert.Equal(frames, json.GetProperty("frames").GetInt32());
         Assert.Equal(seconds, json.GetProperty("seconds").GetSingle(), 3);
-        // Real time: only its bounds are known. Every frame took some, and all of them less than the whole run.
-        var meanFrameMs = json.GetProperty("meanFrameMs").GetDouble();
-        Assert.InRange(meanFrameMs * frames, 1e-4, clock.Elapsed.TotalMilliseconds);
+        // The clock read once before the first frame and once after the last: 45 ms between them.
+        Assert.Equal(45.0 / frames, json.GetProperty("meanFrameMs").GetDouble(), 4);
+    }
+
+    /// <summary>A real-time clock that moves on by <paramref name="step"/> milliseconds each time it is read.</summary>
+    sealed class SteppingClock(long step) : TimeProvider
+    {
+        long now;
+
+        public override long TimestampFrequency => 1000;
+
+        public override long GetTimestamp() => now += step;
     }
 
     [Fact]

@@ -28,6 +28,14 @@ public sealed class LevelLoaderTests : IDisposable
         host.Step();
     }
 
+    /// <summary>The levels opened since the bag's cycle began came out of it: what it has left undrawn are the others.</summary>
+    private static void AssertDrawnFromTheBag(params int[] opened)
+    {
+        var bag = LevelLoader.instance!.levelBag;
+        var undrawn = Enumerable.Range(0, bag.Cursor + 1).Select(i => bag[i]).Order();
+        Assert.Equal(Enumerable.Range(1, Levels).Except(opened), undrawn);
+    }
+
     [Theory]
     [InlineData(null, 1)]
     [InlineData(3, 3)]
@@ -52,9 +60,10 @@ public sealed class LevelLoaderTests : IDisposable
     public void AdvancingFromTheLargestSavedLevelKeepsItThere()
     {
         StartUp(int.MaxValue);
+        int first = Scenes.activeSceneIndex;
         Advance();
         Assert.Equal(int.MaxValue, LevelLoader.level);
-        Assert.InRange(Scenes.activeSceneIndex, 1, Levels);
+        AssertDrawnFromTheBag(first, Scenes.activeSceneIndex);
         Advance();
         Assert.Equal(int.MaxValue, LevelLoader.level);
     }
@@ -63,7 +72,7 @@ public sealed class LevelLoaderTests : IDisposable
     public void StartUpPastTheLastLevelOpensARandomOneAndKeepsTheCounter()
     {
         StartUp(9);
-        Assert.InRange(Scenes.activeSceneIndex, 1, Levels);
+        AssertDrawnFromTheBag(Scenes.activeSceneIndex);
         Assert.Equal(9, LevelLoader.level);
     }
 
@@ -98,9 +107,8 @@ public sealed class LevelLoaderTests : IDisposable
             played.Add(Scenes.activeSceneIndex);
         }
         Assert.Equal(5 + 4 * Levels, LevelLoader.level);
-        Assert.Equal(Enumerable.Range(1, Levels), played.Take(Levels).OrderBy(x => x));
+        Assert.All(played.Chunk(Levels), cycle => Assert.Equal(Enumerable.Range(1, Levels), cycle.Order()));
         for (int i = 1; i < played.Count; i++) Assert.NotEqual(played[i - 1], played[i]);
-        Assert.All(played, level => Assert.InRange(level, 1, Levels));
     }
 
     [Fact]

@@ -26,10 +26,11 @@ public class CardUITests
         using var host = new HeadlessHost();
         var (manager, card) = Panels(host, 1200, 2);
         manager.ShowWinPanel();
+        Assert.Equal(0, Score(card));
         host.Step();
         var t = card.transform;
         Assert.True(t.localPosition.Y < -Screen.height, $"starts far below, at {t.localPosition.Y}");
-        Assert.InRange(Score(card), 0, 60);
+        Assert.Equal(1200 / 60, Score(card)); // the first of the count's sixty steps
 
         host.Run(0.1f);
         Assert.Equal(0.4f, t.localScale.X, 3);
@@ -113,10 +114,11 @@ public class CardUITests
         manager.ShowInGamePanel();
         UIManager.totalScore = 900;
         manager.ShowWinPanel();
+        Assert.Equal(0, Score(card));
         host.Step();
         Assert.True(card.transform.localPosition.Y < -Screen.height);
         Assert.False(Shown(card.stars[0]));
-        Assert.InRange(Score(card), 0, 45);
+        Assert.Equal(900 / 60, Score(card));
         Assert.Equal("SCORE 900", card.scoreReveal.finalText);
     }
 

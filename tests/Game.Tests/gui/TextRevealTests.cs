@@ -48,7 +48,7 @@ public sealed class TextRevealTests
         Assert.Equal(0, numbers[0]);
         Assert.Equal(value, numbers[^1]);
         Assert.Equal(value >= 0 ? numbers.Order() : numbers.OrderDescending(), numbers);
-        Assert.InRange(numbers.Count, 1, 61);
+        Assert.All(numbers, n => Assert.Contains(n, Enumerable.Range(0, 61).Select(i => (int)((long)value * i / 60)))); // one of sixty even steps
     }
 
     [Fact]

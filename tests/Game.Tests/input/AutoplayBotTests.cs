@@ -13,13 +13,13 @@ public class AutoplayBotTests
         },
     });
 
-    [Fact]
-    public void The_bot_plays_the_designed_levels_one_after_another_and_the_saved_level_follows_its_wins() =>
-        AssertPlaysFor(120, clock: 0);
-
-    /// <summary><paramref name="seconds"/> of autoplay from a clock at <paramref name="clock"/> play at least four levels, and the saved level follows the wins.</summary>
-    internal static void AssertPlaysFor(float seconds, double clock)
+    /// <summary>Two minutes of autoplay from a clock at <paramref name="clock"/> play at least four levels, and the saved level follows the wins.</summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(524288.0)] // after six days of play (2^19 s), where a float clock summed frame by frame stops
+    public void The_bot_plays_the_designed_levels_one_after_another_and_the_saved_level_follows_its_wins(double clock)
     {
+        const float seconds = 120;
         using var host = Game(new GameSettings { autoplay = true }, clock);
         host.Run(seconds);
         var (played, won, saved) = (AutoplayStats.levelsPlayed, AutoplayStats.won, LevelLoader.level);
