@@ -95,7 +95,7 @@ public static class LevelScene
             checkPoints.Add(checkPoint);
             groups.checkPoints.Add(checkPoint.sceneObject);
         }
-        groups.scene.Add(BoardHudPrefab.Build(FiguresWithColours(view), checkPoints));
+        groups.scene.Add(BoardHudPrefab.Build(FiguresWithColours(view), checkPoints, teachRule: LevelLoader.levelNumber == 1 && !RuleHint.seen));
         groups.scene.Add(ColorEditorPrefab.InLevel());
         if (settings.autoplay) managers.AddComponent<AutoplayBot>().view = view;
 

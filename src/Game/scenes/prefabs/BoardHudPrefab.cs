@@ -19,7 +19,8 @@ public static class BoardHudPrefab
     static readonly Vector2 TopLeft = new(0, 1);
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static SceneObject Build(IReadOnlyList<(Player figure, Color color)> figures, IReadOnlyList<CheckPoint> checkPoints)
+    /// <param name="teachRule">Adds the line that says, once, who would win when a rival first comes in line.</param>
+    public static SceneObject Build(IReadOnlyList<(Player figure, Color color)> figures, IReadOnlyList<CheckPoint> checkPoints, bool teachRule = false)
     {
         var root = new SceneObject("BoardHud");
         var canvas = root.AddComponent<Canvas>();
@@ -58,6 +59,7 @@ public static class BoardHudPrefab
             ranks.players.Add(figure);
         }
         foreach (var checkPoint in checkPoints) checkPoint.label = CheckPointLabel(root.transform, checkPoint);
+        if (teachRule) Hint(root.transform, figures, heads);
         return root;
     }
 
@@ -76,6 +78,27 @@ public static class BoardHudPrefab
         watch.figure = figure;
         watch.figures = everyone;
         return watch;
+    }
+
+    /// <summary>A dark rounded strip with one white line, over the counts; placed after them, so it is drawn over them.</summary>
+    static void Hint(Transform parent, IReadOnlyList<(Player figure, Color color)> figures, HeadLabelLayout heads)
+    {
+        var hint = parent.sceneObject.AddComponent<RuleHint>();
+        hint.topMargin = TitleBand;
+        var panel = UiParts.Rect(parent, "RuleHint", Vector2.Zero, new Vector2(600, 56), Vector2.Zero);
+        UiParts.Pill(panel, new Color(0.08f, 0.08f, 0.14f, 0.85f), 28);
+        hint.panel = panel;
+        hint.label = UiParts.Label(panel.transform, "Text", "", 30, Color.white, Centre, Vector2.Zero, 1200);
+        foreach (var (figure, _) in figures)
+        {
+            var count = heads.labels[heads.follows.FindIndex(f => f.target.IsChildOf(figure.transform))].rectTransform;
+            if (figure.isHumanPlayer) (hint.human, hint.humanCount) = (figure, count);
+            else
+            {
+                hint.rivals.Add(figure);
+                hint.rivalCounts.Add(count);
+            }
+        }
     }
 
     /// <summary>What the check point has drained so far, standing over its tile.</summary>

@@ -1,0 +1,93 @@
+/// <summary>
+/// Teaches the one rule, once: while the first level is played, the first time a rival stands in line
+/// with the human (on its row or column) and both carry pieces, a short line over their two counts says
+/// which of them a clash would leave standing. It is kept in the progress as soon as it shows, so no
+/// later level, retry or run shows it again.
+/// </summary>
+public sealed class RuleHint : CameraPlacedBehaviour
+{
+    public const string SeenKey = "RuleHintSeen";
+    const float ShowTime = 3.5f, PopTime = 0.3f, Gap = 10, GlyphWidth = 0.56f, Padding = 28;
+
+    public Player human = null!;
+    public List<Player> rivals = new();
+    /// <summary>The counts over the heads: the human's, then each rival's in the order of <see cref="rivals"/>.</summary>
+    public RectTransform humanCount = null!;
+    public List<RectTransform> rivalCounts = new();
+    public RectTransform panel = null!;
+    public Label label = null!;
+    /// <summary>Part of the screen's height kept clear at the top for the level's name.</summary>
+    public float topMargin;
+    public TweenID popTween;
+
+    /// <summary>The rival the hint is about while it shows; none before and after.</summary>
+    [NonSerialized] public Player? shownFor;
+    [NonSerialized] Action? hide;
+
+    public static bool seen => Prefs.GetInt(SeenKey) == 1;
+
+    protected override void Start() => panel.sceneObject.SetActive(false);
+
+    protected override void Place()
+    {
+        if (shownFor is { } rival)
+        {
+            Lay(humanCount, rivalCounts[rivals.IndexOf(rival)]);
+            return;
+        }
+        if (!LevelManager.levelStarted || LevelManager.levelEnd || seen || human.stack.tileCount == 0) return;
+        for (int i = 0; i < rivals.Count; i++)
+        {
+            if (!InLine(rivals[i])) continue;
+            Show(rivals[i]);
+            Lay(humanCount, rivalCounts[i]);
+            return;
+        }
+    }
+
+    bool InLine(Player rival)
+    {
+        if (!rival.sceneObject.activeInHierarchy || rival.stack.tileCount == 0) return false;
+        var (a, b) = (human.transform.position, rival.transform.position);
+        return MathF.Abs(a.X - b.X) < 0.5f || MathF.Abs(a.Z - b.Z) < 0.5f;
+    }
+
+    /// <summary>What the hint says for a human carrying <paramref name="mine"/> pieces in line with a rival carrying <paramref name="theirs"/>.</summary>
+    public static string Text(int mine, int theirs) =>
+        mine > theirs ? $"Bigger stack wins: your {mine} beats {theirs}"
+        : mine < theirs ? $"Bigger stack wins: {theirs} beats your {mine}"
+        : $"Bigger stack wins: {mine} and {theirs} is a toss-up";
+
+    void Show(Player rival)
+    {
+        shownFor = rival;
+        Prefs.SetInt(SeenKey, 1);
+        label.text = Text(human.stack.tileCount, rival.stack.tileCount);
+        panel.size = new Vector2(label.fontSize * GlyphWidth * label.text.Length + 2 * Padding, panel.size.Y);
+        panel.sceneObject.SetActive(true);
+        panel.transform.localScale = Vector3.Zero;
+        TweenExt.ScaleTo(panel.transform, Vector3.One, PopTime).setEase(TweenEase.OutBack).setTweenId(ref popTween);
+        TweenExt.After(this, ShowTime, hide ??= Hide);
+    }
+
+    void Hide() => TweenExt.ScaleTo(panel.transform, Vector3.Zero, PopTime).setEase(TweenEase.InQuad)
+        .setOnComplete(hidden, this).setTweenId(ref popTween);
+
+    static readonly Action<object?> hidden = static s =>
+    {
+        var hint = (RuleHint)s!;
+        hint.panel.sceneObject.SetActive(false);
+        hint.shownFor = null;
+    };
+
+    // Over the higher of the two counts, centred between them; under the lower where the title band is above.
+    void Lay(RectTransform mine, RectTransform theirs)
+    {
+        var (a, b) = (mine.screenRect, theirs.screenRect);
+        var size = panel.size * panel.transform.parent!.lossyScale.X;
+        float x = Math.Clamp((a.center.X + b.center.X) / 2, size.X / 2, MathF.Max(size.X / 2, Screen.width - size.X / 2));
+        float y = MathF.Max(a.yMax, b.yMax) + Gap + size.Y / 2;
+        if (y + size.Y / 2 > Screen.height * (1 - topMargin)) y = MathF.Min(a.yMin, b.yMin) - Gap - size.Y / 2;
+        panel.transform.position = new Vector3(x, y, 0);
+    }
+}
