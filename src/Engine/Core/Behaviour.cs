@@ -16,8 +16,8 @@ public abstract class Behaviour : Component
     internal bool live;
     internal bool started;
     internal bool startQueued;
-    /// <summary>Claims held under this behaviour (<see cref="Claims"/>): only a behaviour with some looks them up when it goes.</summary>
-    internal int claimCount;
+    /// <summary>The first of the claims held under this behaviour (<see cref="Claims"/>).</summary>
+    internal Claim? claims;
     internal readonly int[] listSlots = { -1, -1, -1 };
 
     public bool enabled
@@ -77,7 +77,7 @@ public abstract class Behaviour : Component
             owner.runtime.OnBehaviourDead(this);
             OnDisable();
             OnLiveChanged(false);
-            if (claimCount > 0) Claims.ReleaseAll(this);
+            if (claims != null) Claims.ReleaseAll(this);
         }
     }
 }

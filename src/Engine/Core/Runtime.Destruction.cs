@@ -55,7 +55,7 @@ public sealed partial class Runtime
     // A behaviour that was live released its claims as it went; one never live (disabled from the start) does here.
     static void ReleaseClaims(Component c)
     {
-        if (c is Behaviour { claimCount: > 0 } b) Claims.ReleaseAll(b);
+        if (c is Behaviour { claims: not null } b) Claims.ReleaseAll(b);
     }
 
     static void MarkSubtreeDestroying(Transform t)
@@ -83,7 +83,7 @@ public sealed partial class Runtime
             ReleaseClaims(c);
         }
         t.sceneObject.isDestroyed = true;
-        if (t.sceneObject.claimCount > 0) Claims.ReleaseAll(t.sceneObject);
+        if (t.sceneObject.claims != null) Claims.ReleaseAll(t.sceneObject);
         t.sceneObject.destroyWatcher?.ObjectDestroyed(t.sceneObject);
     }
 }

@@ -187,7 +187,7 @@ public sealed partial class Runtime : IDisposable
         if (requestedScene < 0) return;
         int index = requestedScene;
         requestedScene = -1;
-        Claims.ReleaseAll(null);
+        Claims.ReleaseScene();
         for (int i = 0; i < systems.Count; i++) systems[i].OnSceneUnloading();
         foreach (var root in roots.ToArray())
             if (!root.sceneObject.survivesSceneLoad) MarkDestroy(root.sceneObject);

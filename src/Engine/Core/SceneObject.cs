@@ -49,8 +49,8 @@ public sealed class SceneObject
     internal IDestroyWatcher? destroyWatcher;
     internal int destroyWatchToken = -1;
 
-    /// <summary>Claims held under this object (<see cref="Claims"/>): only an object with some looks them up when it goes.</summary>
-    internal int claimCount;
+    /// <summary>The first of the claims held under this object (<see cref="Claims"/>).</summary>
+    internal Claim? claims;
 
     public int layer
     {
@@ -202,7 +202,7 @@ public sealed class SceneObject
         if (runtime.isBuildingClone) { PropagateToChildren(); return; }
         // A callback may deactivate what it is activating: each component checks the state again as it goes.
         for (int i = 0; i < componentList.Count; i++) componentList[i].RefreshLive();
-        if (!now && claimCount > 0) Claims.ReleaseAll(this);
+        if (!now && claims != null) Claims.ReleaseAll(this);
         PropagateToChildren();
     }
 

@@ -56,7 +56,8 @@ public sealed class CameraRig : EngineSystem
 
     internal void Remove(VirtualCamera camera) => cameras.Remove(camera);
 
-    public void AddImpulse(float amplitude, float duration, float frequency)
+    /// <summary>Shakes the view; the impulse is held for <paramref name="source"/> (the scene, without one) and stops when it leaves play.</summary>
+    public void AddImpulse(float amplitude, float duration, float frequency, ImpulseSource? source = null)
     {
         if (!shakesAllowed) return;
         if (recent.Count == RecentCapacity) recent.Dequeue();
@@ -69,8 +70,32 @@ public sealed class CameraRig : EngineSystem
             if (impulses[i].end < impulses[slot].end) slot = i;
         }
         // Each impulse swings on its own phases, so two at once do not simply add up to one twice as big.
-        impulses[slot] = new Impulse(Time.unscaledTimeAsDouble, duration, amplitude, frequency, ++impulseCount * 2.39996f);
+        impulses[slot] = new Impulse(Time.unscaledTimeAsDouble, duration, amplitude, frequency, ++impulseCount * 2.39996f, source);
+        if (source != null) Claims.Hold(source, source.impulses);
+        else if (source == null) Claims.HoldForScene(sceneImpulses);
     }
+
+    /// <summary>Ends at once every impulse fired for <paramref name="source"/> (null: those of the scene).</summary>
+    public void StopImpulses(ImpulseSource? source)
+    {
+        for (int i = 0; i < impulses.Length; i++)
+            if (impulses[i].source == source) impulses[i] = default;
+    }
+
+    /// <summary>True while some impulse still shakes the view.</summary>
+    public bool isShaking
+    {
+        get
+        {
+            double now = Time.unscaledTimeAsDouble;
+            for (int i = 0; i < impulses.Length; i++)
+                if (impulses[i].Running(now)) return true;
+            return false;
+        }
+    }
+
+    Claim? sceneImpulsesClaim;
+    Claim sceneImpulses => sceneImpulsesClaim ??= new Claim(() => StopImpulses(null));
 
     // A new scene opens on its own camera at once: there is nothing to blend from.
     public override void OnSceneUnloading() => live = null;
@@ -124,7 +149,7 @@ public sealed class CameraRig : EngineSystem
             new(Vector3.Lerp(a.position, b.position, t), Quaternion.Slerp(a.rotation, b.rotation, t), a.fieldOfView + (b.fieldOfView - a.fieldOfView) * t);
     }
 
-    readonly record struct Impulse(double start, float duration, float amplitude, float frequency, float phase)
+    readonly record struct Impulse(double start, float duration, float amplitude, float frequency, float phase, ImpulseSource? source)
     {
         public double end => start + duration;
 

@@ -5,7 +5,8 @@ namespace Stackslide.Engine.Platform;
 /// <summary>
 /// Fires a camera shake into the <see cref="CameraRig"/>: the live view turns to and fro by up to
 /// <see cref="amplitude"/> degrees at about <see cref="frequency"/> swings a second, dying away over
-/// <see cref="duration"/> seconds of real time (so a frozen or slowed game still shakes).
+/// <see cref="duration"/> seconds of real time (so a frozen or slowed game still shakes). Its impulses are
+/// its own: disabled or destroyed, with its scene or alone, it stops them.
 /// </summary>
 public sealed class ImpulseSource : Behaviour
 {
@@ -14,5 +15,10 @@ public sealed class ImpulseSource : Behaviour
     [Range(0, 1000)] public float frequency = 16f;
 
     /// <summary>One impulse of the configured strength, scaled by <paramref name="force"/>.</summary>
-    public void GenerateImpulse(float force = 1f) => CameraRig.current.AddImpulse(amplitude * force, duration, frequency);
+    public void GenerateImpulse(float force = 1f) => CameraRig.current.AddImpulse(amplitude * force, duration, frequency, this);
+
+    /// <summary>Its shakes stop with it: a source that leaves play takes its running impulses out of the rig.</summary>
+    internal Claim impulses => held ??= new Claim(() => Runtime.current.GetSystem<CameraRig>()?.StopImpulses(this));
+
+    Claim? held;
 }

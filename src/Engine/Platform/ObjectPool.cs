@@ -12,7 +12,9 @@ namespace Stackslide.Engine.Platform;
 /// up in the log instead of as a hitch; a pool whose owner keeps it ahead of need (<see cref="Reserve"/>,
 /// with <see cref="growsInPlay"/>) grows without a word, since growing is then what it was made to do.
 /// Spawned copies come back as they were parked: whoever changes a copy puts it right before despawning.
-/// The pool knows which copies are out, so <see cref="DespawnAll"/> can call every one of them back.
+/// The pool knows which copies are out, so <see cref="DespawnAll"/> can call every one of them back. A copy
+/// out is on loan (<see cref="Claims"/>): switched off, it is parked as if despawned; destroyed, with its
+/// scene or alone, the pool forgets it, so no count or call-back ever reaches a copy that is gone.
 /// </summary>
 public sealed class ObjectPool
 {
@@ -21,6 +23,7 @@ public sealed class ObjectPool
     readonly Stack<SceneObject> parked;
     readonly List<SceneObject> spawned;
     readonly Dictionary<SceneObject, int> spawnedAt;
+    readonly Dictionary<SceneObject, Claim> loans;
     bool grewOnce;
 
     /// <summary>Clones <paramref name="prewarm"/> copies now; the template itself is never handed out.</summary>
@@ -32,6 +35,7 @@ public sealed class ObjectPool
         parked = new Stack<SceneObject>(Math.Max(prewarm, 4));
         spawned = new List<SceneObject>(Math.Max(prewarm, 4));
         spawnedAt = new Dictionary<SceneObject, int>(Math.Max(prewarm, 4), ReferenceEqualityComparer.Instance);
+        loans = new Dictionary<SceneObject, Claim>(Math.Max(prewarm, 4), ReferenceEqualityComparer.Instance);
         for (int i = 0; i < prewarm; i++) Park(Clone());
         countAll = prewarm;
     }
@@ -62,6 +66,7 @@ public sealed class ObjectPool
             copy = parked.Pop();
             // Parked copies go with their scene; a pool that outlives it starts again.
             if (!copy.isDestroying) break;
+            loans.Remove(copy);
         }
         var t = copy.transform;
         var pose = template.transform;
@@ -72,6 +77,7 @@ public sealed class ObjectPool
         spawnedAt.Add(copy, spawned.Count);
         spawned.Add(copy);
         copy.SetActive(true);
+        Claims.Hold(copy, loans[copy]);
         return copy;
     }
 
@@ -100,12 +106,33 @@ public sealed class ObjectPool
     /// <summary>Deactivates the copy and parks it for the next spawn; a copy already parked stays parked once.</summary>
     public void Despawn(SceneObject copy)
     {
-        if (!spawnedAt.Remove(copy, out int index)) return;
+        if (!TakeBack(copy)) return;
+        Claims.Drop(loans[copy]);
+        Park(copy);
+    }
+
+    bool TakeBack(SceneObject copy)
+    {
+        if (!spawnedAt.Remove(copy, out int index)) return false;
         var last = spawned[^1];
         spawned[index] = last;
         spawned.RemoveAt(spawned.Count - 1);
         if (!ReferenceEquals(last, copy)) spawnedAt[last] = index;
-        Park(copy);
+        return true;
+    }
+
+    // The loan ends without the pool: a copy switched off (its parent may be switching it off right now, so it
+    // stays where it is until its next spawn moves it) or one that is gone.
+    void LoanEnded(SceneObject copy)
+    {
+        if (!TakeBack(copy)) return;
+        if (copy.isDestroying)
+        {
+            loans.Remove(copy);
+            return;
+        }
+        copy.SetActive(false);
+        parked.Push(copy);
     }
 
     /// <summary>Calls back every copy that is out, whoever holds it.</summary>
@@ -141,6 +168,7 @@ public sealed class ObjectPool
     {
         var copy = Objects.Instantiate(template);
         copy.SetActive(false);
+        loans.Add(copy, new Claim(() => LoanEnded(copy)));
         return copy;
     }
 }

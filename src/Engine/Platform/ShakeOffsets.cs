@@ -9,7 +9,9 @@ namespace Stackslide.Engine.Platform;
 /// the frame and put back on after every LateUpdate, so whatever moves the owner (a tween, physics, a
 /// script) moves it along its own path and the shake only rides on top. Shakes on one owner add up; the
 /// last one to end leaves the owner exactly where its movers put it (the pose is restored as it was,
-/// not by subtracting, so no rounding creeps in).
+/// not by subtracting, so no rounding creeps in). An owner's shakes are held for it (<see cref="Claims"/>):
+/// switched off or destroyed, with its scene or alone, it loses them and its offset at once, while an owner
+/// that survives a scene load shakes on to the end and is left where its movers put it.
 /// </summary>
 public sealed class ShakeOffsets : EngineSystem
 {
@@ -32,7 +34,10 @@ public sealed class ShakeOffsets : EngineSystem
         started.start = (shake.realTime ? Time.unscaledTimeAsDouble : Time.timeAsDouble) + delay;
         started.owner = owner;
         shakes[shakeCount++] = started;
-        if (IndexOf(owner) < 0) owners.Add(new Owner(owner));
+        if (IndexOf(owner) >= 0) return;
+        var added = new Owner(this, owner);
+        owners.Add(added);
+        Claims.Hold(owner.sceneObject, added.claim);
     }
 
     /// <summary>Ends every shake of <paramref name="owner"/> and puts it back on its path at once.</summary>
@@ -43,6 +48,7 @@ public sealed class ShakeOffsets : EngineSystem
         int index = IndexOf(owner);
         if (index < 0) return;
         owners[index].Lift();
+        Claims.Drop(owners[index].claim);
         owners.RemoveAt(index);
     }
 
@@ -62,7 +68,7 @@ public sealed class ShakeOffsets : EngineSystem
     {
         double now = Time.unscaledTimeAsDouble, scaled = Time.timeAsDouble;
         for (int i = shakeCount - 1; i >= 0; i--)
-            if (shakes[i].Ended(shakes[i].realTime ? now : scaled) || shakes[i].owner!.sceneObject.isDestroyed) RemoveAt(i);
+            if (shakes[i].Ended(shakes[i].realTime ? now : scaled)) RemoveAt(i);
         for (int o = owners.Count - 1; o >= 0; o--)
         {
             var owner = owners[o];
@@ -75,15 +81,13 @@ public sealed class ShakeOffsets : EngineSystem
                 any = true;
                 offset += shakes[i].Offset(shakes[i].realTime ? now : scaled);
             }
-            if (any && !owner.transform.sceneObject.isDestroyed) owner.Lay(offset);
-            else owners.RemoveAt(o);
+            if (any) owner.Lay(offset);
+            else
+            {
+                Claims.Drop(owner.claim);
+                owners.RemoveAt(o);
+            }
         }
-    }
-
-    public override void OnSceneUnloading()
-    {
-        shakeCount = 0;
-        owners.Clear();
     }
 
     int IndexOf(Transform owner)
@@ -100,9 +104,11 @@ public sealed class ShakeOffsets : EngineSystem
     }
 
     /// <summary>An owner's pose under the offset laid on it, to restore exactly when the offset is taken off.</summary>
-    sealed class Owner(Transform transform)
+    sealed class Owner(ShakeOffsets system, Transform transform)
     {
         public readonly Transform transform = transform;
+        public readonly Claim claim = new(() => system.Cancel(transform));
+
         Vector3 pose, laid;
         bool isLaid;
 

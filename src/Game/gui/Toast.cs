@@ -2,7 +2,9 @@
 /// One message banner for the scene: <see cref="Show"/> queues a message; the banner slides down,
 /// shows waiting messages one every 0.5 s in the order given and slides back up 1.6 s after the last.
 /// The ring holds <see cref="Capacity"/> waiting messages; a message given to a full ring pushes out
-/// the oldest waiting one, so the newest are kept and still shown in order.
+/// the oldest waiting one, so the newest are kept and still shown in order. The banner and its messages go
+/// with the toast: disabled or destroyed (alone or with its scene) while out, it is put away at once with
+/// nothing left waiting, so no message of a level is shown over the next.
 /// </summary>
 public sealed class Toast : SceneSingleton<Toast>
 {
@@ -21,6 +23,9 @@ public sealed class Toast : SceneSingleton<Toast>
 
     static readonly Action<object?> tick = static s => ((Toast)s!).ShowNextOrHide();
     static readonly Action<object?> hide = static s => ((Toast)s!).HidePanel();
+
+    [NonSerialized] Claim? held;
+    Claim claim => held ??= new Claim(PutAway);
 
     public Vector3 invisiblePos => visiblePos + new Vector3(0, 1, 0) * moveOffset;
     public string currentStr => stringArray[strReadPointer];
@@ -46,6 +51,7 @@ public sealed class Toast : SceneSingleton<Toast>
 
     public void _Show(string _str)
     {
+        Claims.Hold(this, claim);
         AddStr(_str);
         if (delayTween.isNotTweening)
         {
@@ -87,8 +93,20 @@ public sealed class Toast : SceneSingleton<Toast>
             return;
         }
         ClearPointer();
+        Claims.Drop(claim);
         panel.transform.localPosition = visiblePos;
         TweenExt.MoveLocalTo(panel.transform, invisiblePos, 0.2f).setEase(TweenEase.InBack).setTweenId(ref hideTween);
+    }
+
+    void PutAway()
+    {
+        showTween.Cancel();
+        hideTween.Cancel();
+        delayTween.Cancel();
+        showNextTween.Cancel();
+        remainCount = 0;
+        ClearPointer();
+        if (!panel.isDestroyed) panel.transform.localPosition = invisiblePos;
     }
 
     public void ClearPointer()

@@ -8,7 +8,7 @@
 /// short (disabled, destroyed, its scene replaced), it puts the speed back where the player had it and frees
 /// its lane: a slow motion never outlives its level.
 /// </summary>
-public class SlowMotion : Behaviour, IClaim
+public class SlowMotion : Behaviour
 {
     sealed class Slot
     {
@@ -26,6 +26,9 @@ public class SlowMotion : Behaviour, IClaim
 
     Action<float>? updateTimeScale;
     Action? finish;
+    Claim? held;
+
+    Claim claim => held ??= new Claim(CutShort);
 
     public static void Play() => instance?._Play();
 
@@ -39,17 +42,17 @@ public class SlowMotion : Behaviour, IClaim
         seq.append(duration);
         seq.append(Exit());
         seq.append(TweenExt.After(this, 0f, finish ??= Finish).setIgnoreTimeScale(true));
-        Claims.Hold(this, this);
+        Claims.Hold(this, claim);
     }
 
     void Finish()
     {
-        Claims.Drop(this);
+        Claims.Drop(claim);
         FeedbackArbiter.Release(FeedbackCategory.TimeScale);
     }
 
     /// <summary>Cut short: back to the player's speed at once.</summary>
-    void IClaim.Release()
+    void CutShort()
     {
         slowmoTween.Cancel();
         UpdateTimeScale(FeedbackArbiter.restTimeScale);

@@ -14,18 +14,8 @@ public static class TimeScale
         public bool framePause, mainLoopPause;
         public float flowScale = 1f;
         public TweenID framePauseId;
-        public readonly FramePauseClaim framePauseClaim = new();
-        public readonly MainLoopClaim mainLoopClaim = new();
-    }
-
-    sealed class FramePauseClaim : IClaim
-    {
-        public void Release() => EndFramePause();
-    }
-
-    sealed class MainLoopClaim : IClaim
-    {
-        public void Release() => Recover();
+        public readonly Claim framePauseClaim = new(EndFramePause);
+        public readonly Claim mainLoopClaim = new(Recover);
     }
 
     static Pauses pauses => Runtime.State<Pauses>();
@@ -103,10 +93,10 @@ public static class TimeScale
     /// <summary>Ends the frame pause only if <paramref name="owner"/> holds it.</summary>
     public static void EndFramePause(Behaviour owner)
     {
-        if (framePause && Claims.OwnerOf(pauses.framePauseClaim) == owner) EndFramePause();
+        if (framePause && pauses.framePauseClaim.holder == owner) EndFramePause();
     }
 
-    static void Hold(IClaim claim, Behaviour? owner)
+    static void Hold(Claim claim, Behaviour? owner)
     {
         if (owner != null) Claims.Hold(owner, claim);
         else Claims.HoldForScene(claim);

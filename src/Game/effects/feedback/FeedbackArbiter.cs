@@ -19,14 +19,11 @@ public static class FeedbackArbiter
     {
         public readonly float[] strength = new float[3];
         public readonly double[] end = new double[3];
-        public readonly LaneClaim[] claims = [new(FeedbackCategory.CameraShake), new(FeedbackCategory.TimeScale), new(FeedbackCategory.Rumble)];
+        public readonly Claim[] claims = [Lane(FeedbackCategory.CameraShake), Lane(FeedbackCategory.TimeScale), Lane(FeedbackCategory.Rumble)];
         public float restTimeScale = 1f;
     }
 
-    sealed class LaneClaim(FeedbackCategory category) : IClaim
-    {
-        public void Release() => lanes.end[(int)category] = double.NegativeInfinity;
-    }
+    static Claim Lane(FeedbackCategory category) => new(() => lanes.end[(int)category] = double.NegativeInfinity);
 
     static Lanes lanes => Runtime.State<Lanes>();
 

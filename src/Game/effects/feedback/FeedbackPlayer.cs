@@ -9,7 +9,7 @@
 /// drops them, and so does the player leaving play (disabled, destroyed, its scene replaced). Waiting plays
 /// come from a store the player keeps, so playing allocates nothing once it has held as many at once before.
 /// </summary>
-public sealed class FeedbackPlayer : Behaviour, IClaim
+public sealed class FeedbackPlayer : Behaviour
 {
     public readonly List<Feedback> feedbacks = new();
     public int seed = 1;
@@ -17,6 +17,9 @@ public sealed class FeedbackPlayer : Behaviour, IClaim
     [NonSerialized] Random? random;
     [NonSerialized] readonly List<Waiting> waiting = new();
     [NonSerialized] readonly Stack<Waiting> spare = new();
+    [NonSerialized] Claim? held;
+
+    Claim claim => held ??= new Claim(DropWaiting);
 
     /// <summary>One delayed feedback of one play.</summary>
     sealed class Waiting
@@ -58,7 +61,7 @@ public sealed class FeedbackPlayer : Behaviour, IClaim
         entry.strength = strength;
         TweenExt.After(this, feedback.delay, playWaiting, entry).setIgnoreTimeScale(true).setTweenId(ref entry.call);
         waiting.Add(entry);
-        if (waiting.Count == 1) Claims.Hold(this, this);
+        if (waiting.Count == 1) Claims.Hold(this, claim);
     }
 
     void PlayWaiting(Waiting entry)
@@ -73,7 +76,7 @@ public sealed class FeedbackPlayer : Behaviour, IClaim
         waiting.Remove(entry);
         entry.feedback = null!;
         spare.Push(entry);
-        if (waiting.Count == 0) Claims.Drop(this);
+        if (waiting.Count == 0) Claims.Drop(claim);
     }
 
     /// <summary>Drops every delayed feedback not yet played and cuts short what the others started.</summary>
@@ -92,8 +95,6 @@ public sealed class FeedbackPlayer : Behaviour, IClaim
             Forget(entry);
         }
     }
-
-    void IClaim.Release() => DropWaiting();
 
     /// <summary>Starts the rolls over, as a replay from the start of a level does.</summary>
     public void Reseed(int newSeed)
