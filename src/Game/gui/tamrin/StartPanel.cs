@@ -20,6 +20,8 @@ public sealed class StartPanel : Behaviour
     public TweenID handTween;
     /// <summary>How far along the stroke the hand is, 0…1 (eased), when it runs between markers.</summary>
     [NonSerialized] public float handRatio;
+    /// <summary>The time into its stroke at which a hidden panel's hand stopped, for the stroke to go on from there.</summary>
+    [NonSerialized] float strokePassed;
 
     static readonly Action<float, object?> placeAt = static (ratio, panel) =>
     {
@@ -31,7 +33,11 @@ public sealed class StartPanel : Behaviour
     protected override void OnEnable() => MoveHand();
 
     // A hidden panel's hand stays where it stopped; showing the panel again strokes on from there.
-    protected override void OnDisable() => handTween.Cancel();
+    protected override void OnDisable()
+    {
+        strokePassed = handStartPos is not null && handTween.tween is { } stroke ? stroke.passed : 0f;
+        handTween.Cancel();
+    }
 
     public void SetText()
     {
@@ -47,10 +53,12 @@ public sealed class StartPanel : Behaviour
             TweenExt.MoveTo(hand, end, moveDuration).setEase(TweenEase.OutSine).setRepeat(-1).setTweenId(ref handTween);
             return;
         }
-        handRatio = 0;
+        // Between markers the hand's point is a time into the stroke, so going on from it keeps the stroke's pace.
+        if (strokePassed <= 0f) handRatio = 0;
         PlaceHand();
         TweenExt.Tween(this, 0f, 1f).setTime(moveDuration).setEase(TweenEase.OutSine).setRepeat(-1)
-            .setOnUpdate(placeAt, this).setTweenId(ref handTween);
+            .setOnUpdate(placeAt, this).setPassed(strokePassed).setTweenId(ref handTween);
+        strokePassed = 0f;
     }
 
     /// <summary>Puts the hand at <see cref="handRatio"/> between the markers where they are now; a layout calls it after moving them.</summary>
