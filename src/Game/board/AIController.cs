@@ -17,7 +17,8 @@ public sealed class AIController : ListenerComponent
     public TilesDetector rightDetector = null!;
     [Range(0, 3600)] public Vector2 decisionDelayRange;
     /// <summary>False for a gentle rival: it never heads for the human and never slides along a row or
-    /// column the human stands in, so a player who waits is never run into.</summary>
+    /// column the human stands in while it has another way, so a player who waits is only run into by a
+    /// rival whose one way out of a dead end leads at them.</summary>
     public bool hunts = true;
     public Vector3 direction;
     public TweenID decisionTween;
@@ -62,7 +63,10 @@ public sealed class AIController : ListenerComponent
         if (backDetector.GetNeighborTile() != null) choiceList.Add(-Vector3.UnitZ);
         if (leftDetector.GetNeighborTile() != null) choiceList.Add(-Vector3.UnitX);
         if (rightDetector.GetNeighborTile() != null) choiceList.Add(Vector3.UnitX);
-        if (!hunts) choiceList.RemoveAll(towardsHuman ??= TowardsHuman);
+        // A gentle rival keeps off the human's line while it has any other way, the way back included; its
+        // only way out it takes, like any rival, rather than stand stuck. At most one way leads at the human,
+        // so a choice of two or more keeps one.
+        if (!hunts && choiceList.Count > 1) choiceList.RemoveAll(towardsHuman ??= TowardsHuman);
         if (choiceList.Count == 0) return false;
         if (choiceList.Count > 1)
         {

@@ -108,6 +108,22 @@ public class AIControllerTests
         Assert.Equal(at, level.Rival(2).transform.position);
     }
 
+    public static TheoryData<string, Vector3, Vector3> GentleWays => new()
+    {
+        // Slid right into a dead end of the human's row: the only way out leads at the human, and it takes it.
+        { "---\nH.2\n---", Right, Left },
+        // Slid left into a corner above the human: turning back keeps it off the human's column.
+        { "2..\n.--\nH--", Left, Right },
+    };
+
+    [Theory]
+    [MemberData(nameof(GentleWays))]
+    public void A_gentle_rival_keeps_off_the_humans_line_while_it_has_another_way_and_never_stands_stuck(string rows, Vector3 slid, Vector3 expected)
+    {
+        using var level = new LevelFixture(rows, "rivals.AIController.hunts = false");
+        Assert.Equal([expected], Choices(level, slid));
+    }
+
     [Fact]
     public void With_no_tile_beside_it_it_stays_put_and_decides_again_after_its_pause()
     {
