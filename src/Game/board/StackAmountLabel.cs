@@ -1,10 +1,14 @@
 using System.Numerics;
 
-/// <summary>Shows a count against a total, as "current/total", or the count alone when there is no total (0).</summary>
+/// <summary>
+/// Shows a count against a total, as "current/total" (a total of 0 too), or the count alone where the
+/// label is told to leave the total out (<see cref="showTotal"/>): a figure's count has no total.
+/// </summary>
 public sealed class StackAmountLabel : Behaviour
 {
     public Label label = null!;
     public int total = 500;
+    public bool showTotal = true;
     public int current;
     public TweenID scaleTween;
 
@@ -20,7 +24,7 @@ public sealed class StackAmountLabel : Behaviour
         UpdateNum();
     }
 
-    public void UpdateNum() => label.text = total > 0 ? $"{current}/{total}" : current.ToString();
+    public void UpdateNum() => label.text = showTotal ? $"{current}/{total}" : current.ToString();
 
     public void ScaleTween() =>
         TweenExt.ScaleTo(transform, new Vector3(1.5f), 0.1f).setLoopPingPong(1).setTweenId(ref scaleTween);

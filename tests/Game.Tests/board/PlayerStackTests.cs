@@ -135,16 +135,20 @@ public class PlayerStackTests
         Assert.True(piece.sceneObject.activeInHierarchy);
     }
 
-    [Fact]
-    public void TheLabelCountsAgainstItsTotal()
+    [Theory]
+    [InlineData(500, true, "0/500", "7/500")]
+    [InlineData(0, true, "0/0", "7/0")]
+    [InlineData(500, false, "0", "7")]
+    public void TheLabelCountsAgainstItsTotal(int total, bool showTotal, string atStart, string afterSeven)
     {
         using var board = new BoardFixture(1, 1);
         var go = new SceneObject("Label");
         var label = go.AddComponent<StackAmountLabel>();
         label.label = go.AddComponent<Label>();
+        (label.total, label.showTotal) = (total, showTotal);
         board.host.Step();
-        Assert.Equal("0/500", label.label.text);
+        Assert.Equal(atStart, label.label.text);
         label.Set(7);
-        Assert.Equal("7/500", label.label.text);
+        Assert.Equal(afterSeven, label.label.text);
     }
 }

@@ -161,7 +161,7 @@ public static class BoardHudPrefab
     {
         var counter = label.sceneObject.AddComponent<StackAmountLabel>();
         counter.label = label;
-        counter.total = 0;
+        counter.showTotal = false;
         return counter;
     }
 }
