@@ -11,22 +11,40 @@ public sealed partial class TweenSeq
     TweenSequencePool<TweenSeq>? pool;
 
     /// <summary>A free node, initialised as the head of a new sequence with the id the pool gives it; none when every node is in use.</summary>
-    public static TweenSeq? sequence()
+    public static TweenSeq? sequence() => sequence(true);
+
+    /// <summary>
+    /// A free node as the head of a new sequence; none when every node is in use. With
+    /// <paramref name="initSequence"/> it is initialised afresh (<see cref="init"/>, scale 1, step 0);
+    /// without, it is only <see cref="reset"/> and keeps its scale and step number. Either way it takes
+    /// the id and counter the pool gives it, and is its own current node: a node without them could
+    /// neither take steps nor be cancelled, and the pool moves its counter on when it takes a node back.
+    /// </summary>
+    public static TweenSeq? sequence(bool initSequence)
     {
         var pool = Tweens.engine.Sequences(createNode, cancelSteps);
-        return Prepare(pool, pool.Start(out int id), id);
+        return Prepare(pool, pool.Start(out int id), id, initSequence);
     }
 
     /// <summary>The next node of this head's sequence.</summary>
-    TweenSeq? TakeStep() => Prepare(pool!, pool!.Extend(id, out int stepId), stepId);
+    TweenSeq? TakeStep() => Prepare(pool!, pool!.Extend(id, out int stepId), stepId, true);
 
-    static TweenSeq? Prepare(TweenSequencePool<TweenSeq> pool, TweenSeq? node, int id)
+    static TweenSeq? Prepare(TweenSequencePool<TweenSeq> pool, TweenSeq? node, int id, bool initSequence)
     {
         if (node == null) return null;
+        if (node.toggle) throw new InvalidOperationException($"The sequence pool handed out node {id & 0xFFFF} while its own step was being taken.");
         node.pool = pool;
-        node.timeScale = 1f;
-        node.debugIter = 0;
-        node.init((uint)(id & 0xFFFF), (uint)id >> 16);
+        if (initSequence)
+        {
+            node.timeScale = 1f;
+            node.debugIter = 0;
+            node.init((uint)(id & 0xFFFF), (uint)id >> 16);
+            return node;
+        }
+        node.reset();
+        node._id = (uint)(id & 0xFFFF);
+        node.counter = (uint)id >> 16;
+        node.current = node;
         return node;
     }
 

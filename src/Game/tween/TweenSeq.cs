@@ -17,6 +17,8 @@ public sealed partial class TweenSeq
     public int debugIter;
     public uint counter;
     public bool isJoin;
+    /// <summary>Set on the node whose step is being taken from the pool, until the next node is linked; a pool that handed it out again would be refused.</summary>
+    public bool toggle;
     public uint _id;
 
     TweenSeq() => current = this;
@@ -33,6 +35,15 @@ public sealed partial class TweenSeq
         _id = id;
         counter = global_counter;
         previous = null;
+    }
+
+    /// <summary>Forgets the node's step: no previous node, no tween, no running time, not a join. Its id stays.</summary>
+    public void reset()
+    {
+        previous = null;
+        tween = null;
+        totalDelay = 0f;
+        isJoin = false;
     }
 
     /// <summary>Adds a pause before the next appended step.</summary>
@@ -148,8 +159,17 @@ public sealed partial class TweenSeq
     {
         TweenSeq old = current;
         if (old.tween is { } step) CountStep(step);
-        TweenSeq next = TakeStep()
-            ?? throw new InvalidOperationException($"All {pool!.capacity} sequence nodes are in use; a sequence cannot take another step.");
+        old.toggle = true;
+        TweenSeq next;
+        try
+        {
+            next = TakeStep()
+                ?? throw new InvalidOperationException($"All {pool!.capacity} sequence nodes are in use; a sequence cannot take another step.");
+        }
+        finally
+        {
+            old.toggle = false;
+        }
         next.previous = old;
         next.totalDelay = old.totalDelay;
         next.debugIter = old.debugIter + 1;

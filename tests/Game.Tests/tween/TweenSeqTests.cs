@@ -120,6 +120,45 @@ public class TweenSeqTests
         Assert.Equal(["tween", "new"], log);
     }
 
+    /// <summary>A node taken with or without initialisation is a clean head with its own id; when every node is in use there is none.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_node_taken_from_the_pool_starts_a_clean_sequence_of_its_own_until_the_pool_runs_out(bool initSequence)
+    {
+        using var host = Host();
+        var engine = host.runtime.AddSystem(new TweenEngine(capacity: 64, sequenceCapacity: 3));
+        var used = TweenSeq.sequence(initSequence)!;
+        used.append(Tweens.Value(null, 0f, 1f, 1f)).join(Tweens.Value(null, 0f, 1f, 2f));
+        Assert.Null(TweenSeq.sequence(initSequence));
+        Tweens.Cancel(used.id);
+
+        var seq = TweenSeq.sequence(initSequence)!;
+        Assert.NotEqual(used.id, seq.id);
+        Assert.Same(seq, seq.current);
+        Assert.Null(seq.previous);
+        Assert.Null(seq.tween);
+        Assert.Equal(0f, seq.totalDelay);
+        Assert.False(seq.isJoin);
+        var pause = Tweens.Value(null, 0f, 1f, 0.5f);
+        seq.append(0.25f).append(pause);
+        Assert.Equal(0.25f, pause.delay);
+        Tweens.Cancel(seq.id);
+        Assert.False(pause.isTweening);
+    }
+
+    [Fact]
+    public void A_reset_node_forgets_its_step_and_keeps_its_id()
+    {
+        using var host = Host();
+        var seq = TweenSeq.sequence()!;
+        seq.append(0.5f).append(Tweens.Value(null, 0f, 1f, 1f)).join(Tweens.Value(null, 0f, 1f, 1f));
+        var node = seq.current.previous!;
+        int id = node.id;
+        node.reset();
+        Assert.Equal((null, null, 0f, false, id), (node.previous, node.tween, node.totalDelay, node.isJoin, node.id));
+    }
+
     [Fact]
     public void Ids_stay_outside_the_engine_s_slots_and_change_when_a_node_is_reused()
     {
