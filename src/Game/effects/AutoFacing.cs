@@ -11,10 +11,12 @@ public sealed class AutoFacing : Behaviour
     public float lerpSpeed = 10;
     public bool keepUpright;
 
+    // The travel is measured after the upright flattening: a figure lifted by its stack while a bump tips
+    // it aside has moved far, but almost all of it up, and the few millimetres left are no heading.
     protected override void Update()
     {
-        if (lastPos.delta < MinTravel) return;
         var direction = keepUpright ? lastPos.direction with { Y = 0 } : lastPos.direction;
-        if (direction.NotZeroMagnitue()) transform.LerpRotation(direction, lerpSpeed);
+        if (direction.Length() < MinTravel) return;
+        transform.LerpRotation(direction, lerpSpeed);
     }
 }

@@ -77,6 +77,37 @@ public class PlayerTests
         Assert.Equal(Vector3.Zero, board.position with { Y = 0 });
     }
 
+    public static TheoryData<string, Vector3> FirstBumps => new()
+    {
+        { "H..\n...\n..2", Forward },
+        { "H..\n...\n..2", Left },
+        { "2..\n...\n..H", Right },
+        { "2..\n...\n..H", Back },
+    };
+
+    /// <summary>The very first move of a level, refused at the edge while the figure collects the tile it stands on: the stack lifts it and the bump tips it, and neither turns it.</summary>
+    [Theory]
+    [MemberData(nameof(FirstBumps))]
+    public void AFirstMoveRefusedAtTheEdgeKeepsTheFigureFacingTheWayItFaced(string rows, Vector3 direction)
+    {
+        using var level = new LevelFixture(rows, "rivals.AIController.decisionDelayRange = 100, 100");
+        level.host.Step(3);
+        var human = level.human;
+        var facing = human.visual.localRotation;
+        LevelManager.LevelStart();
+        human.TryMove(direction);
+        Assert.False(human.isMoving);
+        Assert.Equal(1, human.stack.tileCount);
+
+        float widest = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            level.host.Step();
+            widest = MathF.Max(widest, 2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(facing, human.visual.localRotation)))) * 180 / MathF.PI);
+        }
+        Assert.True(widest < 0.01f, $"the figure turned by up to {widest}°");
+    }
+
     [Fact]
     public void ASidewaysRefusalKeepsTheFacingAndTheStack()
     {

@@ -27,9 +27,11 @@ public class MotionHelperTests
     }
 
     [Theory]
-    [InlineData(0.05f, false)]
-    [InlineData(0.3f, true)]
-    public void Facing_turns_only_toward_real_travel(float step, bool turns)
+    [InlineData(0.05f, 0.05f, false)]
+    [InlineData(0.3f, 0.3f, true)]
+    // Lifted (a stack grew under it) while nudged a little aside (tipped by a bump): no travel across the ground.
+    [InlineData(0.01f, 0.3f, false)]
+    public void Facing_turns_only_toward_real_travel(float side, float up, bool turns)
     {
         using var host = new HeadlessHost();
         var go = new SceneObject("walker");
@@ -39,7 +41,7 @@ public class MotionHelperTests
         facing.lastPos = tracker;
         facing.keepUpright = true;
         host.Step();
-        go.transform.position += new Vector3(step, step, 0);
+        go.transform.position += new Vector3(side, up, 0);
         host.Step(30);
 
         var forward = Vector3.Transform(Vector3.UnitZ, go.transform.rotation);
