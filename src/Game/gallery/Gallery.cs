@@ -4,7 +4,9 @@ using static GalleryLayout;
 /// Shows the gallery's pages one at a time. Left and right arrows (or the two buttons at the bottom)
 /// turn pages; number keys 1–9 (or a click on an effect's button) play an effect. A page left alone
 /// for a few seconds plays its effects in turn, so a glance (or a screenshot) shows it alive.
-/// Every page opens on an even footing: normal time, the camera in its usual place.
+/// Every page opens on an even footing: normal time, the camera in its usual place, and nothing of the
+/// pages before it: what a page put at the scene's root itself (a leg's planted feet, the ropes' holder,
+/// a pool's parked copies) goes with the page.
 /// </summary>
 public sealed class Gallery : Behaviour
 {
@@ -20,9 +22,9 @@ public sealed class Gallery : Behaviour
     public string? firstPage;
 
     readonly List<RectTransform> buttons = new();
+    readonly HashSet<Transform> sceneRoots = new();
     IReadOnlyList<GalleryPage> pages = Array.Empty<GalleryPage>();
     GalleryStage? stage;
-    SceneObject? pageWorld, pageCanvas;
     float idle;
     bool timeToReset;
     int requestedEffect = -1;
@@ -35,6 +37,7 @@ public sealed class Gallery : Behaviour
     protected override void Start()
     {
         pages = GalleryPages.All();
+        foreach (var root in Runtime.current.rootTransforms) sceneRoots.Add(root);
         var request = GalleryRequest.Parse(firstPage ?? "");
         Open(Math.Max(0, GalleryPages.IndexOf(pages, request.key)));
         requestedEffect = request.effect - 1;
@@ -44,8 +47,7 @@ public sealed class Gallery : Behaviour
     public void Open(int index)
     {
         if (pages.Count == 0) return;
-        Close(pageWorld);
-        Close(pageCanvas);
+        ClosePage();
         buttons.Clear();
         TimeScale.ResetTimeScale();
         timeToReset = true;
@@ -54,8 +56,8 @@ public sealed class Gallery : Behaviour
         mainCamera.fieldOfView = 60f;
 
         pageIndex = ((index % pages.Count) + pages.Count) % pages.Count;
-        pageWorld = new SceneObject("Page " + page.key);
-        pageCanvas = new SceneObject("Page canvas");
+        var pageWorld = new SceneObject("Page " + page.key);
+        var pageCanvas = new SceneObject("Page canvas");
         var canvas = pageCanvas.AddComponent<Canvas>();
         canvas.referenceResolution = new Vector2(1280, 720);
         var screen = UiParts.Stretch(pageCanvas.transform, "Stage area");
@@ -67,6 +69,18 @@ public sealed class Gallery : Behaviour
         BuildChrome(pageCanvas.transform, stage);
         idle = IdleBeforeAutoplay - FirstAutoplay;
         nextAutoplay = 0;
+    }
+
+    // Whatever is at the root and was not there when the gallery started belongs to a page; what survives
+    // scene loads (the audio player, the tween clock) belongs to the run.
+    void ClosePage()
+    {
+        var roots = Runtime.current.rootTransforms;
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            var go = roots[i].sceneObject;
+            if (!sceneRoots.Contains(roots[i]) && !go.survivesSceneLoad && !go.isDestroying) Close(go);
+        }
     }
 
     // Destruction waits for the frame's end; hiding first keeps the old page out of this frame's picture.

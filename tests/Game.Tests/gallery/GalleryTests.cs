@@ -35,6 +35,44 @@ public class GalleryTests
         Assert.Equal(1f, Time.timeScale);
     }
 
+    static int CountObjects()
+    {
+        int count = 0;
+        void Walk(Transform t)
+        {
+            count++;
+            for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i));
+        }
+        foreach (var root in Runtime.current.rootTransforms)
+            if (!root.sceneObject.survivesSceneLoad) Walk(root);
+        return count;
+    }
+
+    // Pages put things at the scene's root too (a leg's planted feet, the ropes' holder, a pool's parking):
+    // coming back to a page after every other page has been opened and played finds the scene as it was.
+    [Fact]
+    public void Turning_through_every_page_and_playing_its_effects_leaves_nothing_behind()
+    {
+        var (host, gallery) = Open();
+        using var _ = host;
+        host.Step(3);
+        var first = new List<int>();
+        for (int page = 0; page < GalleryPages.All().Count; page++)
+        {
+            first.Add(CountObjects());
+            for (int i = 0; i < gallery.effects.Count; i++) gallery.Play(i);
+            host.Run(0.3f);
+            gallery.Next();
+            host.Step(3);
+        }
+        for (int page = 0; page < first.Count; page++)
+        {
+            Assert.True(first[page] == CountObjects(), $"page '{gallery.page.key}': {first[page]} objects when first opened, {CountObjects()} when opened again");
+            gallery.Next();
+            host.Step(3);
+        }
+    }
+
     [Fact]
     public void Arrow_keys_turn_pages_round_and_number_keys_play_effects()
     {
