@@ -62,7 +62,7 @@ public sealed class Gallery : Behaviour
         canvas.referenceResolution = new Vector2(1280, 720);
         var screen = UiParts.Stretch(pageCanvas.transform, "Stage area");
         screen.Set(Vector2.Zero, Vector2.One, Centre, Vector2.Zero, Vector2.Zero);
-        screen.sizeDelta = new Vector2(-(ButtonWidth + 3 * Margin), -200f);
+        screen.sizeDelta = new Vector2(-(ButtonWidth + 3 * Margin), -2 * StageInset);
         screen.anchoredPosition = new Vector2((ButtonWidth + 3 * Margin) * 0.5f, 0f);
         stage = new GalleryStage(pageWorld.transform, screen, mainCamera);
         page.Build(stage);

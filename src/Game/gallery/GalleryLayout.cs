@@ -8,6 +8,9 @@ public static class GalleryLayout
     public const float FirstButtonTop = 120f;
     public const int NumberedEffects = 9;
 
+    /// <summary>The stage area keeps this far from the top (the title and notes) and the bottom (the page buttons).</summary>
+    public const float StageInset = 100f;
+
     public static readonly Color background = new(0.14f, 0.15f, 0.2f);
     public static readonly Color button = new(0.22f, 0.25f, 0.33f);
     public static readonly Color buttonLit = new(0.36f, 0.42f, 0.6f);

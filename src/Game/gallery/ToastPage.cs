@@ -10,7 +10,8 @@ public sealed class ToastPage : GalleryPage
     public override void Build(GalleryStage stage)
     {
         stage.Note($"Messages wait in a ring of {Toast.Capacity}; a full ring gives up its oldest. Each shows 0.5 s, the last 1.6 s.");
-        var toast = ToastPrefab.Build(stage.screen.sceneObject, stage.screen.transform, 420, 72);
+        // On the page's canvas, centred over the stage and resting under the page's title and notes, so it hides over the screen's top.
+        var toast = ToastPrefab.Build(stage.screen.sceneObject, stage.screen.transform.parent!, 420, 72, new Vector2(stage.screen.anchoredPosition.X, -GalleryLayout.StageInset - 8));
         int next = 0;
         string Next() => messages[next++ % messages.Length];
 

@@ -30,6 +30,9 @@ public sealed class Toast : SceneSingleton<Toast>
     public Vector3 invisiblePos => visiblePos + new Vector3(0, 1, 0) * moveOffset;
     public string currentStr => stringArray[strReadPointer];
 
+    /// <summary>How far the banner is down, 0 hidden to 1 at rest (held at 1 through the bounce of its arrival).</summary>
+    public float shownFraction => moveOffset > 0 ? Math.Clamp((invisiblePos.Y - panel.transform.localPosition.Y) / moveOffset, 0f, 1f) : 0f;
+
     protected override void Awake()
     {
         base.Awake();

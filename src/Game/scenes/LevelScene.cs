@@ -86,7 +86,7 @@ public static class LevelScene
         // After the board camera, so that the stroke is laid where the camera frames the board this frame.
         var firstSlide = StartHandPlacer.FirstSlide(board);
         PanelsPrefab.StrokeOver(ui, view.human.transform, new Vector3(firstSlide.x, 0, firstSlide.z));
-        StarMeterPrefab.Build(ui.inGamePanel.transform.Find("Heading")!, view.human.stack, board.tileCount, ui.GetComponent<StarRating>()!);
+        StarMeterPrefab.Build(ui.inGamePanel.transform.Find(PanelsPrefab.HeadingContent)!, view.human.stack, board.tileCount, ui.GetComponent<StarRating>()!);
         groups.scene.Add(FeedbackPrefab.Build(view, closeUp));
         var checkPoints = new List<CheckPoint>();
         foreach (var cell in board.checkPoints)

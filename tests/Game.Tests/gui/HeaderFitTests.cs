@@ -43,7 +43,7 @@ public class HeaderFitTests
             Assert.True(TextPixels(caption) >= leastCaption - 0.5f, $"{corner} caption at {width}×{height}: {TextPixels(caption)} px");
             Assert.True(caption.xMin >= 0 && caption.xMax <= width && caption.yMin >= 0, $"{corner} caption {caption} leaves the {width}×{height} window");
         }
-        var heading = ui.inGamePanel.transform.Find("Heading")!;
+        var heading = ui.inGamePanel.transform.Find(PanelsPrefab.HeadingContent)!;
         var title = Box(heading.Find("Level")!);
         var meter = Box(heading.Find("StarMeter")!);
         var pause = Box(ui.inGamePanel.transform.Find("PauseCorner")!.Find("PauseButton")!);

@@ -51,18 +51,35 @@ public class ToastTests
         return (host, toast, new Watch(toast), MathF.Round((float)Time.timeAsDouble, 2));
     }
 
-    [Fact]
-    public void The_shipped_banner_waits_wholly_above_the_screen_and_drops_wholly_onto_it()
+    static bool Meet(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
+    // The level's name and star meter stand where the banner comes down: they go up out of its way and come back after it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(480, 800)]
+    public void The_level_banner_waits_wholly_above_the_screen_and_the_title_makes_way_for_it(int width, int height)
     {
-        var host = new HeadlessHost(new HostOptions { frameDelta = Frame });
-        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
-        var toast = ToastPrefab.Build(canvas.sceneObject, canvas.transform);
+        using var host = new HeadlessHost(new HostOptions { frameDelta = Frame });
+        (Screen.width, Screen.height) = (width, height);
+        var manager = PanelsPrefab.Build("First steps");
         host.Step();
-        Assert.True(toast.panel.screenRect.yMin >= Screen.height, $"hidden banner reaches down to {toast.panel.screenRect.yMin} of {Screen.height}");
+        manager.ShowInGamePanel();
+        host.Step(2);
+        var toast = Toast.instance!;
+        var card = toast.panel.transform.Find("Body/Card")!.sceneObject.GetComponent<RectTransform>()!;
+        var title = manager.inGamePanel.transform.Find(PanelsPrefab.HeadingContent + "/Level")!.sceneObject.GetComponent<RectTransform>()!;
+        var titleAtRest = title.screenRect;
+        Assert.True(card.screenRect.yMin >= Screen.height, $"hidden banner reaches down to {card.screenRect.yMin} of {Screen.height}");
 
         Toast.Show("Three-star stack!");
-        for (int i = 0; i < 20; i++) host.Step();
-        Assert.InRange(toast.panel.screenRect.yMax, Screen.height - 1, Screen.height + 1e-3f);
+        for (float t = 0; t < 1.5f; t += Frame)
+        {
+            host.Step();
+            Assert.False(Meet(card.screenRect, title.screenRect), $"at {t:F2} s the banner {card.screenRect} covers the title {title.screenRect}");
+        }
+        Assert.InRange(card.screenRect.yMax, Screen.height - 4, Screen.height);
+        host.Run(2f);
+        Assert.Equal(titleAtRest, title.screenRect);
     }
 
     [Fact]

@@ -14,16 +14,12 @@ public static class BoardSurroundings
     {
         var walls = new SceneObject("Walls");
         walls.transform.SetParent(parent, false);
-        for (var x = -1; x <= board.width; x++)
-        {
-            Wall(walls.transform, x, -1);
-            Wall(walls.transform, x, board.depth);
-        }
-        for (var z = 0; z < board.depth; z++)
-        {
-            Wall(walls.transform, -1, z);
-            Wall(walls.transform, board.width, z);
-        }
+        // Four long blocks rather than a block a cell: blocks meeting face to face drew a seam where they met.
+        float across = board.width + 2, midX = (board.width - 1) / 2f, midZ = (board.depth - 1) / 2f;
+        Wall(walls.transform, new Vector3(midX, 0, -1), across, 1);
+        Wall(walls.transform, new Vector3(midX, 0, board.depth), across, 1);
+        Wall(walls.transform, new Vector3(-1, 0, midZ), 1, board.depth);
+        Wall(walls.transform, new Vector3(board.width, 0, midZ), 1, board.depth);
 
         var bottom = new SceneObject("Bottom");
         bottom.transform.SetParent(parent, false);
@@ -33,12 +29,12 @@ public static class BoardSurroundings
         GameAssets.AddMesh(bottom, GameAssets.box, Themes.bottom);
     }
 
-    static void Wall(Transform parent, int x, int z)
+    static void Wall(Transform parent, Vector3 centre, float width, float depth)
     {
         var go = new SceneObject("Wall");
         go.transform.SetParent(parent, false);
-        go.transform.localPosition = new Vector3(x, (WallHeight - TilePrefab.Thickness) / 2, z);
-        go.transform.localScale = new Vector3(1, WallHeight + TilePrefab.Thickness, 1);
+        go.transform.localPosition = centre + new Vector3(0, (WallHeight - TilePrefab.Thickness) / 2, 0);
+        go.transform.localScale = new Vector3(width, WallHeight + TilePrefab.Thickness, depth);
         GameAssets.AddMesh(go, GameAssets.box, Themes.wall);
     }
 }

@@ -15,6 +15,9 @@ public static class PanelsPrefab
     private static readonly Color Shadow = new(0, 0, 0, 0.35f);
     private static readonly Color Muted = new(0.42f, 0.45f, 0.55f);
 
+    /// <summary>Where the in-game heading's name and star meter lie under the in-game panel.</summary>
+    public const string HeadingContent = "Heading/Content";
+
     public static UIManager Build(string levelTitle, int levelNumber = 1)
     {
         // The canvas covers the screen from its creation on, so every element below is laid out
@@ -33,8 +36,10 @@ public static class PanelsPrefab
         var number = $"Level {levelNumber}";
         manager.startPanel = StartScreen(t, number);
         manager.inGamePanel = InGameScreen(t, $"{number} · {levelTitle}");
-        // Narrow enough for its longest message to pass the Pause button when grown in a portrait window.
-        ToastPrefab.Build(root, manager.inGamePanel.transform, 360);
+        // At the top, where the level's name makes way for it rather than the board under it; narrow enough
+        // for its longest message to pass the Pause button when grown in a portrait window.
+        var toast = ToastPrefab.Build(root, manager.inGamePanel.transform, 360, 64, Vector2.Zero);
+        manager.inGamePanel.transform.Find(HeadingContent)!.sceneObject.AddComponent<ToastGiveWay>().toast = toast;
         var (fail, failCard) = EndScreen(t, "FailPanel", "Knocked out!", "Retry", new Color(0.86f, 0.3f, 0.3f), controller.ResetLevel, 380);
         UiParts.Label(failCard.transform, "Level", number, 36, Muted, Centre, new Vector2(0, 60), 520);
         manager.failPanel = fail;
@@ -123,8 +128,9 @@ public static class PanelsPrefab
         rect.sceneObject.SetActive(false);
         // The star meter goes into the heading too, under the name, and grows and moves with it.
         var heading = Heading(rect.transform, "Heading");
-        UiParts.Label(heading.transform, "LevelShadow", levelTitle, 48, Shadow, Top, new Vector2(3, -63));
-        UiParts.Label(heading.transform, "Level", levelTitle, 48, Color.white, Top, new Vector2(0, -60));
+        var content = UiParts.Stretch(heading.transform, "Content");
+        UiParts.Label(content.transform, "LevelShadow", levelTitle, 48, Shadow, Top, new Vector2(3, -63));
+        UiParts.Label(content.transform, "Level", levelTitle, 48, Color.white, Top, new Vector2(0, -60));
         return rect.sceneObject;
     }
 
