@@ -8,7 +8,7 @@ public static class ToastPrefab
 {
     const float Rim = 3, Most = 1.5f;
 
-    public static Toast Build(SceneObject owner, Transform panel, float width, float height, Vector2 rest)
+    public static Toast Build(SceneObject owner, Transform panel, float width = 440, float height = 64, Vector2 rest = default)
     {
         var top = new Vector2(0.5f, 1f);
         // Hidden, the banner is one slide's height up: enough that its lower edge clears the panel's top
