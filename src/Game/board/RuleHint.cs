@@ -7,7 +7,7 @@
 public sealed class RuleHint : CameraPlacedBehaviour
 {
     public const string SeenKey = "RuleHintSeen";
-    const float ShowTime = 3.5f, PopTime = 0.3f, Gap = 10, GlyphWidth = 0.56f, Padding = 28;
+    const float ShowTime = 3.5f, PopTime = 0.3f, Gap = 10, GlyphWidth = 0.42f, Padding = 28;
 
     public Player human = null!;
     public List<Player> rivals = new();
@@ -23,6 +23,7 @@ public sealed class RuleHint : CameraPlacedBehaviour
     /// <summary>The rival the hint is about while it shows; none before and after.</summary>
     [NonSerialized] public Player? shownFor;
     [NonSerialized] Action? hide;
+    [NonSerialized] (int, int) said = (-1, -1);
 
     public static bool seen => Prefs.GetInt(SeenKey) == 1;
 
@@ -32,6 +33,7 @@ public sealed class RuleHint : CameraPlacedBehaviour
     {
         if (shownFor is { } rival)
         {
+            Say(rival);
             Lay(humanCount, rivalCounts[rivals.IndexOf(rival)]);
             return;
         }
@@ -62,12 +64,21 @@ public sealed class RuleHint : CameraPlacedBehaviour
     {
         shownFor = rival;
         Prefs.SetInt(SeenKey, 1);
-        label.text = Text(human.stack.tileCount, rival.stack.tileCount);
-        panel.size = new Vector2(label.fontSize * GlyphWidth * label.text.Length + 2 * Padding, panel.size.Y);
+        Say(rival);
         panel.sceneObject.SetActive(true);
         panel.transform.localScale = Vector3.Zero;
         TweenExt.ScaleTo(panel.transform, Vector3.One, PopTime).setEase(TweenEase.OutBack).setTweenId(ref popTween);
         TweenExt.After(this, ShowTime, hide ??= Hide);
+    }
+
+    // The counts go on changing while it shows: it says what a clash would do now, worded anew only on a change.
+    void Say(Player rival)
+    {
+        var counts = (human.stack.tileCount, rival.stack.tileCount);
+        if (counts == said) return;
+        said = counts;
+        label.text = Text(counts.Item1, counts.Item2);
+        panel.size = new Vector2(label.fontSize * GlyphWidth * label.text.Length + 2 * Padding, panel.size.Y);
     }
 
     void Hide() => TweenExt.ScaleTo(panel.transform, Vector3.Zero, PopTime).setEase(TweenEase.InQuad)
@@ -80,14 +91,22 @@ public sealed class RuleHint : CameraPlacedBehaviour
         hint.shownFor = null;
     };
 
-    // Over the higher of the two counts, centred between them; under the lower where the title band is above.
+    // Over the two counts if there is room under the title band; else over the human's, where that leaves
+    // the rival's clear (they stand one above the other); else under both.
     void Lay(RectTransform mine, RectTransform theirs)
     {
         var (a, b) = (mine.screenRect, theirs.screenRect);
         var size = panel.size * panel.transform.parent!.lossyScale.X;
         float x = Math.Clamp((a.center.X + b.center.X) / 2, size.X / 2, MathF.Max(size.X / 2, Screen.width - size.X / 2));
-        float y = MathF.Max(a.yMax, b.yMax) + Gap + size.Y / 2;
-        if (y + size.Y / 2 > Screen.height * (1 - topMargin)) y = MathF.Min(a.yMin, b.yMin) - Gap - size.Y / 2;
-        panel.transform.position = new Vector3(x, y, 0);
+        float ceiling = Screen.height * (1 - topMargin);
+        float y = MathF.Max(a.yMax, b.yMax) + Gap;
+        if (y + size.Y > ceiling)
+        {
+            y = a.yMax + Gap;
+            var over = new Rect(x - size.X / 2, y, size.X, size.Y);
+            bool clear = y + size.Y <= ceiling && !(over.xMin < b.xMax && b.xMin < over.xMax && over.yMin < b.yMax && b.yMin < over.yMax);
+            if (!clear) y = MathF.Min(a.yMin, b.yMin) - Gap - size.Y;
+        }
+        panel.transform.position = new Vector3(x, y + size.Y / 2, 0);
     }
 }

@@ -45,6 +45,10 @@ public class RuleHintTests
         foreach (var name in new[] { "PlayerCount", "Rival2Count" })
             Assert.False(HeadLabelLayoutTests.Overlap(box, HeadLabelLayoutTests.Box(name)), $"the hint covers {name}");
 
+        level.human.stack.AddPieces(2);
+        level.host.Step();
+        Assert.Equal("Bigger stack wins: your 8 beats 3", hint.label.text);
+
         level.host.Run(5);
         Assert.False(Showing(hint), "it is short");
         level.Rival(2).stack.AddPieces(10);
