@@ -5,7 +5,7 @@
 /// so growing and shrinking stacks and resizes reframe without a jump. Each head is framed with its
 /// mirror image across the board's middle, so the board stays centred across the screen and the camera
 /// only pulls back and tilts in as stacks change, rather than panning after every tall figure that
-/// slides. Figures knocked off the board are left to fly out of view. It places the board's virtual
+/// slides; the tallest column tips the view toward straight down, so its top is drawn near its own tile. Figures knocked off the board are left to fly out of view. It places the board's virtual
 /// camera, so the rig's shakes and blends to other cameras compose with this framing.
 /// </summary>
 public sealed class BoardCamera : Behaviour
@@ -29,6 +29,8 @@ public sealed class BoardCamera : Behaviour
 
     VirtualCamera lens = null!;
     Vector3 velocity;
+    [NonSerialized] public float pitch;
+    float pitchVelocity;
 
     protected override void Awake() => lens = sceneObject.GetComponent<VirtualCamera>()!;
 
@@ -36,23 +38,42 @@ public sealed class BoardCamera : Behaviour
 
     protected override void LateUpdate()
     {
-        transform.rotation = framing.rotation;
-        transform.position = TweenMath.SmoothDamp(transform.position, Goal(), ref velocity, smoothTime, Time.deltaTime);
+        pitch = TweenMath.SmoothDamp(pitch, framing.PitchFor(Tallest()), ref pitchVelocity, smoothTime, Time.deltaTime);
+        transform.rotation = BoardFraming.RotationAt(pitch);
+        transform.position = TweenMath.SmoothDamp(transform.position, Goal(pitch), ref velocity, smoothTime, Time.deltaTime);
     }
 
     /// <summary>Puts the camera on its goal at once, as when a level opens.</summary>
     public void Snap()
     {
-        transform.rotation = framing.rotation;
-        transform.position = Goal();
+        pitch = framing.PitchFor(Tallest());
+        transform.rotation = BoardFraming.RotationAt(pitch);
+        transform.position = Goal(pitch);
         velocity = Vector3.Zero;
+        pitchVelocity = 0;
     }
 
-    /// <summary>Where the camera would settle for the stacks as they stand now.</summary>
-    public Vector3 Goal()
+    /// <summary>The height of the tallest column standing on the board, at rest.</summary>
+    float Tallest()
+    {
+        float tallest = OnBoard(view.human) ? view.human.stack.GetStackHeight().Y : 0;
+        foreach (var rival in view.rivals)
+            if (OnBoard(rival)) tallest = MathF.Max(tallest, rival.stack.GetStackHeight().Y);
+        return tallest;
+    }
+
+    bool OnBoard(Player figure)
+    {
+        if (!figure.sceneObject.activeInHierarchy) return false;
+        var cell = view.CellOf(figure.transform.position);
+        return cell.x >= -1 && cell.x <= view.board.width && cell.z >= -1 && cell.z <= view.board.depth;
+    }
+
+    /// <summary>Where the camera would settle, pitched <paramref name="pitchDegrees"/> down, for the stacks as they stand now.</summary>
+    public Vector3 Goal(float pitchDegrees)
     {
         var board = view.board;
-        var fit = framing.Begin(lens.fieldOfView, Screen.height > 0 ? Screen.width / (float)Screen.height : 1f);
+        var fit = framing.Begin(lens.fieldOfView, Screen.height > 0 ? Screen.width / (float)Screen.height : 1f, pitchDegrees);
         // The wall ring lies one cell outside the tiles.
         var min = view.origin + new Vector3(-1, 0, -1);
         var max = view.origin + new Vector3(board.width, 0, board.depth);

@@ -4,16 +4,29 @@
 /// it, where a bare figure's head reaches) lies inside the view with <see cref="margin"/> of the
 /// half-view to spare on each side, and <see cref="topMargin"/> at the top, where the title sits.
 /// Taller things are added to a <see cref="Begin"/> fit by the caller.
-/// </summary>
-public sealed record BoardFraming(float pitchDegrees = 62, float headroom = 1.2f, float margin = 0.08f, float topMargin = 0.24f)
+///
+/// A tall column tips the view toward straight down (<see cref="steepestPitchDegrees"/> once a column is
+/// <see cref="steepHeight"/> high), so its top is drawn near its own tile rather than over the floor
+/// several tiles behind it, where it would seem to stand beside a figure that is far away.
+public sealed record BoardFraming(float pitchDegrees = 62, float headroom = 1.2f, float margin = 0.08f, float topMargin = 0.24f,
+    float steepestPitchDegrees = 80, float steepHeight = 6)
 {
-    public Quaternion rotation => Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitchDegrees * MathF.PI / 180);
+    public Quaternion rotation => RotationAt(pitchDegrees);
+
+    public static Quaternion RotationAt(float pitch) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180);
+
+    /// <summary>The pitch for a board whose tallest column stands <paramref name="tallest"/> units high.</summary>
+    public float PitchFor(float tallest) =>
+        pitchDegrees + (steepestPitchDegrees - pitchDegrees) * Math.Clamp(steepHeight > 0 ? tallest / steepHeight : 0, 0, 1);
 
     /// <summary>An empty fit for this framing's rotation, for a vertical field of view and width/height aspect.</summary>
-    public ViewFit Begin(float fovDegrees, float aspect)
+    public ViewFit Begin(float fovDegrees, float aspect) => Begin(fovDegrees, aspect, pitchDegrees);
+
+    /// <summary>An empty fit for the view pitched <paramref name="pitch"/> degrees down.</summary>
+    public ViewFit Begin(float fovDegrees, float aspect, float pitch)
     {
         var tan = MathF.Tan(fovDegrees * MathF.PI / 360);
-        return new ViewFit(rotation, tan * (1 - margin) * aspect, tan * (1 - MathF.Max(margin, topMargin)), tan * (1 - margin));
+        return new ViewFit(RotationAt(pitch), tan * (1 - margin) * aspect, tan * (1 - MathF.Max(margin, topMargin)), tan * (1 - margin));
     }
 
     /// <summary>Adds the box over cells whose centres span [min, max] on X and Z, from the floor to the headroom.</summary>

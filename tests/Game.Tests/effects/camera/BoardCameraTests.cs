@@ -51,4 +51,31 @@ public class BoardCameraTests
         Assert.True(largestStep < travel * 0.15f, $"glides rather than jumps: {largestStep} of {travel} in one frame");
         Assert.Equal(0, allocated);
     }
+
+    // A rival four tiles behind the human's column: how far back on the floor the column's top seems to stand.
+    [Theory]
+    [InlineData(0, 1.6f)]
+    [InlineData(30, 2)]
+    [InlineData(45, 2)]
+    [InlineData(80, 2.5f)]
+    public void A_tall_column_seems_to_stand_on_its_own_tile_not_beside_a_rival_four_tiles_away(int pieces, float seemsBack)
+    {
+        using var level = new LevelFixture("..2..\n.....\n.....\n.....\n..H..", "rivals.AIController.decisionDelayRange = 100, 100");
+        level.CollectAllTiles();
+        level.human.stack.AddPieces(pieces);
+        level.host.Run(3);
+
+        var camera = Camera.main!;
+        var foot = level.human.transform.position;
+        var head = level.human.visual.position + new Vector3(0, 1.1f, 0);
+        float headY = camera.WorldToScreenPoint(head).Y;
+        // The floor point behind the foot that is drawn at the head's height, found along the column's own line.
+        float back = 0;
+        while (back < 10 && camera.WorldToScreenPoint(foot + new Vector3(0, 0, back)).Y < headY) back += 0.05f;
+        Assert.True(back <= seemsBack, $"the top of a column of {pieces} is drawn over the floor {back:0.00} tiles behind it");
+        var rival = camera.WorldToScreenPoint(level.Rival(2).transform.position);
+        Assert.True(rival.Y - headY > 0, "the rival four tiles away is drawn beyond the column's top");
+        var top = camera.WorldToScreenPoint(head);
+        Assert.True(top.Z > 0 && top.Y <= Screen.height, $"the column's top is in view: {top}");
+    }
 }
