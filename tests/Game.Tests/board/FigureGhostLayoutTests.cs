@@ -10,9 +10,9 @@ public class FigureGhostLayoutTests
     [InlineData("alone", true)]
     public void Each_ghost_is_placed_against_the_columns_of_its_own_figures(string setup, bool shows)
     {
-        using var level = new LevelFixture("2..\n...\nH..", "rivals.AIController.decisionDelayRange = 100, 100");
+        using var level = new LevelFixture("...\n2..\nH..", "rivals.AIController.decisionDelayRange = 100, 100");
         level.CollectAllTiles();
-        level.human.stack.AddPieces(24);
+        level.human.stack.AddPieces(40);
         level.host.Run(1);
         var ghost = SceneObject.Find(level.Rival(2).sceneObject.name + "Ghost")!.GetComponent<FigureGhost>()!;
         var human = SceneObject.Find(level.human.sceneObject.name + "Ghost")!.GetComponent<FigureGhost>()!;

@@ -6,11 +6,11 @@ public class FigureGhostTests
     static FigureGhost GhostOf(Player figure) => SceneObject.Find(figure.sceneObject.name + "Ghost")!.GetComponent<FigureGhost>()!;
 
     [Theory]
-    [InlineData(24, true)]
+    [InlineData(40, true)]
     [InlineData(0, false)]
     public void A_rival_behind_a_tall_column_shows_through_it(int humanPieces, bool shows)
     {
-        using var level = new LevelFixture("2..\n...\nH..", "rivals.AIController.decisionDelayRange = 100, 100");
+        using var level = new LevelFixture("...\n2..\nH..", "rivals.AIController.decisionDelayRange = 100, 100");
         level.CollectAllTiles();
         level.human.stack.AddPieces(humanPieces);
         level.host.Run(2);
