@@ -33,6 +33,14 @@ public sealed class RuleHint : CameraPlacedBehaviour
     {
         if (shownFor is { } rival)
         {
+            // A clash decides it, and the burst leaves a count of 0 that says nothing of the rule: it goes
+            // at once, clear of the knock-out, whatever the slow motion does to its own tweens.
+            if (LevelManager.levelEnd)
+            {
+                popTween.Cancel();
+                hidden(this);
+                return;
+            }
             Say(rival);
             Lay(humanCount, rivalCounts[rivals.IndexOf(rival)]);
             return;

@@ -93,4 +93,19 @@ public class RuleHintTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void The_hint_leaves_with_the_clash_that_ends_the_level()
+    {
+        using var level = Level("H...2", 6, 3);
+        var hint = Hint()!;
+        LevelManager.LevelStart();
+        level.host.Run(0.5f);
+        Assert.True(Showing(hint));
+        level.human.TryMove(Vector3.UnitX);
+        level.host.StepUntil(() => LevelManager.levelEnd, 300);
+        level.host.Run(0.5f);
+        Assert.False(Showing(hint));
+        Assert.Equal("Bigger stack wins: your 6 beats 3", hint.label.text);
+    }
 }
