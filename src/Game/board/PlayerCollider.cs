@@ -24,6 +24,7 @@ public sealed class PlayerCollider : Behaviour, ICollisionListener
     {
         if (!Clash(enemyCollider, out var me, out var enemy, out var a, out var b, out var d)) return;
         var (winner, loser, away) = a > b ? (me, enemy, -d) : (enemy, me, d);
+        if (loser.isHumanPlayer) KnockOutCounts.Record(loser.stack.tileCount, winner.stack.tileCount);
         winner.TakeSpoils(loser);
         loser.BeingKnockOut(away);
         winner.Stand();

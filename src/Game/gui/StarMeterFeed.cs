@@ -1,14 +1,16 @@
 /// <summary>
-/// Feeds a bar with the pieces a stack carries, glided on every change, and lights the star at the
-/// bar's end while the bar is full; the level's bar runs to the share of the board that earns three stars.
-/// The first time the bar reaches <see cref="twoStarRatio"/>, and the first time it is full, the scene's
-/// toast says so.
+/// Feeds a bar with the pieces a stack carries, glided on every change, and lights its three stars as
+/// they are earned: the first with the first piece (a win with any stack earns one), the second from
+/// <see cref="twoStarRatio"/>, the third while the bar is full; the level's bar runs to the share of the
+/// board that earns three stars. The first time the bar reaches <see cref="twoStarRatio"/>, and the
+/// first time it is full, the scene's toast says so.
 /// </summary>
 public sealed class StarMeterFeed : Behaviour
 {
     public PlayerStack stack = null!;
     public ProgressBar bar = null!;
-    public ProceduralGraphic star = null!;
+    /// <summary>One, two and three stars, in that order.</summary>
+    public ProceduralGraphic[] stars = [];
     public Color starLit = new(1f, 0.8f, 0.25f);
     public Color starDim = new(1f, 1f, 1f, 0.35f);
     [Range(0, 1)] public float twoStarRatio = 0.5f;
@@ -25,8 +27,9 @@ public sealed class StarMeterFeed : Behaviour
         else bar.AnimateProgress(count);
         shown = count;
         float ratio = bar.data.ratio;
-        star.color = ratio >= 1f ? starLit : starDim;
-        int tier = ratio >= 1f ? 2 : ratio >= twoStarRatio ? 1 : 0;
+        int earned = count == 0 ? 0 : ratio >= 1f ? 3 : ratio >= twoStarRatio ? 2 : 1;
+        for (int i = 0; i < stars.Length; i++) stars[i].color = i < earned ? starLit : starDim;
+        int tier = Math.Max(0, earned - 1);
         if (tier <= tierReached) return;
         tierReached = tier;
         Toast.Show(tierMessages[tier - 1]);

@@ -33,6 +33,31 @@ public class PanelsPrefabTests
             .GetComponentInChildren<Label>()!.text);
     }
 
+    // What a fail card shows: the level, the stack reached against the winner's, and Retry as its one button,
+    // one under another with no room lost between them.
+    [Fact]
+    public void The_fail_card_gives_the_level_the_two_stacks_and_one_Retry_button_stacked_without_a_gap()
+    {
+        using var host = new HeadlessHost();
+        var manager = PanelsPrefab.Build("First steps", 3);
+        host.Step();
+        KnockOutCounts.Record(6, 15);
+        manager.ShowFailPanel();
+        host.Step();
+        var card = manager.failPanel.transform.Find("Card")!;
+        string Text(string name) => card.Find(name)!.sceneObject.GetComponent<Label>()!.text;
+        Rect Box(string name) => card.Find(name)!.sceneObject.GetComponent<RectTransform>()!.screenRect;
+        Assert.Equal(("Knocked out!", "Level 3", "You 6  ·  Winner 15"), (Text("Title"), Text("Level"), Text("Counts")));
+        var button = Assert.Single(manager.failPanel.GetComponentsInChildren<Button>());
+        Assert.Equal("Retry", button.GetComponentInChildren<Label>()!.text);
+        var column = new[] { Box("Title"), Box("Level"), Box("Counts"), button.GetComponent<RectTransform>()!.screenRect };
+        for (int i = 1; i < column.Length; i++)
+        {
+            float gap = column[i - 1].yMin - column[i].yMax;
+            Assert.InRange(gap, 0, 24);
+        }
+    }
+
     [Fact]
     public void TheStartPanelShowsTheHintTwiceAndStrokesTheHand()
     {

@@ -40,8 +40,10 @@ public static class PanelsPrefab
         // for its longest message to pass the Pause button when grown in a portrait window.
         var toast = ToastPrefab.Build(root, manager.inGamePanel.transform, 360, 64, Vector2.Zero);
         manager.inGamePanel.transform.Find(HeadingContent)!.sceneObject.AddComponent<ToastGiveWay>().toast = toast;
-        var (fail, failCard) = EndScreen(t, "FailPanel", "Knocked out!", "Retry", new Color(0.86f, 0.3f, 0.3f), controller.ResetLevel, 380);
-        UiParts.Label(failCard.transform, "Level", number, 36, Muted, Centre, new Vector2(0, 60), 520);
+        // The level, then the two stacks that met, between the title and the one button.
+        var (fail, failCard) = EndScreen(t, "FailPanel", "Knocked out!", "Retry", new Color(0.86f, 0.3f, 0.3f), controller.ResetLevel, 360);
+        UiParts.Label(failCard.transform, "Level", number, 36, Muted, Centre, new Vector2(0, 38), 520);
+        fail.AddComponent<FailCard>().counts = UiParts.Label(failCard.transform, "Counts", "", 40, Ink, Centre, new Vector2(0, -20), 520);
         manager.failPanel = fail;
         var (win, winCard) = EndScreen(t, "WinPanel", number + " complete", "Next", new Color(0.25f, 0.7f, 0.4f), controller.NextLevel, 480);
         WinCard.Build(winCard);
