@@ -44,6 +44,6 @@ public sealed class ColorsPage : GalleryPage
         });
         stage.Effect("Save the colours into this scheme", "colorScheme.Save()", scheme.Save);
         stage.Effect("Keep the scheme in the data folder", "colorScheme.SaveToDataFolder()", () =>
-            status.text = "saved " + Path.GetFileName(scheme.SaveToDataFolder()));
+            status.text = scheme.SaveToDataFolder() is { } path ? "saved " + Path.GetFileName(path) : "not saved: the data folder cannot be written");
     }
 }

@@ -79,7 +79,7 @@ public class ColorToolsTests
         editor.materials[1].SetColor(Material.BaseColor, awkward);
         scheme.Save();
         scheme.dataList[0].name = "Dusk/../../x";
-        var path = scheme.SaveToDataFolder();
+        var path = scheme.SaveToDataFolder()!;
         Assert.Equal(ColorScheme.folder, Path.GetDirectoryName(path));
 
         var broken = Path.Combine(ColorScheme.folder, "Broken.scheme.json");
@@ -113,9 +113,115 @@ public class ColorToolsTests
     {
         using var host = new HeadlessHost();
         var editor = new Editor(schemes: 1);
-        var path = editor.scheme.SaveToDataFolder();
+        var path = editor.scheme.SaveToDataFolder()!;
         Assert.Null(ColorSchemeData.Load(path, _ => null, out var problem));
         Assert.Contains("'Body'", problem);
+    }
+
+    [Theory]
+    [InlineData("\"colorString\": \"_BaseColor\"", "\"colorString\": \"_Bogus\"", "colour 1 ('Body') names a property '_Bogus' that material 'Body' does not have")]
+    [InlineData("\"colorString\": \"_BaseColor\"", "\"colorString\": \"_basecolor\"", "colour 1 ('Body') names a property '_basecolor'")]
+    [InlineData("[1,0.5,0,1", "[1e40,0.5,0,1", "colour 1 ('Body') has a channel of 1e40, past what a colour can hold")]
+    [InlineData("[1,0.5,0,1", "[1,0.5,-1e39,1", "colour 1 ('Body') has a channel of -1e39")]
+    public void A_scheme_with_a_colour_no_material_can_take_is_refused_by_name_and_why(string written, string changed, string problem)
+    {
+        using var host = new HeadlessHost();
+        var editor = new Editor(schemes: 1);
+        editor.picker.SaveColor();
+        editor.scheme.Save();
+        var path = editor.scheme.SaveToDataFolder()!;
+        var text = File.ReadAllText(path);
+        var first = text.IndexOf(written, StringComparison.Ordinal);
+        Assert.True(first >= 0, text);
+        File.WriteAllText(path, text[..first] + changed + text[(first + written.Length)..]);
+
+        Assert.Null(ColorSchemeData.Load(path, editor.Find, out var refused));
+        Assert.StartsWith(problem, refused);
+    }
+
+    [Fact]
+    public void A_kept_level_scheme_is_put_on_over_the_levels_theme_and_saving_it_unedited_keeps_it_as_it_was()
+    {
+        var directory = Path.Combine(Path.GetTempPath(), "stackslide-kept-scheme-" + Guid.NewGuid().ToString("N"));
+        var kept = Path.Combine(directory, ColorScheme.FolderName, "Level.scheme.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.WriteAllText(kept, """
+            {"name": "Level", "colors": [
+              {"colorName": "Floor", "material": "Tile", "colorString": "_BaseColor", "savedColor": [0.1,0.2,0.3,1]},
+              {"colorName": "Face", "material": "Face", "colorString": "_BaseColor", "savedColor": [0.5,0.25,0.125,1]}]}
+            """);
+        try
+        {
+            using var host = new HeadlessHost(new HostOptions
+            {
+                dataDirectory = directory,
+                scenes = [new SceneEntry("Level", () => LevelScene.Build(LevelComponentTypes.reader.Read("test.level", "board:\nH.2\nend\n")))],
+            });
+            host.Step(2);
+            var scheme = SceneObject.Find("Colour editor")!.GetComponent<ColorScheme>()!;
+
+            Assert.Equal(new Color(0.1f, 0.2f, 0.3f), GameAssets.tile.GetColor(Material.BaseColor));
+            Assert.Equal(["Floor", "Face"], scheme.picker.colorList.itemList.Select(item => item.matName));
+            scheme.Save();
+            Assert.Equal(kept, scheme.SaveToDataFolder());
+            var saved = ColorSchemeData.Load(kept, name => name == "Tile" ? GameAssets.tile : GameAssets.face, out _)!;
+            Assert.Equal([new Color(0.1f, 0.2f, 0.3f), new Color(0.5f, 0.25f, 0.125f)], saved.list.Select(c => c.savedColor));
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_take_a_scheme_is_reported_and_the_scheme_stays_for_the_run()
+    {
+        using var host = new HeadlessHost();
+        var messages = new List<string>();
+        var sink = EngineLog.sink;
+        EngineLog.sink = messages.Add;
+        try
+        {
+            Directory.CreateDirectory(Prefs.dataDirectory);
+            File.WriteAllText(ColorScheme.folder, "a file where the folder goes");
+            var editor = new Editor(schemes: 1);
+            editor.scheme.Save();
+
+            Assert.Null(editor.scheme.SaveToDataFolder());
+            Assert.Same(editor.picker.materialColors, editor.scheme.dataList[0].list);
+        }
+        finally
+        {
+            EngineLog.sink = sink;
+        }
+        var message = Assert.Single(messages);
+        Assert.Contains("'Scheme 0'", message);
+        Assert.Contains(ColorScheme.folder, message);
+    }
+
+    [UnreadableFolderFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void An_unreadable_schemes_folder_is_reported_and_the_games_own_schemes_are_used()
+    {
+        using var host = new HeadlessHost();
+        var editor = new Editor(schemes: 2);
+        Directory.CreateDirectory(ColorScheme.folder);
+        File.SetUnixFileMode(ColorScheme.folder, UnixFileMode.None);
+        var messages = new List<string>();
+        var sink = EngineLog.sink;
+        EngineLog.sink = messages.Add;
+        try
+        {
+            Assert.Equal(0, editor.scheme.LoadFromDataFolder(editor.Find));
+            Assert.Equal(["Scheme 0", "Scheme 1"], editor.scheme.dataList.Select(d => d.name));
+        }
+        finally
+        {
+            EngineLog.sink = sink;
+            File.SetUnixFileMode(ColorScheme.folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        var message = Assert.Single(messages);
+        Assert.Contains($"the colour schemes folder '{ColorScheme.folder}' cannot be read", message);
     }
 
     [Theory]

@@ -11,6 +11,10 @@ public sealed class ColorScheme : Behaviour
     public ColorSchemeData[] dataList = [];
     public int schemeIndex;
 
+    /// <summary>Puts the current scheme on as the editor starts: after the scene's other objects have set
+    /// their materials up (a level's theme overwrites the floor's), so the scheme's colours are the ones shown.</summary>
+    public bool loadOnStart;
+
     public CanvasColorPicker picker => GetComponent<CanvasColorPicker>()!;
 
     public static string folder => Path.Combine(Prefs.dataDirectory, FolderName);
@@ -23,6 +27,11 @@ public sealed class ColorScheme : Behaviour
     }
 
     public void SaveScheme(MaterialColor[] input) => dataList[schemeIndex].list = input;
+
+    protected override void Start()
+    {
+        if (loadOnStart) Load();
+    }
 
     public void Load()
     {
@@ -39,25 +48,47 @@ public sealed class ColorScheme : Behaviour
         Load();
     }
 
-    /// <summary>Writes the current scheme to the data folder under its name.</summary>
-    public string SaveToDataFolder()
+    /// <summary>Writes the current scheme to the data folder under its name; null, with the reason in the
+    /// log, when it cannot be written (the scheme itself keeps the colours for this run).</summary>
+    public string? SaveToDataFolder()
     {
         var scheme = dataList[schemeIndex];
         var path = Path.Combine(folder, FileName(scheme.name) + Extension);
-        scheme.Save(path);
-        return path;
+        try
+        {
+            scheme.Save(path);
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"colour scheme '{scheme.name}' could not be kept in '{path}' ({e.Message}); it is kept for this run only.");
+            return null;
+        }
     }
 
     /// <summary>
-    /// Takes in every readable scheme of the data folder, a kept scheme in place of the one of its name;
-    /// each refused file is named in the log with its reason. Returns how many were read.
+    /// Takes in every readable scheme of the data folder; each refused file is named in the log with its
+    /// reason, and a folder that cannot be read leaves the game's own schemes. Returns how many were read.
+    /// A kept scheme stands in place of the game's scheme of its name: keeping a scheme is how the player's
+    /// Save outlives the run, as Save replaces the current scheme's colours within one, and the game's own
+    /// colours come back when the file goes.
     /// </summary>
     public int LoadFromDataFolder(Func<string, Material?> findMaterial)
     {
         if (!Directory.Exists(folder)) return 0;
+        string[] paths;
+        try
+        {
+            paths = Directory.GetFiles(folder, "*" + Extension);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"the colour schemes folder '{folder}' cannot be read ({e.Message}); the game's own schemes are used.");
+            return 0;
+        }
         var loaded = new List<ColorSchemeData>(dataList);
         int read = 0;
-        foreach (var path in Directory.GetFiles(folder, "*" + Extension).Order(StringComparer.Ordinal))
+        foreach (var path in paths.Order(StringComparer.Ordinal))
         {
             var scheme = ColorSchemeData.Load(path, findMaterial, out var problem);
             if (scheme == null)

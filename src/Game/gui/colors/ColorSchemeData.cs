@@ -58,11 +58,27 @@ public sealed class ColorSchemeData
                     problem = $"colour {i + 1} names a material '{materialName}' that this scene does not have";
                     return null;
                 }
+                string colorName = entry.GetProperty("colorName").GetString() ?? "", colorString = entry.GetProperty("colorString").GetString() ?? "";
+                // A name the material has no colour under would be edited on nothing and read back as clear.
+                if (!material.HasProperty(colorString))
+                {
+                    problem = $"colour {i + 1} ('{colorName}') names a property '{colorString}' that material '{materialName}' does not have";
+                    return null;
+                }
                 var rgba = entry.GetProperty("savedColor");
                 if (rgba.GetArrayLength() != 4) throw new FormatException($"colour {i + 1} needs four channels");
-                list[i++] = new MaterialColor(entry.GetProperty("colorName").GetString() ?? "", material,
-                    entry.GetProperty("colorString").GetString() ?? "",
-                    new Color(rgba[0].GetSingle(), rgba[1].GetSingle(), rgba[2].GetSingle(), rgba[3].GetSingle()));
+                var channels = new float[4];
+                for (int c = 0; c < 4; c++)
+                {
+                    channels[c] = rgba[c].GetSingle();
+                    // A number past float's range reads as infinity, which no material can show and no save can write back.
+                    if (!float.IsFinite(channels[c]))
+                    {
+                        problem = $"colour {i + 1} ('{colorName}') has a channel of {rgba[c].GetRawText()}, past what a colour can hold";
+                        return null;
+                    }
+                }
+                list[i++] = new MaterialColor(colorName, material, colorString, new Color(channels[0], channels[1], channels[2], channels[3]));
             }
             problem = null;
             return new ColorSchemeData { name = root.GetProperty("name").GetString() ?? Path.GetFileNameWithoutExtension(path), list = list };

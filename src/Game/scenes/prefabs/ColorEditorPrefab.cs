@@ -21,8 +21,8 @@ public static class ColorEditorPrefab
         var materials = new[] { ("Floor", GameAssets.tile), ("Piece", GameAssets.piece), ("Piece band", GameAssets.pieceBand), ("Face", GameAssets.face), ("Eyes", GameAssets.eyeWhite) };
         var colors = materials.Select(m => new MaterialColor(m.Item1, m.Item2, Material.BaseColor, m.Item2.GetColor(Material.BaseColor))).ToArray();
         var scheme = Build(root.transform, Centre, new Vector2(0, 30), colors, new ColorSchemeData { name = "Level", list = colors });
-        // A kept "Level" scheme is the player's own look: it is put on as the level opens.
-        if (scheme.LoadFromDataFolder(name => materials.Select(m => m.Item2).FirstOrDefault(m => m.name == name)) > 0) scheme.Load();
+        // A kept "Level" scheme is the player's own look: it is put on as the level opens, over the theme.
+        scheme.loadOnStart = scheme.LoadFromDataFolder(name => materials.Select(m => m.Item2).FirstOrDefault(m => m.name == name)) > 0;
         var picker = scheme.picker;
         var row = picker.colorList.sceneObject.transform;
         UiParts.Button(row, "Next", new Color(0.3f, 0.45f, 0.8f), new Vector2(0.5f, 0f), new Vector2(-70, 30), new Vector2(120, 40), 22).onClick.AddListener(scheme.Next);
