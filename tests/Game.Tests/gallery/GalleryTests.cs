@@ -114,6 +114,20 @@ public class GalleryTests
         else Assert.Contains(problem, found);
     }
 
+    [Theory]
+    [InlineData("blips")]
+    [InlineData("toast")]
+    public void An_effect_past_the_pages_last_is_refused_naming_how_many_the_page_has(string key)
+    {
+        var (host, gallery) = Open(key);
+        int count = gallery.effects.Count;
+        host.Dispose();
+
+        Assert.Null(GalleryRequest.Parse($"{key}:{count}").problem);
+        Assert.Equal($"page '{key}' has {count} effects, so '{key}:{count + 1}' names none; ask for 1 to {count}", GalleryRequest.Parse($"{key}:{count + 1}").problem);
+        Assert.StartsWith($"page '{key}' has {count} effects", GalleryRequest.Parse($"{key}:99").problem);
+    }
+
     [Fact]
     public void A_requested_effect_plays_as_its_page_opens()
     {
