@@ -89,6 +89,8 @@ public static class GameRun
             while (!interrupted && !(settings.headless && Refusal(runSummary) != null)
                    && (settings.frames is null || host.framesRun < settings.frames) && host.Step()) { }
             var elapsed = clock.GetElapsedTime(started);
+            // From the state as saved now: a level won since the bot last pressed a button counts.
+            if (settings.autoplay) AutoplayBot.Report();
             if (personal) PlayerSettings.RememberWindow();
             int frames = host.framesRun;
             runSummary.Set("frames", frames);

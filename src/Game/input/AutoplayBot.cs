@@ -27,7 +27,6 @@ public sealed class AutoplayBot : ListenerComponent
 
     protected override void Start()
     {
-        Report();
         isShown = view.IsShown;
         pick = static n => Rand.Range(0, n);
         skill = GameSettings.current.botSkill;
@@ -88,7 +87,6 @@ public sealed class AutoplayBot : ListenerComponent
         if (button == null) return;
         pressed = true;
         button.onClick.Invoke();
-        Report();
     }
 
     // Counted as the level ends, as the win itself is, so the saved level number has moved by exactly the wins.
@@ -106,8 +104,9 @@ public sealed class AutoplayBot : ListenerComponent
         AutoplayStats.lost++;
     }
 
-    /// <summary>The run's summary line carries what the bot has played and the saved level number.</summary>
-    static void Report()
+    /// <summary>Puts what the bot has played and the saved level number into the run's summary line, as they
+    /// stand: the run calls it as it ends, however it ends (its frames, Ctrl+C, a refused level).</summary>
+    public static void Report()
     {
         var summary = GameRun.summary;
         summary.Set("levelsPlayed", AutoplayStats.levelsPlayed);

@@ -37,6 +37,38 @@ public class GameRunTests
     }
 
     [Fact]
+    public void A_run_that_stops_between_a_win_and_its_button_reports_the_saved_level_as_saved()
+    {
+        var settings = new GameSettings { headless = true, autoplay = true, seed = 4 };
+        int winFrame;
+        using (var rehearsal = new Stackslide.Engine.Backends.Headless.HeadlessHost(new HostOptions
+        {
+            seed = 4,
+            scenes = GameScenes.Load(),
+            prepare = _ => GameSettings.current = settings,
+        }))
+        {
+            Assert.True(rehearsal.StepUntil(() => AutoplayStats.won > 0, 60 * 120));
+            winFrame = rehearsal.framesRun;
+        }
+        var directory = Path.Combine(Path.GetTempPath(), "stackslide-run-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var output = new StringWriter();
+            Assert.Equal(0, GameRun.Start(settings with { frames = winFrame + 5, dataDirectory = directory }, GameScenes.Load(), output, TextWriter.Null));
+
+            var json = JsonDocument.Parse(output.ToString()).RootElement;
+            var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(directory, Prefs.fileName))).RootElement.GetProperty("LevelProgress").GetProperty("value").GetInt32();
+            Assert.Equal((1, 1, 0, 2), (json.GetProperty("levelsPlayed").GetInt32(), json.GetProperty("won").GetInt32(), json.GetProperty("lost").GetInt32(), json.GetProperty("savedLevel").GetInt32()));
+            Assert.Equal(2, saved);
+        }
+        finally
+        {
+            if (Directory.Exists(directory)) Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_screenshot_cannot_be_taken_headless_and_the_run_says_so()
     {
         var output = new StringWriter();
