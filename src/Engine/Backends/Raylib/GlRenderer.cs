@@ -40,12 +40,22 @@ internal static unsafe class GlRenderer
     {
         if (!OperatingSystem.IsLinux()) return false;
         if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is { Length: > 0 } forced && forced != "0") return true;
+        return NoRenderNode("/dev/dri");
+    }
+
+    /// <summary>Whether <paramref name="folder"/> holds no GPU render node (renderD*), or is not there at all.</summary>
+    internal static bool NoRenderNode(string folder)
+    {
+        // A machine without a GPU has no such folder: an ordinary case, looked for rather than caught.
+        if (!Directory.Exists(folder)) return true;
         try
         {
-            return !Directory.EnumerateFiles("/dev/dri", "renderD*").Any();
+            return !Directory.EnumerateFiles(folder, "renderD*").Any();
         }
-        catch (IOException) { return true; }
-        catch (UnauthorizedAccessException) { return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     public static bool IsSoftware(string renderer)
