@@ -35,6 +35,9 @@ public sealed class ColorScheme : Behaviour
 
     public void Load()
     {
+        if (dataList.Length == 0) return;
+        // A level file may set any index: it counts round the schemes.
+        schemeIndex = (int)(((long)schemeIndex % dataList.Length + dataList.Length) % dataList.Length);
         var scheme = dataList[schemeIndex];
         foreach (var entry in scheme.list) entry.RestoreColor();
         picker.materialColors = scheme.list;
@@ -44,7 +47,8 @@ public sealed class ColorScheme : Behaviour
 
     public void Next()
     {
-        schemeIndex = (schemeIndex + 1) % dataList.Length;
+        if (dataList.Length == 0) return;
+        schemeIndex = (int)(((long)schemeIndex + 1) % dataList.Length);
         Load();
     }
 
