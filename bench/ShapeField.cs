@@ -40,7 +40,7 @@ public static class ShapeField
                     line.color = color;
                     break;
                 default:
-                    var rect = go.AddComponent<Stackslide.Engine.Platform.Rectangle>();
+                    var rect = go.AddComponent<Stackslide.Engine.Shapes.Rectangle>();
                     rect.width = rect.height = size * 2f;
                     rect.cornerRadius = size * 0.4f;
                     rect.filled = false;

@@ -2,7 +2,7 @@ using Stackslide.Engine.Audio;
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Backends.Raylib;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.HapticFeedback;
 using Stackslide.Engine.Rendering;
 
 namespace Stackslide.Engine.Backends;

@@ -1,7 +1,9 @@
 using Stackslide.Engine.Audio;
+using Stackslide.Engine.Cameras;
+using Stackslide.Engine.HapticFeedback;
 using Stackslide.Engine.Physics;
-using Stackslide.Engine.Platform;
 using Stackslide.Engine.Rendering;
+using Stackslide.Engine.Shake;
 using Stackslide.Engine.Tweening;
 using Stackslide.Engine.UI;
 

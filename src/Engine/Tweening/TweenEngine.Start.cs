@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Paths;
 
 namespace Stackslide.Engine.Tweening;
 

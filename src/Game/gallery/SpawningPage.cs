@@ -1,4 +1,4 @@
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.Pooling;
 
 /// <summary>Copies thrown from a pool: a burst along random arcs and a stream of chasers.</summary>
 public sealed class SpawningPage : GalleryPage

@@ -1,4 +1,4 @@
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.Pooling;
 
 /// <summary>
 /// What one erupted copy keeps of its trip: its own arc (a tween reads its points until it ends, so

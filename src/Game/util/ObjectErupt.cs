@@ -1,4 +1,4 @@
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.Pooling;
 
 /// <summary>
 /// Throws pooled copies of a template out of its own position: a burst that flies along random arcs

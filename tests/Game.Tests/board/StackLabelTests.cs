@@ -77,7 +77,7 @@ public class StackLabelTests
     {
         using var level = new LevelFixture("..2\nH..", "rivals.AIController.decisionDelayRange = 100, 100");
         level.host.Run(1);
-        Stackslide.Engine.Platform.CameraRig.current.AddImpulse(0.5f, 1, 15);
+        Stackslide.Engine.Cameras.CameraRig.current.AddImpulse(0.5f, 1, 15);
         for (int frame = 0; frame < 20; frame++)
         {
             level.host.Step();

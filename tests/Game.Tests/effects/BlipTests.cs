@@ -1,6 +1,6 @@
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.Shapes;
 
 public class BlipTests
 {

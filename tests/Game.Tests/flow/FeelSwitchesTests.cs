@@ -1,6 +1,7 @@
 using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Cameras;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.HapticFeedback;
 
 /// <summary>Each category switch silences every way an effect of its kind can be fired, and only its own kind.</summary>
 public sealed class FeelSwitchesTests

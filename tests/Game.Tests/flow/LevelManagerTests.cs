@@ -1,8 +1,8 @@
 using System.Numerics;
-using Stackslide.Engine.UI;
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.Telemetry;
+using Stackslide.Engine.UI;
 using TamrinGUI;
 
 public sealed class LevelManagerTests : IDisposable

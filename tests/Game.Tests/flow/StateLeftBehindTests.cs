@@ -1,7 +1,9 @@
 using System.Numerics;
 using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Cameras;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.Pooling;
+using Stackslide.Engine.Shake;
 using Stackslide.Engine.UI;
 
 /// <summary>

@@ -1,5 +1,5 @@
-using Stackslide.Engine.Platform;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Diagnostics;
 using Stackslide.Engine.Rendering;
 
 public class LevelSceneTests

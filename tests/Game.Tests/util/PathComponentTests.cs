@@ -1,7 +1,8 @@
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.Paths;
 using Stackslide.Engine.Rendering;
+using Stackslide.Engine.Shapes;
 
 public class PathComponentTests
 {

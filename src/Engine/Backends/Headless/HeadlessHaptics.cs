@@ -1,4 +1,4 @@
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.HapticFeedback;
 
 namespace Stackslide.Engine.Backends.Headless;
 

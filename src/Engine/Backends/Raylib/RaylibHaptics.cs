@@ -1,4 +1,4 @@
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.HapticFeedback;
 using static Raylib_cs.Raylib;
 
 namespace Stackslide.Engine.Backends.Raylib;

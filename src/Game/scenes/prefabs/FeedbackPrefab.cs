@@ -77,7 +77,7 @@ public static class FeedbackPrefab
         var go = new SceneObject(figure.name + " spoils") { layer = figure.sceneObject.layer };
         go.transform.SetParent(board, false);
         var spoils = go.AddComponent<ObjectErupt>();
-        spoils.objectPool = new Stackslide.Engine.Platform.ObjectPool(PiecePrefab.Look(go.transform, "Spoil", 0.6f), Player.MaxSpoils);
+        spoils.objectPool = new Stackslide.Engine.Pooling.ObjectPool(PiecePrefab.Look(go.transform, "Spoil", 0.6f), Player.MaxSpoils);
         spoils.target = figure.stack.transform;
         spoils.spreadRadius = 2.5f;
         figure.spoils = spoils;

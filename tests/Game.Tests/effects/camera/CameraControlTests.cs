@@ -1,6 +1,6 @@
 using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Cameras;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Platform;
 
 public class CameraControlTests
 {

@@ -1,6 +1,7 @@
 using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Cameras;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.HapticFeedback;
 
 public sealed class FeedbackArbiterTests
 {

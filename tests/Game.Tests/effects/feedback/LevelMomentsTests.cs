@@ -1,6 +1,7 @@
 using Stackslide.Engine.Audio;
+using Stackslide.Engine.Cameras;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.HapticFeedback;
 using Stackslide.Engine.Rendering;
 
 /// <summary>

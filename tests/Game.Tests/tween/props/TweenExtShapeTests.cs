@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.Platform;
+using Stackslide.Engine.Shapes;
 using Stackslide.Engine.Tweening;
 
 public class TweenExtShapeTests

@@ -1,0 +1,24 @@
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Cameras;
+
+/// <summary>
+/// Fires a camera shake into the <see cref="CameraRig"/>: the live view turns to and fro by up to
+/// <see cref="amplitude"/> degrees at about <see cref="frequency"/> swings a second, dying away over
+/// <see cref="duration"/> seconds of real time (so a frozen or slowed game still shakes). Its impulses are
+/// its own: disabled or destroyed, with its scene or alone, it stops them.
+/// </summary>
+public sealed class ImpulseSource : Behaviour
+{
+    [Range(0, 45)] public float amplitude = 0.5f;
+    [Range(0, 60)] public float duration = 0.3f;
+    [Range(0, 1000)] public float frequency = 16f;
+
+    /// <summary>One impulse of the configured strength, scaled by <paramref name="force"/>.</summary>
+    public void GenerateImpulse(float force = 1f) => CameraRig.current.AddImpulse(amplitude * force, duration, frequency, this);
+
+    /// <summary>Its shakes stop with it: a source that leaves play takes its running impulses out of the rig.</summary>
+    internal Claim impulses => held ??= new Claim(() => Runtime.current.GetSystem<CameraRig>()?.StopImpulses(this));
+
+    Claim? held;
+}

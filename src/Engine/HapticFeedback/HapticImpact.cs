@@ -1,0 +1,3 @@
+namespace Stackslide.Engine.HapticFeedback;
+
+public readonly record struct HapticImpact(int frame, HapticStrength strength);

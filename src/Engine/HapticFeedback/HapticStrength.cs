@@ -1,0 +1,3 @@
+namespace Stackslide.Engine.HapticFeedback;
+
+public enum HapticStrength { Light, Medium, Heavy }

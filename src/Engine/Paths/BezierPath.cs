@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Stackslide.Engine.Paths;
+
+/// <summary>
+/// A chain of cubic Bezier segments travelled at uniform speed. Points come in groups of four:
+/// start, control next to the end, control next to the start, end. Arc length is tabulated once per
+/// <see cref="Set"/>; the buffers are kept so that a pooled path does not allocate again.
+/// </summary>
+public sealed class BezierPath
+{
+    const int SamplesPerSegment = 24;
+
+    Vector3[] points = [];
+    float[] lengths = new float[SamplesPerSegment + 1];
+    int segments;
+
+    public float length => segments == 0 ? 0f : lengths[segments * SamplesPerSegment];
+
+    public void Set(Vector3[] groupsOfFour)
+    {
+        if (groupsOfFour.Length < 4 || groupsOfFour.Length % 4 != 0)
+            throw new ArgumentException("A Bezier path needs groups of four points.", nameof(groupsOfFour));
+        points = groupsOfFour;
+        segments = groupsOfFour.Length / 4;
+        int samples = segments * SamplesPerSegment + 1;
+        if (lengths.Length < samples) lengths = new float[samples];
+        lengths[0] = 0f;
+        Vector3 last = points[0];
+        for (int i = 1; i < samples; i++)
+        {
+            Vector3 p = Evaluate((i - 1) / SamplesPerSegment, (float)((i - 1) % SamplesPerSegment + 1) / SamplesPerSegment);
+            lengths[i] = lengths[i - 1] + Vector3.Distance(last, p);
+            last = p;
+        }
+    }
+
+    /// <summary>The point at <paramref name="ratio"/> of the path's length (clamped to the ends).</summary>
+    public Vector3 PointAt(float ratio)
+    {
+        int last = segments * SamplesPerSegment;
+        float target = Math.Clamp(ratio, 0f, 1f) * lengths[last];
+        int lo = 0, hi = last;
+        while (hi - lo > 1)
+        {
+            int mid = (lo + hi) >> 1;
+            if (lengths[mid] < target) lo = mid; else hi = mid;
+        }
+        float span = lengths[hi] - lengths[lo];
+        float f = span > 0f ? (target - lengths[lo]) / span : 0f;
+        float sample = lo + f;
+        int segment = Math.Min((int)(sample / SamplesPerSegment), segments - 1);
+        return Evaluate(segment, sample / SamplesPerSegment - segment);
+    }
+
+    Vector3 Evaluate(int segment, float t)
+    {
+        int i = segment * 4;
+        Vector3 p0 = points[i], nearEnd = points[i + 1], nearStart = points[i + 2], p3 = points[i + 3];
+        float u = 1f - t;
+        return u * u * u * p0 + 3f * u * u * t * nearStart + 3f * u * t * t * nearEnd + t * t * t * p3;
+    }
+}

@@ -1,7 +1,0 @@
-namespace Stackslide.Engine.Platform;
-
-/// <summary>A bend held to its bounds: what lies past <see cref="BendDeformer.Top"/> keeps its place.</summary>
-public sealed class BoundedBendDeformer : BendDeformer
-{
-    protected override bool bendsBeyondTop => false;
-}

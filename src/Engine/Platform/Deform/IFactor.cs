@@ -1,7 +1,0 @@
-namespace Stackslide.Engine.Platform;
-
-/// <summary>A deformer with an overall strength: at 0 it leaves every vertex where it was.</summary>
-public interface IFactor
-{
-    float Factor { get; set; }
-}

@@ -1,3 +1,0 @@
-namespace Stackslide.Engine.Platform;
-
-public readonly record struct HapticImpact(int frame, HapticStrength strength);

@@ -1,3 +1,0 @@
-namespace Stackslide.Engine.Platform;
-
-public enum HapticStrength { Light, Medium, Heavy }

@@ -1,8 +1,0 @@
-namespace Stackslide.Engine.Platform;
-
-/// <summary>How a <see cref="Line"/> ends: cut square at its end points, or rounded by half its thickness beyond them.</summary>
-public enum LineCap
-{
-    Flat,
-    Round,
-}

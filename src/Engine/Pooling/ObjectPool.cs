@@ -1,0 +1,174 @@
+using System.Numerics;
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Pooling;
+
+/// <summary>
+/// Copies of one template, spawned and despawned without cloning once the pool is warm. A despawned
+/// copy is deactivated and parked under the pool's own inactive object, keeping its components (and
+/// whatever they hold) for the next spawn; a spawn takes the most recently parked copy. When no copy is
+/// parked the pool clones one more from the template. A pool that is meant to hold enough from the start
+/// says so the first time in a run that a pool of that template has to grow, so one sized too small shows
+/// up in the log instead of as a hitch; a pool whose owner keeps it ahead of need (<see cref="Reserve"/>,
+/// with <see cref="growsInPlay"/>) grows without a word, since growing is then what it was made to do.
+/// Spawned copies come back as they were parked: whoever changes a copy puts it right before despawning.
+/// The pool knows which copies are out, so <see cref="DespawnAll"/> can call every one of them back. A copy
+/// out is on loan (<see cref="Claims"/>): switched off, it is parked as if despawned; destroyed, with its
+/// scene or alone, the pool forgets it, so no count or call-back ever reaches a copy that is gone.
+/// </summary>
+public sealed class ObjectPool
+{
+    readonly SceneObject template;
+    readonly SceneObject parking;
+    readonly Stack<SceneObject> parked;
+    readonly List<SceneObject> spawned;
+    readonly Dictionary<SceneObject, int> spawnedAt;
+    readonly Dictionary<SceneObject, Claim> loans;
+    bool grewOnce;
+
+    /// <summary>Clones <paramref name="prewarm"/> copies now; the template itself is never handed out.</summary>
+    public ObjectPool(SceneObject template, int prewarm = 0)
+    {
+        this.template = template;
+        parking = new SceneObject(template.name + " pool");
+        parking.SetActive(false);
+        parked = new Stack<SceneObject>(Math.Max(prewarm, 4));
+        spawned = new List<SceneObject>(Math.Max(prewarm, 4));
+        spawnedAt = new Dictionary<SceneObject, int>(Math.Max(prewarm, 4), ReferenceEqualityComparer.Instance);
+        loans = new Dictionary<SceneObject, Claim>(Math.Max(prewarm, 4), ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < prewarm; i++) Park(Clone());
+        countAll = prewarm;
+    }
+
+    /// <summary>Set by an owner whose need has no bound known in advance (a stack that may outgrow its board)
+    /// and who keeps the pool ahead of it with <see cref="Reserve"/>: an empty pool then grows silently.</summary>
+    public bool growsInPlay { get; set; }
+
+    /// <summary>Copies made so far, spawned or parked.</summary>
+    public int countAll { get; private set; }
+
+    public int countInactive => parked.Count;
+
+    /// <summary>Copies spawned and not yet despawned.</summary>
+    public int countActive => spawned.Count;
+
+    /// <summary>An active copy under <paramref name="parent"/> at the template's local pose.</summary>
+    public SceneObject Spawn(Transform? parent)
+    {
+        SceneObject copy;
+        while (true)
+        {
+            if (parked.Count == 0)
+            {
+                copy = Grow();
+                break;
+            }
+            copy = parked.Pop();
+            // Parked copies go with their scene; a pool that outlives it starts again.
+            if (!copy.isDestroying) break;
+            loans.Remove(copy);
+        }
+        var t = copy.transform;
+        var pose = template.transform;
+        t.SetParent(parent, false);
+        t.localPosition = pose.localPosition;
+        t.localRotation = pose.localRotation;
+        t.localScale = pose.localScale;
+        spawnedAt.Add(copy, spawned.Count);
+        spawned.Add(copy);
+        copy.SetActive(true);
+        Claims.Hold(copy, loans[copy]);
+        return copy;
+    }
+
+    /// <summary>An active copy at a world <paramref name="position"/> and <paramref name="rotation"/> under <paramref name="parent"/>.</summary>
+    public SceneObject Spawn(Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        var copy = Spawn(parent);
+        copy.transform.SetPositionAndRotation(position, rotation);
+        return copy;
+    }
+
+    /// <summary>Clones copies until <paramref name="ahead"/> are parked, at most <paramref name="most"/> in this
+    /// call, so an owner can spread the growth over frames that do not need a copy; returns how many it made.</summary>
+    public int Reserve(int ahead, int most = int.MaxValue)
+    {
+        int made = 0;
+        while (parked.Count < ahead && made < most)
+        {
+            countAll++;
+            Park(Clone());
+            made++;
+        }
+        return made;
+    }
+
+    /// <summary>Deactivates the copy and parks it for the next spawn; a copy already parked stays parked once.</summary>
+    public void Despawn(SceneObject copy)
+    {
+        if (!TakeBack(copy)) return;
+        Claims.Drop(loans[copy]);
+        Park(copy);
+    }
+
+    bool TakeBack(SceneObject copy)
+    {
+        if (!spawnedAt.Remove(copy, out int index)) return false;
+        var last = spawned[^1];
+        spawned[index] = last;
+        spawned.RemoveAt(spawned.Count - 1);
+        if (!ReferenceEquals(last, copy)) spawnedAt[last] = index;
+        return true;
+    }
+
+    // The loan ends without the pool: a copy switched off (its parent may be switching it off right now, so it
+    // stays where it is until its next spawn moves it) or one that is gone.
+    void LoanEnded(SceneObject copy)
+    {
+        if (!TakeBack(copy)) return;
+        if (copy.isDestroying)
+        {
+            loans.Remove(copy);
+            return;
+        }
+        copy.SetActive(false);
+        parked.Push(copy);
+    }
+
+    /// <summary>Calls back every copy that is out, whoever holds it.</summary>
+    public void DespawnAll()
+    {
+        for (int i = spawned.Count - 1; i >= 0; i--) Despawn(spawned[i]);
+    }
+
+    void Park(SceneObject copy)
+    {
+        copy.SetActive(false);
+        copy.transform.SetParent(parking.transform, false);
+        parked.Push(copy);
+    }
+
+    // Pools of one template are made anew with every level: the warning is said once a run per template
+    // name, not once a level, so a long run's log still shows it without being flooded by it.
+    sealed class Warned
+    {
+        public readonly HashSet<string> templates = new(StringComparer.Ordinal);
+    }
+
+    SceneObject Grow()
+    {
+        if (!growsInPlay && !grewOnce && Runtime.State<Warned>().templates.Add(template.name))
+            EngineLog.Warn($"the pool of '{template.name}' was empty at {countAll} copies and had to clone one in play; prewarm it with more.");
+        grewOnce = true;
+        countAll++;
+        return Clone();
+    }
+
+    SceneObject Clone()
+    {
+        var copy = Objects.Instantiate(template);
+        copy.SetActive(false);
+        loans.Add(copy, new Claim(() => LoanEnded(copy)));
+        return copy;
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Stackslide.Engine.Shapes;
+
+/// <summary>
+/// The unit directions (cos, sin) of an arc's segment ends (a ring, a rounded corner), kept by a shape from
+/// frame to frame: it is tessellated every frame, but its start, sweep and segment count seldom change, so
+/// the sines and cosines are worked out again only when one of them does.
+/// </summary>
+internal sealed class ArcSteps
+{
+    Vector2[] directions = [];
+    float from = float.NaN, sweep;
+    int segments = -1;
+
+    public ReadOnlySpan<Vector2> For(float from, float sweep, int segments)
+    {
+        if (from != this.from || sweep != this.sweep || segments != this.segments)
+        {
+            if (directions.Length < segments + 1) directions = new Vector2[segments + 1];
+            for (int i = 0; i <= segments; i++)
+            {
+                float angle = from + sweep * i / segments;
+                directions[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            }
+            (this.from, this.sweep, this.segments) = (from, sweep, segments);
+        }
+        return directions.AsSpan(0, segments + 1);
+    }
+}

@@ -1,0 +1,121 @@
+using Stackslide.Engine.Backends.Headless;
+using Stackslide.Engine.Core;
+using Stackslide.Engine.Pooling;
+
+public class ObjectPoolTests
+{
+    static SceneObject Template()
+    {
+        var template = new SceneObject("Piece");
+        template.SetActive(false);
+        template.transform.localScale = new Vector3(1, 0.2f, 1);
+        new SceneObject("Slab").transform.SetParent(template.transform, false);
+        return template;
+    }
+
+    [Fact]
+    public void ADespawnedCopyIsParkedAndTheNextSpawnHandsItBackAtTheTemplatesPose()
+    {
+        using var host = new HeadlessHost();
+        var pool = new ObjectPool(Template(), prewarm: 2);
+        var holder = new SceneObject("Holder").transform;
+
+        var a = pool.Spawn(holder);
+        a.transform.localScale = Vector3.One * 3;
+        Assert.True(a.activeInHierarchy);
+        Assert.Same(holder, a.transform.parent);
+        Assert.Equal(1, pool.countInactive);
+
+        pool.Despawn(a);
+        host.Step();
+        Assert.False(a.activeInHierarchy);
+        Assert.False(a.isDestroying);
+        Assert.Equal(0, holder.childCount);
+
+        var again = pool.Spawn(holder);
+        Assert.Same(a, again);
+        Assert.Equal(new Vector3(1, 0.2f, 1), again.transform.localScale);
+        Assert.Equal("Slab", again.transform.GetChild(0).name);
+        Assert.Equal(2, pool.countAll);
+    }
+
+    // Every level makes its pools anew: a long run says once that a template's pool grew, not once a level.
+    [Fact]
+    public void AnEmptyPoolGrowsAndSaysSoOnceARunForItsTemplate()
+    {
+        for (int run = 0; run < 2; run++)
+        {
+            using var host = new HeadlessHost();
+            var warnings = new List<string>();
+            EngineLog.sink = warnings.Add;
+            for (int level = 0; level < 3; level++)
+            {
+                var pool = new ObjectPool(Template(), prewarm: 1);
+                var copies = new[] { pool.Spawn(null), pool.Spawn(null), pool.Spawn(null) };
+                Assert.Equal(3, copies.Distinct().Count());
+                Assert.Equal(3, pool.countAll);
+            }
+            var warning = Assert.Single(warnings);
+            Assert.Contains("'Piece'", warning);
+
+            var other = new SceneObject("Spoil");
+            other.SetActive(false);
+            new ObjectPool(other).Spawn(null);
+            Assert.Equal(2, warnings.Count);
+        }
+    }
+
+    [Fact]
+    public void APoolKeptAheadReservesAsAskedAndGrowsInPlayWithoutAWord()
+    {
+        using var host = new HeadlessHost();
+        var warnings = new List<string>();
+        EngineLog.sink = warnings.Add;
+        var pool = new ObjectPool(Template(), prewarm: 1) { growsInPlay = true };
+        Assert.Equal(2, pool.Reserve(4, most: 2));
+        Assert.Equal(3, pool.countInactive);
+        Assert.Equal(1, pool.Reserve(4));
+        Assert.Equal(0, pool.Reserve(4));
+        for (int i = 0; i < 6; i++) pool.Spawn(null);
+        Assert.Equal(6, pool.countAll);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void AWarmPoolSpawnsAndDespawnsWithoutAllocating()
+    {
+        using var host = new HeadlessHost();
+        var pool = new ObjectPool(Template(), prewarm: 8);
+        var holder = new SceneObject("Holder").transform;
+        var spawned = new SceneObject[8];
+        void Cycle()
+        {
+            for (int i = 0; i < spawned.Length; i++) spawned[i] = pool.Spawn(holder);
+            host.Step();
+            for (int i = 0; i < spawned.Length; i++) pool.Despawn(spawned[i]);
+            host.Step();
+        }
+        Assert.Equal(0, Allocations.OfSteady(Cycle));
+    }
+
+    [Fact]
+    public void DespawnAllCallsBackEveryCopyOutAndADoubleDespawnParksOnce()
+    {
+        using var host = new HeadlessHost();
+        var pool = new ObjectPool(Template(), prewarm: 3);
+        var at = new Vector3(4, 5, 6);
+        var a = pool.Spawn(at, Quaternion.Identity, null);
+        var b = pool.Spawn(null);
+        pool.Spawn(null);
+        Assert.Equal(at, a.transform.position);
+        Assert.Equal(3, pool.countActive);
+
+        pool.Despawn(b);
+        pool.Despawn(b);
+        Assert.Equal(1, pool.countInactive);
+        pool.DespawnAll();
+        Assert.Equal(0, pool.countActive);
+        Assert.Equal(3, pool.countInactive);
+        Assert.Equal(3, new[] { pool.Spawn(null), pool.Spawn(null), pool.Spawn(null) }.Distinct().Count());
+    }
+}
