@@ -1,5 +1,6 @@
 using Stackslide.Engine.Backends.Raylib;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
 using Stackslide.Engine.UI;
 using static Raylib_cs.Raylib;
 using static Stackslide.Window.Tests.WindowDrawingTests;

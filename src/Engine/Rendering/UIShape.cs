@@ -1,6 +1,5 @@
 using System.Numerics;
 using Stackslide.Engine.Core;
-using Stackslide.Engine.UI;
 
 namespace Stackslide.Engine.Rendering;
 

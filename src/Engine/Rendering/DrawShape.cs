@@ -1,4 +1,4 @@
-namespace Stackslide.Engine.UI;
+namespace Stackslide.Engine.Rendering;
 
 /// <summary>Which outline a procedural image draws; for the full image it also picks the settings record that applies.</summary>
 public enum DrawShape
