@@ -29,7 +29,9 @@ public sealed class HeadlessHost : EngineHost
 
     /// <summary>What would have been felt.</summary>
     public HeadlessHaptics haptics { get; } = new();
-    public float frameDelta { get; }
+
+    /// <summary>The length of the next frame; a driver may change it between frames (a hitch, another frame rate).</summary>
+    public float frameDelta { get; set; }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of unscaled time have passed.</summary>
     public void Run(float seconds)
