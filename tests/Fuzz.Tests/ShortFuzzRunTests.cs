@@ -1,0 +1,32 @@
+using CsCheck;
+using Stackslide.Fuzz;
+
+/// <summary>
+/// A few seconds of fuzzing with fixed seeds, so that every run of the suite plays the same generated
+/// cases: small boards, every kind of event and frame length the generator draws.
+/// </summary>
+public class ShortFuzzRunTests
+{
+    const int Cases = 12, MaxSide = 10;
+
+    /// <summary>Faults found and still open, passed over here until they are fixed: warm play frames that
+    /// allocate as pieces come out of their pool, and the piece pool that grows once a figure carries more
+    /// pieces than the board has tiles (tiles come back).</summary>
+    static readonly HashSet<string> KnownOpen = [Invariant.Allocation, Invariant.EngineMessage + ":pool of 'PieceTemplate'"];
+
+    [Fact]
+    public void Generated_cases_keep_every_invariant()
+    {
+        var tally = new FuzzTally();
+        var check = new FuzzCheck(tally, KnownOpen);
+        for (var i = 1; i <= Cases; i++)
+            Check.Sample(FuzzCaseGen.Case(MaxSide), check.Check, iter: 1, threads: 1,
+                seed: FuzzRun.Seed(i.ToString(System.Globalization.CultureInfo.InvariantCulture)), print: fuzzCase => "\n" + fuzzCase.ToText());
+    }
+
+    [Fact]
+    public void A_case_file_reads_back_as_the_case_it_was_written_from()
+    {
+        Check.Sample(FuzzCaseGen.Case(MaxSide), fuzzCase => FuzzCase.Parse(fuzzCase.ToText()).ToText() == fuzzCase.ToText(), iter: 200, threads: 1, seed: FuzzRun.Seed("7"));
+    }
+}

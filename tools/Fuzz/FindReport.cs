@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Stackslide.Fuzz;
+
+/// <summary>
+/// A failing case as the person fixing it needs it: the invariant and what was seen, the case file and
+/// its level files written into a folder of their own, the command that replays the case exactly, and,
+/// when the case is one level at the game's own frame rate with no events, the game's own command line
+/// that plays it the same way.
+/// </summary>
+public static class FindReport
+{
+    public static void Write(FuzzCase fuzzCase, Exception fault, string? seed, string directory, TextWriter output)
+    {
+        var folder = Path.Combine(directory, "find-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+        Directory.CreateDirectory(folder);
+        var casePath = Path.Combine(folder, "case.fuzz");
+        File.WriteAllText(casePath, fuzzCase.ToText());
+        for (var i = 0; i < fuzzCase.levels.Count; i++) File.WriteAllText(Path.Combine(folder, FuzzCase.LevelName(i)), fuzzCase.levels[i]);
+
+        output.WriteLine($"FIND: {fault.Message}");
+        if (seed != null) output.WriteLine($"shrunk case, CsCheck seed {seed} (tools/fuzz --seed {seed} goes on shrinking from it):");
+        output.WriteLine(fuzzCase.ToText().TrimEnd('\n'));
+        output.WriteLine($"replay: tools/fuzz --replay {casePath}");
+        if (PlainInGame(fuzzCase))
+        {
+            var frames = fault is FuzzFault { frame: { } frame } ? frame + 1 : 20000;
+            output.WriteLine($"in the game: dotnet run --project src/Game -- --headless --bot-skill {fuzzCase.skill} --seed {fuzzCase.seed} " +
+                $"--level-file {Path.Combine(folder, FuzzCase.LevelName(0))} --frames {frames}");
+        }
+    }
+
+    /// <summary>What the game's own headless run can play: one level, 60 frames a second, nothing but steering.</summary>
+    static bool PlainInGame(FuzzCase fuzzCase) =>
+        fuzzCase.levels.Count == 1 && fuzzCase.frameLength == 1f / 60 && fuzzCase.jitter == 0 && fuzzCase.hitches.Count == 0 && fuzzCase.events.Count == 0;
+}

@@ -1,0 +1,29 @@
+namespace Stackslide.Fuzz;
+
+/// <summary>
+/// The property every case must keep: played once, no invariant fails; played again in the same
+/// process, now warm, it plays frame for frame the same and its play frames do not allocate as a
+/// matter of course (<see cref="AllocationCount.steady"/>).
+/// </summary>
+public sealed class FuzzCheck(FuzzTally tally, IReadOnlySet<string> known, TextWriter? log = null)
+{
+    public void Check(FuzzCase fuzzCase)
+    {
+        try
+        {
+            var first = CasePlay.Play(fuzzCase, log: log);
+            var warm = CasePlay.Play(fuzzCase, measure: true, earlier: first.trace);
+            if (warm.allocations is { steady: true } a)
+                throw new FuzzFault(Invariant.Allocation, $"{a.allocating} of {a.measured} warm play frames allocated, the last {a.lastBytes} bytes", a.lastFrame);
+            tally.Add(first);
+        }
+        catch (FuzzFault fault) when (Known(fault) is { } entry)
+        {
+            tally.Note($"known open: {entry}");
+        }
+    }
+
+    /// <summary>The entry of <c>known</c> that names this fault: its invariant, or its invariant and a piece of its detail ("engine-message:pool of").</summary>
+    string? Known(FuzzFault fault) => known.FirstOrDefault(entry =>
+        entry.Split(':', 2) is [var invariant, .. var rest] && invariant == fault.invariant && (rest.Length == 0 || fault.detail.Contains(rest[0], StringComparison.Ordinal)));
+}

@@ -1,0 +1,7 @@
+namespace Stackslide.Fuzz;
+
+/// <summary>How one play of a case went: its length, the levels it ended, why it stopped early if it
+/// did, a fingerprint of every frame, and (if measured) how many warm play frames there were, how many
+/// of them allocated, and the first that did.</summary>
+public sealed record PlayResult(int frames, double seconds, int levelsEnded, int won, int lost, string? explanation,
+    IReadOnlyList<long> trace, AllocationCount allocations);
