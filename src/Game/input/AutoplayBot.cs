@@ -36,7 +36,8 @@ public sealed class AutoplayBot : ListenerComponent
 
     protected override void Update()
     {
-        if (Time.unscaledTimeAsDouble < waitUntil) return;
+        // A player at a menu neither starts the level nor steers; the keys and swipes hold back the same way.
+        if (GamePause.paused || Time.unscaledTimeAsDouble < waitUntil) return;
         if (LevelManager.levelEnd) PressEndButton();
         else if (!LevelManager.levelStarted) LevelManager.LevelStart();
         else Steer();
