@@ -9,6 +9,7 @@ namespace Stackslide.Engine.Shapes;
 /// </summary>
 internal sealed class ArcSteps
 {
+    const int MinCapacity = 32;
     Vector2[] directions = [];
     float from = float.NaN, sweep;
     int segments = -1;
@@ -17,7 +18,8 @@ internal sealed class ArcSteps
     {
         if (from != this.from || sweep != this.sweep || segments != this.segments)
         {
-            if (directions.Length < segments + 1) directions = new Vector2[segments + 1];
+            // A shape that grows on screen (a ring opening) adds segments frame by frame: the buffer at least doubles, so it grows a few times, not every frame.
+            if (directions.Length < segments + 1) directions = new Vector2[Math.Max(segments + 1, Math.Max(MinCapacity, directions.Length * 2))];
             for (int i = 0; i <= segments; i++)
             {
                 float angle = from + sweep * i / segments;

@@ -216,4 +216,25 @@ public class ShapeTests
         });
         Assert.Equal(0, allocated);
     }
+
+    // A ring blip opens from nothing: its segments rise nearly every frame the first time it plays.
+    [Fact]
+    public void A_ring_opening_for_the_first_time_grows_its_buffers_a_few_times_not_every_frame()
+    {
+        using var host = new HeadlessHost();
+        AddCamera(new Vector3(0, 10, -10), Vector3.Zero);
+        var ring = Shape<Disc>(Vector3.Zero);
+        ring.radius = 0.05f;
+        host.Step(2);
+        int allocating = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            ring.radius = 0.05f + frame * 0.05f;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            if (GC.GetAllocatedBytesForCurrentThread() > before) allocating++;
+        }
+        // Each buffer that grows with the ring (its arc steps, the frame's geometry) doubles: a handful of times each.
+        Assert.InRange(allocating, 0, 12);
+    }
 }
