@@ -30,6 +30,9 @@ public sealed record HostOptions
     public float frameDelta { get; init; } = 1f / 60f;
 
     public string title { get; init; } = "Stackslide";
+
+    /// <summary>A PNG for the window's icon; null leaves the desktop's default.</summary>
+    public string? iconPath { get; init; }
     public int width { get; init; } = Screen.defaultWidth;
     public int height { get; init; } = Screen.defaultHeight;
     public bool fullScreen { get; init; }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Stackslide.Engine.Core;
@@ -28,18 +29,27 @@ public static class Prefs
     static Dictionary<string, PrefValue> values => store.values;
     static string directory => store.directory;
 
-    /// <summary>$XDG_DATA_HOME/stackslide, else ~/.local/share/stackslide.</summary>
-    public static string defaultDataDirectory
+    /// <summary>The user's data folder, where each desktop keeps a program's data.</summary>
+    public static string defaultDataDirectory =>
+        DataDirectoryFor(Platform(), Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>
+    /// Windows: %APPDATA%\Stackslide (the roaming application data); macOS: ~/Library/Application
+    /// Support/Stackslide; Linux and other Unix: $XDG_DATA_HOME/stackslide, else ~/.local/share/stackslide
+    /// (a relative $XDG_DATA_HOME is ignored, as the XDG base directory rules say).
+    /// </summary>
+    internal static string DataDirectoryFor(OSPlatform platform, Func<string, string?> environment, string home)
     {
-        get
-        {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            var baseDir = string.IsNullOrEmpty(xdg)
-                ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-                : xdg;
-            return Path.Combine(baseDir, "stackslide");
-        }
+        if (platform == OSPlatform.Windows)
+            return Path.Join(environment("APPDATA") is { Length: > 0 } appData ? appData : Path.Join(home, "AppData", "Roaming"), "Stackslide");
+        if (platform == OSPlatform.OSX)
+            return Path.Join(home, "Library", "Application Support", "Stackslide");
+        var xdg = environment("XDG_DATA_HOME");
+        return Path.Join(xdg is { Length: > 0 } && xdg.StartsWith('/') ? xdg : Path.Join(home, ".local", "share"), "stackslide");
     }
+
+    static OSPlatform Platform() =>
+        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
 
     public static string dataDirectory
     {

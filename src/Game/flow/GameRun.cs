@@ -56,6 +56,7 @@ public static class GameRun
                 if (personal) PlayerSettings.RestoreWindow(settings.windowSize is not null);
             },
             scenes = scenes,
+            iconPath = Path.Combine(AppContext.BaseDirectory, "stackslide.png"),
             fullScreen = settings.fullScreen,
             width = settings.windowSize?.width ?? Screen.defaultWidth,
             height = settings.windowSize?.height ?? Screen.defaultHeight,

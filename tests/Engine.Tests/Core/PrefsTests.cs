@@ -15,6 +15,25 @@ public sealed class PrefsTests : IDisposable
 
     HeadlessHost Host() => new(new HostOptions { dataDirectory = folder, log = messages.Add });
 
+    [Theory]
+    [InlineData("Linux", "XDG_DATA_HOME=/data/ann", "/data/ann/stackslide")]
+    [InlineData("Linux", "", "/home/ann/.local/share/stackslide")]
+    [InlineData("Linux", "XDG_DATA_HOME=", "/home/ann/.local/share/stackslide")]
+    [InlineData("Linux", "XDG_DATA_HOME=data", "/home/ann/.local/share/stackslide")]
+    [InlineData("FreeBSD", "XDG_DATA_HOME=/data/ann", "/data/ann/stackslide")]
+    [InlineData("Windows", "APPDATA=/users/ann/AppData/Roaming", "/users/ann/AppData/Roaming/Stackslide")]
+    [InlineData("Windows", "", "/home/ann/AppData/Roaming/Stackslide")]
+    [InlineData("Windows", "XDG_DATA_HOME=/data/ann", "/home/ann/AppData/Roaming/Stackslide")]
+    [InlineData("OSX", "XDG_DATA_HOME=/data/ann", "/home/ann/Library/Application Support/Stackslide")]
+    public void The_user_s_data_folder_follows_the_desktop_s_custom(string platform, string variable, string expected)
+    {
+        var (name, value) = variable.Split('=') is [var n, var v] ? (n, v) : ("", "");
+
+        var folder = Prefs.DataDirectoryFor(System.Runtime.InteropServices.OSPlatform.Create(platform.ToUpperInvariant()), key => key == name ? value : null, "/home/ann");
+
+        Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), folder.Replace('/', Path.DirectorySeparatorChar));
+    }
+
     [Fact]
     public void Values_are_written_through_and_read_back_by_a_new_run()
     {

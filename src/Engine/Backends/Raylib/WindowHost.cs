@@ -25,6 +25,7 @@ public sealed class WindowHost : EngineHost
         defaultFrameRate = options.targetFrameRate;
         // No wait inside raylib's EndDrawing: the host waits, polling, in NextFrame.
         SetTargetFPS(0);
+        if (options.iconPath is { } icon) WindowIcon.Set(icon);
         renderer = new RaylibRenderer(options.capture);
         audio = new RaylibAudio();
         Screen.ReadWindowPositionFrom(WindowPosition);

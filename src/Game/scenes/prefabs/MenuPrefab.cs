@@ -44,6 +44,7 @@ public static class MenuPrefab
         }
         Add(navigation, card, "Back", Go, top - count * RowGap - 8, size, 28, pause.CloseSettings);
         navigation.adjust = screen.Step;
+        UiParts.Label(card.transform, "Version", "Stackslide " + GameVersion.text, 16, Ink with { a = 0.5f }, Centre, new Vector2(0, -((count + 1) * RowGap + 150) / 2f + 24), 600);
         return panel;
     }
 
