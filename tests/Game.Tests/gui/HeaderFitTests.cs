@@ -1,4 +1,7 @@
+using System.Numerics;
+using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
 using Stackslide.Engine.UI;
 using TamrinGUI;
 
@@ -16,14 +19,15 @@ public class HeaderFitTests
         (Screen.width, Screen.height) = (width, height);
         level.host.Step(2);
         var panel = UIManager.instance!.startPanel.transform;
-        var header = panel.Find("Header")!;
         var settings = Box(panel.Find("SettingsCorner")!.Find("SettingsButton")!);
         foreach (var (name, least) in new[] { ("Hint", leastHintPixels), ("LevelNumber", leastHintPixels * 36 / 44) })
         {
-            var label = Box(header.Find(name)!);
+            var label = Box(name == "Hint" ? panel.Find("Header")!.Find(name)! : LevelNumber(panel));
             Assert.True(TextPixels(label) >= least - 0.5f, $"{name} at {width}×{height}: {TextPixels(label)} px");
             // In a wide window the two share the top row, side by side; in a narrow one the text (the middle line of its box) goes under the button.
-            if (underSettings) Assert.True(label.center.Y + label.height / 3 <= settings.yMin, $"{name} {label} meets the Settings button {settings}");
+            // The level's number faces the button from the other corner.
+            if (name == "LevelNumber") Assert.True(label.xMax <= settings.xMin, $"{name} {label} meets the Settings button {settings}");
+            else if (underSettings) Assert.True(label.center.Y + label.height / 3 <= settings.yMin, $"{name} {label} meets the Settings button {settings}");
         }
     }
 
@@ -62,6 +66,52 @@ public class HeaderFitTests
         Assert.True(TextPixels(toast) >= leastToast - 0.5f, $"toast text at {width}×{height}: {TextPixels(toast)} px");
         // Shown, the banner comes down to the top edge in a tall window as in a wide one, not into the board.
         Assert.True(toast.yMax <= height && toast.yMin >= height - 2.5f * toast.height, $"toast text {toast} is not at the top of the {width}×{height} window");
+    }
+
+    public static TheoryData<string, int, int> DesignedLevelsInBothWindows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var name in LevelBuildList.Read("levels.txt", File.ReadAllText(Path.Combine(GameScenes.levelsDirectory, "levels.txt"))))
+        foreach (var (width, height) in new[] { (1280, 720), (480, 800) })
+            data.Add(name, width, height);
+        return data;
+    }
+
+    /// <summary>Before the first slide the level's number and the hint stand above the board's tray, not on its far wall.</summary>
+    [Theory]
+    [MemberData(nameof(DesignedLevelsInBothWindows))]
+    public void The_level_number_and_the_hint_stand_clear_of_the_board(string name, int width, int height)
+    {
+        using var host = new HeadlessHost();
+        (Screen.width, Screen.height) = (width, height);
+        var view = LevelScene.Build(LevelComponentTypes.reader.Read(name, File.ReadAllText(Path.Combine(GameScenes.levelsDirectory, name))));
+        host.Step(2);
+        var panel = UIManager.instance!.startPanel.transform;
+        var tray = TrayOnScreen(view);
+        foreach (var text in new[] { Box(panel.Find("Header")!.Find("Hint")!), Box(LevelNumber(panel)) })
+        {
+            // The text's own middle line and the half line round it: a label's box has room above and below its letters.
+            float low = text.center.Y - text.height / 3;
+            Assert.True(low >= tray.yMax || text.xMax <= tray.xMin || text.xMin >= tray.xMax,
+                $"{name} at {width}×{height}: text {text} meets the board {tray}");
+        }
+    }
+
+    static Transform LevelNumber(Transform startPanel) => startPanel.Find("LevelCorner")!.Find("LevelBadge")!.Find("LevelNumber")!;
+
+    /// <summary>The screen box round the board's walls: one cell outside its bounding rectangle, up to their top.</summary>
+    static Rect TrayOnScreen(LevelBoardView view)
+    {
+        var camera = Camera.main!;
+        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
+        foreach (var x in new[] { -1.5f, view.board.width + 0.5f })
+        foreach (var z in new[] { -1.5f, view.board.depth + 0.5f })
+        foreach (var y in new[] { 0f, 0.5f })
+        {
+            var p = camera.WorldToScreenPoint(view.origin + new Vector3(x, y, z));
+            (xMin, xMax, yMin, yMax) = (MathF.Min(xMin, p.X), MathF.Max(xMax, p.X), MathF.Min(yMin, p.Y), MathF.Max(yMax, p.Y));
+        }
+        return new Rect(xMin, yMin, xMax - xMin, yMax - yMin);
     }
 
     static Rect Box(Transform part) => part.sceneObject.GetComponent<RectTransform>()!.screenRect;

@@ -71,12 +71,16 @@ public static class PanelsPrefab
         panel.SetActive(false);
         var start = panel.AddComponent<StartPanel>();
         // The hint takes the title's slot above the board, which the camera keeps clear; lower down
-        // it would cover the figures on the near row. The level's number goes under it.
+        // it would cover the figures on the near row. The band holds one line only: the level's number
+        // stands in the top-left corner, facing the Settings button, where under the hint it lay on the
+        // board's far wall.
         var header = Heading(rect.transform, "Header");
         start.text1 = UiParts.Label(header.transform, "HintShadow", "", 44, Shadow, Top, new Vector2(3, -63));
         start.text2 = UiParts.Label(header.transform, "Hint", "", 44, Color.white, Top, new Vector2(0, -60));
-        UiParts.Label(header.transform, "LevelNumberShadow", number, 36, Shadow, Top, new Vector2(2, -122));
-        UiParts.Label(header.transform, "LevelNumber", number, 36, Color.white, Top, new Vector2(0, -120));
+        var levelCorner = Corner(rect.transform, "LevelCorner", new Vector2(0, 1), new Vector2(30, -28));
+        var badge = UiParts.Rect(levelCorner.transform, "LevelBadge", Centre, CornerSize, Vector2.Zero);
+        UiParts.Pill(badge, new Color(0.08f, 0.08f, 0.14f, 0.5f), CornerSize.Y / 2);
+        UiParts.Label(badge.transform, "LevelNumber", number, 36, Color.white, Centre, Vector2.Zero, CornerSize.X);
         var bottom = new Vector2(0.5f, 0f);
         start.hand = HandPrefab.Build(rect.transform, bottom, new Vector2(-120, 190)).transform;
         start.handEndPos = UiParts.Rect(rect.transform, "HandEnd", bottom, new Vector2(10, 10), new Vector2(120, 190)).transform;
@@ -113,15 +117,20 @@ public static class PanelsPrefab
 
     /// <summary>A small button at the top right, beside the hint or the level's name, so the mouse reaches every menu.
     /// It grows from its corner in a narrow window, inside a holder of its own so its press punch keeps its scale.</summary>
-    private static void CornerButton(Transform panel, string caption, Action onPress)
+    private static void CornerButton(Transform panel, string caption, Action onPress) =>
+        UiParts.Button(Corner(panel, caption + "Corner", new Vector2(1, 1), new Vector2(-30, -28)).transform, caption,
+            new Color(0.36f, 0.42f, 0.58f), Centre, Vector2.Zero, CornerSize, 30).onClick.AddListener(onPress);
+
+    private static readonly Vector2 CornerSize = new(200, 64);
+
+    /// <summary>A holder pinned by its <paramref name="corner"/>, growing from it in a narrow window.</summary>
+    private static RectTransform Corner(Transform panel, string name, Vector2 corner, Vector2 position)
     {
-        var corner = new Vector2(1, 1);
-        var size = new Vector2(200, 64);
-        var holder = UiParts.Rect(panel, caption + "Corner", corner, size, new Vector2(-30, -28));
+        var holder = UiParts.Rect(panel, name, corner, CornerSize, position);
         holder.pivot = corner;
         var fit = holder.sceneObject.AddComponent<HeaderFit>();
         (fit.most, fit.drop) = (1.5f, 0);
-        UiParts.Button(holder.transform, caption, new Color(0.36f, 0.42f, 0.58f), Centre, Vector2.Zero, size, 30).onClick.AddListener(onPress);
+        return holder;
     }
 
     private static SceneObject InGameScreen(Transform parent, string levelTitle)
