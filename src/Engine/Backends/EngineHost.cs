@@ -20,7 +20,13 @@ public abstract class EngineHost : IDisposable
     protected EngineHost(HostOptions options, string? dataDirectory)
     {
         this.options = options;
-        runtime = new Runtime(new RuntimeOptions { seed = options.seed, dataDirectory = dataDirectory, log = options.log });
+        runtime = new Runtime(new RuntimeOptions
+        {
+            seed = options.seed,
+            dataDirectory = dataDirectory,
+            log = options.log,
+            frameOrder = EngineSystems.frameOrder,
+        });
     }
 
     public static EngineHost Create(HostOptions options) => options.headless ? new HeadlessHost(options) : new WindowHost(options);

@@ -5,7 +5,7 @@ namespace Stackslide.Engine.Core;
 /// In one frame: <see cref="BeginFrame"/> before anything else reads the frame, <see cref="FixedStep"/>
 /// after every FixedUpdate of each fixed step, <see cref="Update"/> after every Update,
 /// <see cref="LateUpdate"/> after every LateUpdate, then <see cref="Draw"/>. Systems run in the
-/// runtime's one frame order (<see cref="Runtime.frameOrder"/>).
+/// runtime's one frame order, the list its host gives (<see cref="RuntimeOptions.frameOrder"/>).
 /// </summary>
 public abstract class EngineSystem
 {

@@ -9,7 +9,7 @@ namespace Stackslide.Engine.Core;
 /// One <see cref="Frame"/>: time, systems' BeginFrame (input), pending Starts, fixed steps from the
 /// accumulated scaled time (FixedUpdate, then each system's FixedStep), Update, systems' Update, LateUpdate,
 /// systems' LateUpdate, systems' Draw, then the destructions of this frame, then a requested scene load.
-/// Systems run in the one frame order of <see cref="frameOrder"/>.
+/// Systems run in the one frame order its host gives (<see cref="RuntimeOptions.frameOrder"/>).
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
@@ -32,9 +32,12 @@ public sealed partial class Runtime : IDisposable
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
+        order = options.frameOrder;
+        slots = new EngineSystem?[order.idSpan];
+        placed = new EngineSystem?[order.count];
+        input = AddSystem(new InputSystem());
         running?.Dispose();
         running = this;
-        input = AddSystem(new InputSystem());
         Rand.Seed(options.seed);
         Prefs.dataDirectory = options.dataDirectory ?? Prefs.defaultDataDirectory;
         if (options.log != null) EngineLog.sink = options.log;

@@ -1,6 +1,6 @@
 namespace Stackslide.Engine.Core;
 
-/// <summary>How a <see cref="Runtime"/> starts: the random seed, where saved state lives, where its messages go.</summary>
+/// <summary>How a <see cref="Runtime"/> starts: the random seed, where saved state lives, where its messages go, which systems it runs.</summary>
 public sealed record RuntimeOptions
 {
     public int seed { get; init; } = Environment.TickCount;
@@ -10,4 +10,9 @@ public sealed record RuntimeOptions
 
     /// <summary>Where <see cref="EngineLog"/> messages go; null means standard error.</summary>
     public Action<string>? log { get; init; }
+
+    /// <summary>The systems the runtime runs, in the order every phase of a frame visits them; input alone unless the host lists more.</summary>
+    public SystemOrder frameOrder { get; init; } = inputOnly;
+
+    static readonly SystemOrder inputOnly = new SystemOrder().Then<InputSystem>();
 }

@@ -50,8 +50,8 @@ public sealed class Transform
     /// <summary>In the runtime's <see cref="Runtime.movedTransforms"/> since its last drain.</summary>
     internal bool listedAsMoved;
 
-    /// <summary>The rigid body and colliders of this object that take part in physics, for the sync to reach without a walk of the components.</summary>
-    internal Physics.PhysicsMirrors? physicsMirrors;
+    /// <summary>What the system that follows this transform's pose keeps here (the physics parts of the object), for its sync to reach without a walk of the components.</summary>
+    internal IPoseMirror? mirror;
 
     /// <summary>
     /// The runtime's change stamp when this transform's own local pose or parent last changed, and when its

@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld
     {
         Detach(collider);
         collider.cachedTransform!.watchers--;
-        collider.cachedTransform.physicsMirrors!.colliders.Remove(collider);
+        PhysicsMirrors.On(collider.cachedTransform)!.colliders.Remove(collider);
         collider.world = null;
     }
 
@@ -94,7 +94,7 @@ public sealed partial class PhysicsWorld
     {
         if (rb.body != null) RemoveBody(rb);
         else rb.transform.parentWatchers--;
-        rb.transform.physicsMirrors!.rigidbody = null;
+        PhysicsMirrors.On(rb.transform)!.rigidbody = null;
         rb.world = null;
     }
 
@@ -123,7 +123,7 @@ public sealed partial class PhysicsWorld
             collider.attached = null;
             Attach(collider, FindRigidbody(collider.transform));
             // A rider on this body has lost its carrier: the next sync gives it a body, unless it leaves first.
-            if (collider.cachedTransform!.physicsMirrors!.rigidbody is { body: null } rider)
+            if (PhysicsMirrors.On(collider.cachedTransform!)!.rigidbody is { body: null } rider)
             {
                 rider.carrierStamp = -1;
                 rider.transform.ListAsMoved();
@@ -144,7 +144,7 @@ public sealed partial class PhysicsWorld
     static Rigidbody? FindRigidbody(Transform? start)
     {
         for (var t = start; t != null; t = t.parent)
-            if (t.physicsMirrors?.rigidbody is { body: not null } rb) return rb;
+            if (PhysicsMirrors.On(t)?.rigidbody is { body: not null } rb) return rb;
         return null;
     }
 

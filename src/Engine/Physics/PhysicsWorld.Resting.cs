@@ -15,7 +15,7 @@ public sealed partial class PhysicsWorld
     {
         if (!collider.isTrigger || triggerListeners.Count > 0) return false;
         if ((queriedLayers & (1 << collider.sceneObject.layer)) != 0) return false;
-        return collider.cachedTransform!.physicsMirrors!.rigidbody is { body: null };
+        return PhysicsMirrors.On(collider.cachedTransform!)!.rigidbody is { body: null };
     }
 
     void Rest(Collider collider)

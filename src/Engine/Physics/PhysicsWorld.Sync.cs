@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
             var t = moved[i];
             t.listedAsMoved = false;
             if (t.watchers > 0) t.Refresh();
-            if (t.physicsMirrors is not { } mirrors) continue;
+            if (PhysicsMirrors.On(t) is not { } mirrors) continue;
             var colliders = mirrors.colliders;
             for (int c = 0; c < colliders.Count; c++) SyncCollider(colliders[c]);
             if (mirrors.rigidbody is { } rb) SyncBody(rb);
