@@ -12,8 +12,6 @@ internal struct TweenCold
     public int nextOwned;
     /// <summary>Runs (or half-swings for ping-pong) still to go, counting the current one; negative means without end.</summary>
     public int loopsLeft;
-    /// <summary>The sequence this tween is a step of (its head node), −1 for none.</summary>
-    public int sequence;
     // At most one of the two completion callbacks is set.
     public Action? onComplete;
     public Action<object?>? onCompleteWithParam;
@@ -22,9 +20,6 @@ internal struct TweenCold
     public Action? onStart;
     public IColorTarget? colorTarget;
     public Transform? followTarget;
-    public TweenOverlap overlap;
-    /// <summary>An additive tween's change written so far.</summary>
-    public System.Numerics.Vector3 added;
     public bool onCompleteOnRepeat;
     public bool destroyOnComplete;
     public bool fromSet;

@@ -9,7 +9,8 @@ public readonly partial struct TweenDescr
     /// </summary>
     public TweenDescr setOverlap(TweenOverlap rule)
     {
-        engine?.SetOverlap(id, rule);
+        int index = Index();
+        if (index >= 0) engine!.overlaps.Choose(id, index, ref engine.Hot(index), ref engine.Cold(index), rule);
         return this;
     }
 }

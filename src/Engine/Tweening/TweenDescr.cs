@@ -42,8 +42,8 @@ public readonly partial struct TweenDescr : IEquatable<TweenDescr>
     public object? onUpdateParam => GetCold(static (ref TweenCold s) => s.onUpdateParam);
     public object? onCompleteParam => GetCold(static (ref TweenCold s) => s.onCompleteParam);
 
-    /// <summary>Counts this tween among the running steps of a sequence of <paramref name="sequences"/>' engine, when that is its own.</summary>
-    internal bool JoinSequence(TweenEngine sequences, int head) => engine == sequences && engine.JoinSequence(id, head);
+    /// <summary>The slot of the live tween in <paramref name="tweens"/>, or −1 once it ended or when it is another engine's.</summary>
+    internal int SlotIn(TweenEngine tweens) => engine == tweens ? Index() : -1;
 
     /// <summary>The slot of the live tween, or −1 once it ended.</summary>
     int Index() => engine == null ? -1 : engine.Find(id);

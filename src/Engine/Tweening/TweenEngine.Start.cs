@@ -106,6 +106,35 @@ public sealed partial class TweenEngine
         return d;
     }
 
+    /// <summary>
+    /// Starts a recorded step played backward, after <paramref name="delay"/>: its call once more, or
+    /// its move or scale from where it got back to the start it took (see <see cref="TweenRewind"/>).
+    /// </summary>
+    internal void StartBackward(in TweenRewind.Step step, float delay)
+    {
+        if (step.kind == TweenKind.DelayedCall)
+        {
+            int call = Take(TweenKind.DelayedCall, step.owner, 0f);
+            hot[call].delay = delay;
+            ref TweenCold c = ref cold[call];
+            c.onComplete = step.call;
+            c.onCompleteWithParam = step.callWithParam;
+            c.onCompleteParam = step.param;
+            return;
+        }
+        int index = Take(step.kind, step.owner, step.time);
+        ref TweenHot s = ref hot[index];
+        s.transform = step.transform;
+        s.from = step.from;
+        s.to = step.to;
+        s.ease = step.ease;
+        s.overshoot = step.overshoot;
+        s.flags |= step.clock | TweenFlags.Backward;
+        s.passed = step.reached;
+        s.delay = delay;
+        cold[index].fromSet = true;
+    }
+
     TweenDescr Start(TweenKind kind, Transform transform, Vector4 to, float time)
     {
         int index = Take(kind, transform.sceneObject, time);

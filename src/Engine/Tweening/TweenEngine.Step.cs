@@ -143,10 +143,20 @@ public sealed partial class TweenEngine
                 case TweenKind.Scale: s.from = Widen(t.localScale); break;
             }
         }
-        if (c.overlap != TweenOverlap.None) BeginOverlap(index, ref s);
+        if (overlaps.Replaces(index)) EndOthersOn(index, t, s.kind);
         if (s.kind == TweenKind.RotateAroundLocal && t != null) turns[index].start = t.localRotation;
         if (s.kind == TweenKind.ColorAlpha && !c.fromSet && c.colorTarget != null) s.from.X = c.colorTarget.color.a;
         c.onStart?.Invoke();
+    }
+
+    /// <summary>A tween that replaces others on its property is beginning: they end, without their completion.</summary>
+    void EndOthersOn(int index, Transform? transform, TweenKind kind)
+    {
+        for (int i = 0; i < liveCount; i++)
+        {
+            int other = live[i];
+            if (other != index && hot[other].id >= 0 && TweenOverlaps.OnSameProperty(transform, kind, hot[other])) Release(other);
+        }
     }
 
     /// <summary>
@@ -165,7 +175,7 @@ public sealed partial class TweenEngine
             case TweenKind.MoveLocalX: { var p = t!.localPosition; p.X = v.X; t.localPosition = p; break; }
             case TweenKind.MoveLocalY: { var p = t!.localPosition; p.Y = v.X; t.localPosition = p; break; }
             case TweenKind.MoveLocalZ: { var p = t!.localPosition; p.Z = v.X; t.localPosition = p; break; }
-            case TweenKind.MoveAdd or TweenKind.MoveLocalAdd or TweenKind.ScaleAdd: WriteAdded(index, t!, s.kind, v); break;
+            case TweenKind.MoveAdd or TweenKind.MoveLocalAdd or TweenKind.ScaleAdd: overlaps.WriteAdded(index, t!, s.kind, v); break;
             case TweenKind.RotateAroundLocal:
             {
                 ref TweenTurn turn = ref turns[index];

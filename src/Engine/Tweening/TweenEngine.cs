@@ -49,6 +49,11 @@ public sealed partial class TweenEngine : EngineSystem
     int liveCount;
     int freeCount;
 
+    // Collaborators: each slot's overlap rule, and the sequence pool (with the sequences' rewind
+    // records), made with the first sequence, of the node type its maker asks for.
+    internal readonly TweenOverlaps overlaps;
+    TweenSequences? sequences;
+
     public TweenEngine() : this(DefaultCapacity) { }
 
     /// <param name="capacity">Tweens that can run at once.</param>
@@ -65,6 +70,7 @@ public sealed partial class TweenEngine : EngineSystem
         hot = new TweenHot[capacity];
         cold = new TweenCold[capacity];
         updates = new TweenUpdateCallbacks(capacity);
+        overlaps = new TweenOverlaps(this);
         turns = new TweenTurn[capacity];
         paths = new BezierPath?[capacity];
         generations = new int[capacity];
@@ -90,6 +96,24 @@ public sealed partial class TweenEngine : EngineSystem
 
     /// <summary>How many sequence nodes the engine's sequence pool holds.</summary>
     public int sequenceCapacity { get; }
+
+    /// <summary>Sequence nodes in use (heads and steps), 0 before the first sequence.</summary>
+    public int sequenceNodesInUse => sequences?.inUse ?? 0;
+
+    /// <summary>
+    /// This engine's pool of sequence nodes, made with <paramref name="create"/> on first use.
+    /// <paramref name="onCancel"/> is told when a sequence's id is cancelled (with its head node), to
+    /// end the steps still running.
+    /// </summary>
+    public TweenSequencePool<TNode> Sequences<TNode>(Func<TNode> create, Action<TNode> onCancel) where TNode : class
+    {
+        if (sequences is TweenSequencePool<TNode> pool) return pool;
+        if (sequences != null)
+            throw new InvalidOperationException($"This tween engine's sequences are made of {sequences.GetType().GenericTypeArguments[0].Name}, not {typeof(TNode).Name}.");
+        pool = new TweenSequencePool<TNode>(this, create, onCancel);
+        sequences = pool;
+        return pool;
+    }
 
     /// <summary>Tween time that manual-time tweens advance by in each update; written by a manual clock.</summary>
     public float manualDeltaTime { get; set; }
@@ -196,9 +220,7 @@ public sealed partial class TweenEngine : EngineSystem
         h.kind = kind;
         h.time = Require.Number(time);
         h.overshoot = 1f;
-        ref TweenCold c = ref cold[index];
-        c.loopsLeft = 1;
-        c.sequence = -1;
+        cold[index].loopsLeft = 1;
         TieToOwner(index, owner);
         RecordOrigin(index);
         live[liveCount++] = index;
@@ -211,9 +233,9 @@ public sealed partial class TweenEngine : EngineSystem
     Action? Vacate(int index)
     {
         UntieFromOwner(index);
-        int sequence = cold[index].sequence;
-        if (sequence >= 0 && sequences!.RewindOf(sequence) is { } rewind) RecordEnd(rewind, index);
+        int sequence = sequences?.StepLeaving(index, hot[index]) ?? -1;
         updates.Clear(index, hot[index].updateForm);
+        overlaps.Clear(index);
         hot[index] = default;
         hot[index].id = -1;
         cold[index] = default;

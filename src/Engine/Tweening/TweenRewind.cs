@@ -36,16 +36,18 @@ public sealed class TweenRewind
         public object? param;
     }
 
+    const TweenFlags ClockFlags = TweenFlags.IgnoreTimeScale | TweenFlags.ManualTime;
+
     readonly Step[] steps;
-    internal TweenEngine? engine;
+    // The engine of the sequence being recorded; none once played.
+    TweenEngine? engine;
 
     public TweenRewind(int capacity = 32) => steps = new Step[capacity];
 
     /// <summary>Steps recorded since the record was last attached or played.</summary>
     public int count { get; private set; }
 
-    internal ref Step this[int i] => ref steps[i];
-
+    /// <summary>Empties the record for a sequence of <paramref name="engine"/> (none: played, attached to nothing).</summary>
     internal void Clear(TweenEngine? engine)
     {
         Array.Clear(steps, 0, count);
@@ -53,11 +55,48 @@ public sealed class TweenRewind
         this.engine = engine;
     }
 
-    internal ref Step Add()
+    /// <summary>The live tween <paramref name="id"/> of <paramref name="tweens"/> joined the recorded sequence: keeps where it starts, what it moves and what it calls.</summary>
+    internal void Record(TweenEngine tweens, int id)
     {
+        int index = tweens.Find(id);
+        if (index < 0) return;
+        ref TweenHot s = ref tweens.Hot(index);
+        ref TweenCold c = ref tweens.Cold(index);
+        if (s.kind is not (TweenKind.Move or TweenKind.MoveLocal or TweenKind.MoveX or TweenKind.MoveY or TweenKind.MoveZ
+            or TweenKind.MoveLocalX or TweenKind.MoveLocalY or TweenKind.MoveLocalZ or TweenKind.Scale or TweenKind.DelayedCall))
+            throw new InvalidOperationException($"{tweens.Describe(id)}: only moves, scales and calls can be played backward");
+        if (s.Has(TweenFlags.PingPong) || c.loopsLeft != 1)
+            throw new InvalidOperationException($"{tweens.Describe(id)}: a repeating step cannot be played backward");
         if (count == steps.Length)
             throw new InvalidOperationException($"This rewind record holds {steps.Length} steps; make it with a larger capacity.");
-        return ref steps[count++];
+        ref Step step = ref steps[count++];
+        step.id = id;
+        step.kind = s.kind;
+        step.owner = c.owner;
+        step.transform = s.transform;
+        step.start = s.delay;
+        step.call = c.onComplete;
+        step.callWithParam = c.onCompleteWithParam;
+        step.param = c.onCompleteParam;
+    }
+
+    /// <summary>A recorded step is leaving its slot: keeps what it captured and how far it got.</summary>
+    internal void StepEnded(in TweenHot s)
+    {
+        for (int i = count - 1; i >= 0; i--)
+        {
+            ref Step step = ref steps[i];
+            if (step.id != s.id) continue;
+            step.began = s.Has(TweenFlags.Initialized);
+            step.reached = s.passed;
+            step.time = s.time;
+            step.ease = s.ease;
+            step.overshoot = s.overshoot;
+            step.clock = s.flags & ClockFlags;
+            step.from = s.from;
+            step.to = s.to;
+            return;
+        }
     }
 
     internal void Rescale(float factor)
@@ -66,5 +105,36 @@ public sealed class TweenRewind
     }
 
     /// <summary>Plays the recorded sequence backward to its start (see the type's rule); nothing when no step was recorded.</summary>
-    public void PlayBackward() => engine?.PlayBackward(this);
+    public void PlayBackward()
+    {
+        if (engine is not { } tweens) return;
+        // How far the sequence had played: past the furthest point of its running steps, or, when none
+        // runs, the latest end of those that ran.
+        float played = 0f;
+        bool running = false;
+        for (int i = 0; i < count; i++)
+        {
+            ref Step step = ref steps[i];
+            int index = tweens.Find(step.id);
+            if (index >= 0)
+            {
+                ref TweenHot s = ref tweens.Hot(index);
+                float at = s.Has(TweenFlags.Initialized) ? step.start + s.passed : step.start - MathF.Max(s.delay, 0f);
+                played = running ? MathF.Max(played, at) : at;
+                running = true;
+                // Ending it records how far it got.
+                tweens.Cancel(step.id);
+            }
+            else if (!running && step.began) played = MathF.Max(played, step.start + step.reached);
+        }
+        for (int i = count - 1; i >= 0; i--)
+        {
+            ref Step step = ref steps[i];
+            if (!step.began) continue;
+            // A call fires again where it fired, mirrored; a move starts back from where it got.
+            float mirrored = step.kind == TweenKind.DelayedCall ? played - step.start : played - step.start - step.reached;
+            tweens.StartBackward(step, MathF.Max(mirrored, 0f));
+        }
+        Clear(null);
+    }
 }

@@ -21,6 +21,4 @@ public abstract partial class TweenSequences
         int head = LiveHead(headId);
         if (head >= 0) rewinds?[head]?.Rescale(factor);
     }
-
-    internal TweenRewind? RewindOf(int head) => rewinds?[head];
 }

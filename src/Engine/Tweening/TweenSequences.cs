@@ -30,6 +30,9 @@ public abstract partial class TweenSequences
     // Heads with no running step that may still be built on this frame; looked at in the next update.
     readonly int[] idle;
     readonly bool[] listedIdle;
+    // Per tween slot of the engine: the id of the sequence its tween is a step of, −1 for none. An id,
+    // not a node, so that a step outliving its sequence (a cancel hook that missed it) finds it gone.
+    readonly int[] stepOf;
     int freeCount;
     int idleCount;
 
@@ -48,6 +51,8 @@ public abstract partial class TweenSequences
         cancelling = new bool[capacity];
         idle = new int[capacity];
         listedIdle = new bool[capacity];
+        stepOf = new int[engine.capacity];
+        Array.Fill(stepOf, -1);
         for (int i = 0; i < capacity; i++) free[i] = capacity - 1 - i;
         freeCount = capacity;
     }
@@ -87,14 +92,27 @@ public abstract partial class TweenSequences
 
     private protected int IdOf(int index) => (firstId + index) | generations[index] << GenerationShift;
 
-    /// <summary>Counts <paramref name="step"/> as running in the sequence <paramref name="headId"/> until it ends.</summary>
+    /// <summary>Counts <paramref name="step"/> as running in the sequence <paramref name="headId"/> until it ends; a tween of another engine, an ended one or a step of a sequence already is not counted.</summary>
     public void AddStep(int headId, TweenDescr step)
     {
         int head = LiveHead(headId);
-        if (head < 0 || !step.JoinSequence(engine, head)) return;
+        if (head < 0) return;
+        int slot = step.SlotIn(engine);
+        if (slot < 0 || stepOf[slot] >= 0) return;
+        stepOf[slot] = headId;
         running[head]++;
         Touch(head);
-        if (rewinds?[head] is { } rewind) engine.Record(rewind, step.id);
+        rewinds?[head]?.Record(engine, step.id);
+    }
+
+    /// <summary>The engine is ending the tween in <paramref name="slot"/>: the head of the sequence it was a step of (whose rewind record keeps how far it got), or −1.</summary>
+    internal int StepLeaving(int slot, in TweenHot s)
+    {
+        int head = LiveHead(stepOf[slot]);
+        stepOf[slot] = -1;
+        if (head < 0) return -1;
+        rewinds?[head]?.StepEnded(s);
+        return head;
     }
 
     /// <summary>Cancelling a sequence id: the game ends its steps, then its nodes go back.</summary>

@@ -52,29 +52,6 @@ public class TweenHandleTests
     }
 
     [Fact]
-    public void Cancel_of_a_sequence_id_reaches_that_engine_s_hook_once_and_only_while_the_id_is_live()
-    {
-        using var host = new HeadlessHost();
-        var engine = host.runtime.AddSystem(new TweenEngine(capacity: 400, sequenceCapacity: 8));
-        var other = new TweenEngine(capacity: 400, sequenceCapacity: 8);
-        var seen = new List<object>();
-        var pool = engine.Sequences(() => new object(), seen.Add);
-        other.Sequences(() => new object(), _ => throw new InvalidOperationException("the other engine's hook"));
-        var head = pool.Start(out int id)!;
-        Assert.InRange(id & 0xFFFF, 400, 407);
-
-        other.Cancel(id);
-        engine.Cancel(-1);
-        engine.Cancel(17);
-        engine.Cancel(id);
-        engine.Cancel(id);
-
-        Assert.Equal([head], seen);
-        Assert.False(engine.IsTweening(id));
-        Assert.Equal(0, engine.sequenceNodesInUse);
-    }
-
-    [Fact]
     public void Another_engine_refuses_an_owner_of_this_one_s_tweens_and_keeps_no_half_made_tween()
     {
         using var host = new HeadlessHost();

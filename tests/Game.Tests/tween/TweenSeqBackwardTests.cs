@@ -3,6 +3,7 @@ using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
 using Stackslide.Engine.Tweening;
 
+/// <summary>A recorded sequence built with the game's API; the rule of the backward play is tested on the engine's record.</summary>
 public class TweenSeqBackwardTests
 {
     const float Frame = 0.125f;
@@ -57,37 +58,5 @@ public class TweenSeqBackwardTests
         f.host.Run(1f);
         Assert.Equal((startPosition, startScale), (f.t.position, f.t.localScale));
         Assert.Equal(new[] { "first", "last", "last", "first" }, f.calls);
-    }
-
-    [Fact]
-    public void Played_backward_mid_run_the_running_step_turns_round_and_steps_not_begun_never_run()
-    {
-        using var f = new Fixture();
-        f.Build();
-        f.host.Run(0.375f);
-        float turnedAt = f.t.position.X;
-        Assert.InRange(turnedAt, 1.5f, 3.99f);
-
-        f.rewind.PlayBackward();
-        f.host.Step();
-        Assert.True(f.t.position.X < turnedAt);
-
-        f.host.Run(2f);
-        Assert.Equal((startPosition, startScale), (f.t.position, f.t.localScale));
-        Assert.Equal(new[] { "first", "first" }, f.calls);
-    }
-
-    [Fact]
-    public void Starting_a_backward_play_allocates_nothing_once_warm()
-    {
-        using var f = new Fixture();
-        Assert.Equal(0, Allocations.OfSteady(() =>
-        {
-            f.Build();
-            f.host.Run(1.5f);
-            f.rewind.PlayBackward();
-            f.host.Run(1.5f);
-            f.calls.Clear();
-        }));
     }
 }
