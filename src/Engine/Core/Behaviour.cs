@@ -8,6 +8,10 @@ namespace Stackslide.Engine.Core;
 /// then every frame <c>FixedUpdate</c> (per fixed step), <c>Update</c>, <c>LateUpdate</c>;
 /// <c>OnDestroy</c> at the end of the frame it was destroyed in (after <c>OnDisable</c>).
 /// Only behaviours that override an update callback are visited for it.
+/// A reference field declared <c>= null!</c> in a behaviour is one the lifecycle fills before any use:
+/// either the code that builds the object sets it before the behaviour's first <c>Start</c> (prefab
+/// builders wire an object while it is inactive, so there even <c>Awake</c> sees it), or the behaviour's
+/// own <c>Awake</c> or <c>Start</c> takes it from its object.
 /// </summary>
 public abstract class Behaviour : Component
 {

@@ -5,15 +5,15 @@ public class OverlapSphere : Behaviour
     [Range(0, 1000)] public float radius = 5;
     public int layerMask;
     [ReadOnly] public int overlapCount;
-    [NonSerialized] public Collider[] hitResult = null!;
+    [NonSerialized] public Collider[] hitResult = [];
 
     public bool hasOverlaped => overlapCount > 0;
 
-    protected override void Start() => hitResult ??= new Collider[resultMax];
+    protected override void Start() => MakeBuffer();
 
     public bool Overlap()
     {
-        hitResult ??= new Collider[resultMax];
+        MakeBuffer();
         overlapCount = Physics.OverlapSphereNonAlloc(transform.position, radius, hitResult, layerMask);
         return overlapCount > 0;
     }
@@ -22,5 +22,10 @@ public class OverlapSphere : Behaviour
     {
         this.radius = radius;
         return Overlap();
+    }
+
+    void MakeBuffer()
+    {
+        if (hitResult.Length == 0) hitResult = new Collider[resultMax];
     }
 }

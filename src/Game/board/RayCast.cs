@@ -9,7 +9,7 @@ public class RayCast : Behaviour
     [Range(1, 64)] public int castCount = 2;
     [Range(0, 10000)] public float maxDistance = 50;
     [ReadOnly] public int hitCount;
-    [NonSerialized] public RaycastHit[] hitResult = null!;
+    [NonSerialized] public RaycastHit[] hitResult = [];
     public Vector3 lastDirection;
     public Camera? mainCamera;
 
@@ -60,7 +60,7 @@ public class RayCast : Behaviour
 
     bool Query(Vector3 origin, Vector3 direction)
     {
-        hitResult ??= new RaycastHit[castCount];
+        if (hitResult.Length == 0) hitResult = new RaycastHit[castCount];
         hitCount = Physics.RaycastNonAlloc(origin, direction, hitResult, maxDistance, layerMask);
         return hitCount > 0;
     }

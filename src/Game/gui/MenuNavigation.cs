@@ -8,7 +8,7 @@
 public sealed class MenuNavigation : Behaviour
 {
     public readonly List<Button> buttons = new();
-    public RectTransform ring = null!;
+    public RectTransform? ring;
     public Action<Button, int>? adjust;
 
     [NonSerialized] readonly StickFlick flick = new();

@@ -16,7 +16,7 @@ public sealed class Toast : SceneSingleton<Toast>
     public Vector3 visiblePos;
     public float moveOffset = 60;
     public TweenID showTween, hideTween, delayTween, showNextTween;
-    [NonSerialized] public string[] stringArray = null!;
+    [NonSerialized] public string[] stringArray = new string[Capacity];
     [NonSerialized] public int strReadPointer = -1;
     [NonSerialized] public int strWritePointer = -1;
     [NonSerialized] public int remainCount;
@@ -32,12 +32,6 @@ public sealed class Toast : SceneSingleton<Toast>
 
     /// <summary>How far the banner is down, 0 hidden to 1 at rest (held at 1 through the bounce of its arrival).</summary>
     public float shownFraction => moveOffset > 0 ? Math.Clamp((invisiblePos.Y - panel.transform.localPosition.Y) / moveOffset, 0f, 1f) : 0f;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        stringArray = new string[Capacity];
-    }
 
     protected override void Start()
     {

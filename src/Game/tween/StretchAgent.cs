@@ -10,7 +10,7 @@ public sealed class StretchAgent : Behaviour
 {
     const float SettleDistance = 1e-4f;
 
-    public SceneObject coreGO = null!;
+    public SceneObject? coreGO;
     public SceneObject? deformer;
     public float factor = 4;
     public float smoothTime = 0.1f;
@@ -75,14 +75,15 @@ public sealed class StretchAgent : Behaviour
 
     public void InitScaleGo()
     {
-        coreTF = coreGO.transform;
-        deformer ??= new SceneObject(coreGO.name + "Deformer") { layer = coreGO.layer };
+        var core = coreGO ?? throw new InvalidOperationException($"StretchAgent on '{sceneObject.name}' has no core object to stretch.");
+        coreTF = core.transform;
+        deformer ??= new SceneObject(core.name + "Deformer") { layer = core.layer };
         deformTF = deformer.transform;
         deformTF.SetParent(coreTF.parent, false);
         deformTF.localPosition = coreTF.localPosition;
         deformTF.localRotation = coreTF.localRotation;
         deformTF.localScale = Vector3.One;
-        coreGO.SetAsChild(deformTF);
+        core.SetAsChild(deformTF);
         coreTF.localPosition = Vector3.Zero;
     }
 

@@ -13,7 +13,7 @@ public sealed class ObjectErupt : Behaviour
     const float ChaseArrival = 0.25f;
     static readonly Vector2 arcTime = new(0.6f, 0.8f);
 
-    [NonSerialized] public ObjectPool objectPool = null!;
+    [NonSerialized] public ObjectPool? objectPool;
     public Transform target = null!;
     public AudioNode? audioCom;
     public float spreadRadius = 4;
@@ -64,7 +64,10 @@ public sealed class ObjectErupt : Behaviour
         chaser.SetOnComplete(flight.home).MoveTo(target, ChaseSmoothTime, ChaseArrival);
     }
 
-    public SceneObject NewObject(Vector3 pos) => objectPool.Spawn(pos, Quaternion.Identity, GetParentGroup());
+    public SceneObject NewObject(Vector3 pos) => pool.Spawn(pos, Quaternion.Identity, GetParentGroup());
+
+    /// <summary>The builder gives the pool; a copy made without one says so by name instead of failing on null.</summary>
+    ObjectPool pool => objectPool ?? throw new InvalidOperationException($"ObjectErupt on '{sceneObject.name}' has no object pool to throw copies from.");
 
     public Transform GetParentGroup() => (spawnGroup ??= new SceneObject("ObjectSpawnGroup")).transform;
 

@@ -264,7 +264,7 @@ public class ColorToolsTests
         host.Step(2);
         picker.ChooseIndex(picker.colorList.itemList[0]);
         host.Step();
-        var field = picker.picker.hexField.rectTransform.screenRect;
+        var field = picker.picker.hexField!.rectTransform.screenRect;
         host.input.Click(new Vector2(field.x + field.width / 2, field.y + field.height / 2));
         host.Step(2);
         Assert.True(picker.picker.typing);
@@ -299,7 +299,7 @@ public class ColorToolsTests
         picker.ChooseIndex(picker.colorList.itemList[0]);
         host.Step();
         var widget = picker.picker;
-        var field = widget.hexField.rectTransform.screenRect;
+        var field = widget.hexField!.rectTransform.screenRect;
         var onField = new Vector2(field.x + field.width / 2, field.y + field.height / 2);
         var body = editor.Find("Body");
         var before = body.GetColor(Material.BaseColor);

@@ -21,11 +21,11 @@ public sealed class FeedbackPlayer : Behaviour
 
     Claim claim => held ??= new Claim(DropWaiting);
 
-    /// <summary>One delayed feedback of one play.</summary>
-    sealed class Waiting
+    /// <summary>One delayed feedback of one play; a forgotten entry waits in the store holding no feedback.</summary>
+    sealed class Waiting(FeedbackPlayer player)
     {
-        public FeedbackPlayer player = null!;
-        public Feedback feedback = null!;
+        public readonly FeedbackPlayer player = player;
+        public Feedback? feedback;
         public float strength;
         public TweenID call;
     }
@@ -56,7 +56,7 @@ public sealed class FeedbackPlayer : Behaviour
 
     void Wait(Feedback feedback, float strength)
     {
-        var entry = spare.Count > 0 ? spare.Pop() : new Waiting { player = this };
+        var entry = spare.Count > 0 ? spare.Pop() : new Waiting(this);
         entry.feedback = feedback;
         entry.strength = strength;
         TweenExt.After(this, feedback.delay, playWaiting, entry).setIgnoreTimeScale(true).setTweenId(ref entry.call);
@@ -67,6 +67,7 @@ public sealed class FeedbackPlayer : Behaviour
     void PlayWaiting(Waiting entry)
     {
         var (feedback, strength) = (entry.feedback, entry.strength);
+        if (feedback == null) return;
         Forget(entry);
         feedback.Play(strength);
     }
@@ -74,7 +75,7 @@ public sealed class FeedbackPlayer : Behaviour
     void Forget(Waiting entry)
     {
         waiting.Remove(entry);
-        entry.feedback = null!;
+        entry.feedback = null;
         spare.Push(entry);
         if (waiting.Count == 0) Claims.Drop(claim);
     }

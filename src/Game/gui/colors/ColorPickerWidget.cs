@@ -12,7 +12,7 @@ public sealed class ColorPickerWidget : Behaviour
     public Image square = null!, hueBar = null!, swatch = null!;
     public RectTransform squareMark = null!, hueMark = null!;
     public Label hexLabel = null!;
-    public Image hexField = null!;
+    public Image? hexField;
     public Color fieldColor = new(1, 1, 1, 0.06f), typingColor = new(1, 1, 1, 0.2f), refusedColor = new(0.9f, 0.2f, 0.2f, 0.6f);
     public float refusedSeconds = 0.5f;
 

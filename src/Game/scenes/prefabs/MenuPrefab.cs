@@ -63,8 +63,9 @@ public static class MenuPrefab
         card.sceneObject.AddComponent<PopIn>();
         UiParts.Label(card.transform, "Title", title, 52, Ink, Centre, new Vector2(0, height / 2 - 56), 600);
         var navigation = panel.AddComponent<MenuNavigation>();
-        navigation.ring = UiParts.Rect(card.transform, "FocusRing", Centre, Vector2.One, Vector2.Zero);
-        UiParts.Image(navigation.ring, Ink, 34).raycastTarget = false;
+        var ring = UiParts.Rect(card.transform, "FocusRing", Centre, Vector2.One, Vector2.Zero);
+        UiParts.Image(ring, Ink, 34).raycastTarget = false;
+        navigation.ring = ring;
         return (panel, card, navigation);
     }
 
