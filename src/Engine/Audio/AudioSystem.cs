@@ -3,7 +3,8 @@ using Stackslide.Engine.Core;
 namespace Stackslide.Engine.Audio;
 
 /// <summary>
-/// Routes plays from audio sources to the backend, under one master <see cref="volume"/>. Without a
+/// Routes plays from audio sources to the backend, under one master <see cref="volume"/>, which the backend
+/// applies to its whole output, so a change is heard at once on sounds already playing too. Without a
 /// backend (tests, --headless) plays are only remembered in <see cref="recentPlays"/>, so tests can check
 /// what would be heard. The mix keeps headroom: a new voice that would push the summed peaks of what is
 /// still sounding past <see cref="Ceiling"/> is turned down to the room left, so a burst of sounds ducks
@@ -18,10 +19,29 @@ public sealed class AudioSystem : EngineSystem
     readonly Queue<AudioPlay> recent = new();
     readonly Voice[] voices = new Voice[MaxVoices];
 
-    public IAudioBackend? backend;
+    IAudioBackend? output;
+    float master = 1f;
 
-    /// <summary>Gain on every play, 0…1 (the player's master and effects volumes).</summary>
-    public float volume = 1f;
+    public IAudioBackend? backend
+    {
+        get => output;
+        set
+        {
+            output = value;
+            output?.SetVolume(master);
+        }
+    }
+
+    /// <summary>Gain on everything heard, 0…1 (the player's master and effects volumes), playing or yet to play.</summary>
+    public float volume
+    {
+        get => master;
+        set
+        {
+            master = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+            output?.SetVolume(master);
+        }
+    }
 
     /// <summary>The last plays, oldest first (at most 64), with the volume they were given after the mix.</summary>
     public IReadOnlyCollection<AudioPlay> recentPlays => recent;
@@ -29,20 +49,22 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Readies clips on the sound device ahead of their first play (a level's sounds, as it opens).</summary>
     public void Prepare(IReadOnlyList<AudioClip> clips)
     {
-        for (int i = 0; i < clips.Count; i++) backend?.Prepare(clips[i]);
+        for (int i = 0; i < clips.Count; i++) output?.Prepare(clips[i]);
     }
 
     internal void Play(AudioSource source, AudioClip clip, float sourceVolume, float pitch)
     {
         double now = Time.realtimeSinceStartupAsDouble;
         float length = clip.length / pitch;
-        float gain = sourceVolume * Math.Clamp(volume, 0f, 1f);
-        float loud = clip.peak * gain, sounding = Sounding(now);
-        if (loud > 0 && sounding + loud > Ceiling) gain *= MathF.Max(0f, (Ceiling - sounding) / loud);
-        Remember(now, length, clip.peak * gain);
+        // The voice's own gain goes to the backend, which lays the master volume over its whole output;
+        // the headroom counts what is heard, the two together.
+        float voice = sourceVolume, loud = clip.peak * voice * master, sounding = Sounding(now);
+        if (loud > 0 && sounding + loud > Ceiling) voice *= MathF.Max(0f, (Ceiling - sounding) / loud);
+        float heard = voice * master;
+        Remember(now, length, clip.peak * heard);
         if (recent.Count == RecentCapacity) recent.Dequeue();
-        recent.Enqueue(new AudioPlay(clip, gain, pitch, Time.frameCount, source));
-        backend?.Play(clip, gain, pitch);
+        recent.Enqueue(new AudioPlay(clip, heard, pitch, Time.frameCount, source));
+        output?.Play(clip, voice, pitch);
     }
 
     // Clips die away, so a voice counts with its peak scaled by the part of it still to come.

@@ -27,8 +27,19 @@ public sealed class CameraRig : EngineSystem
 
     public float blendTime = 0.6f;
 
-    /// <summary>Off, no impulse shakes the view or is recorded, whoever fires it: the player's switch for shakes.</summary>
-    public bool shakesAllowed = true;
+    bool allowShakes = true;
+
+    /// <summary>Off, no impulse shakes the view or is recorded, whoever fires it: the player's switch for shakes.
+    /// Switched off, the impulses under way end at once, so the view settles in the frame it is switched.</summary>
+    public bool shakesAllowed
+    {
+        get => allowShakes;
+        set
+        {
+            allowShakes = value;
+            if (!value) Array.Clear(impulses);
+        }
+    }
 
     public static CameraRig current => Runtime.current.GetOrAddSystem<CameraRig>();
 

@@ -6,7 +6,8 @@
 /// completes and on every <see cref="Reset"/>. The completion always counts scaled time, so under slow
 /// motion with <see cref="ignoreTimeScale"/> set the flips keep real time and the completion comes later.
 /// With flashes switched off in the player's settings the look never flips, but the completion still comes
-/// at its time, so whatever waits on a blink goes on as before.
+/// at its time, so whatever waits on a blink goes on as before; switched off mid-blink, the target takes its
+/// off look in that frame and the completion keeps its time.
 /// </summary>
 public class Flicker : Behaviour
 {
@@ -21,11 +22,24 @@ public class Flicker : Behaviour
 
     [NonSerialized] Action? flip;
     [NonSerialized] Action? complete;
+    [NonSerialized] Action<PlayerSettings>? settingsChanged;
 
     /// <summary>Repeats of the flip call after its first, immediate run.</summary>
     public int flickerTimes => 2 * times - 1;
 
     protected override void Start() => StoreState();
+
+    protected override void OnEnable() => PlayerSettings.changed += settingsChanged ??= SettingsChanged;
+
+    protected override void OnDisable() => PlayerSettings.changed -= settingsChanged;
+
+    void SettingsChanged(PlayerSettings settings)
+    {
+        if (settings.flashes || flickerTween.isNotTweening) return;
+        flickerTween.Cancel();
+        stateOn = false;
+        UpdateState();
+    }
 
     /// <summary>Captures the target's current look as the off look.</summary>
     public virtual void StoreState() { }

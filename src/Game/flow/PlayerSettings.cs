@@ -48,18 +48,33 @@ public sealed record PlayerSettings
     {
         public PlayerSettings? settings;
         public bool keepInMemory;
+        public Action<PlayerSettings>? changed;
     }
 
-    /// <summary>The settings of this run, read on first use; setting them saves them and applies the volume.</summary>
+    /// <summary>The settings of this run, read on first use; setting them saves them, applies the volume and
+    /// the switches, and tells <see cref="changed"/>, all before the setter returns.</summary>
     public static PlayerSettings current
     {
         get => Runtime.State<Slot>().settings ??= Load();
         set
         {
-            Runtime.State<Slot>().settings = value;
+            var slot = Runtime.State<Slot>();
+            slot.settings = value;
             Save(value);
             Apply();
+            slot.changed?.Invoke(value);
         }
+    }
+
+    /// <summary>
+    /// Raised with the new settings whenever they are set, for what already shows or plays an effect to follow
+    /// them in the same frame: the figures' colours and marks, a shake, flicker or slow motion under way.
+    /// Effects that have not started read their switch as they start and need not listen.
+    /// </summary>
+    public static event Action<PlayerSettings>? changed
+    {
+        add => Runtime.State<Slot>().changed += value;
+        remove => Runtime.State<Slot>().changed -= value;
     }
 
     public static string filePath => Path.Combine(Prefs.dataDirectory, fileName);

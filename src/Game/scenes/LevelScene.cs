@@ -149,6 +149,8 @@ public static class LevelScene
         FeedbackPrefab.AddBurstPuff(player, color);
         FeedbackPrefab.AddSpoils(player, parent);
         player.standBlip = BlipPrefab.Build(parent, player.name + " stand blip", new Vector3(cell.x, 0, cell.z), 0.9f, color);
+        var blipDisc = player.standBlip.GetComponent<Disc>()!;
+        player.GetComponent<FigureTint>()!.painters.Add(c => blipDisc.color = c);
         // Two kinematic bodies never report a contact, and rivals clash with each other too: every
         // figure's body is dynamic, held completely still by its constraints, and moved by its tweens.
         var body = player.sceneObject.GetComponent<Rigidbody>()!;

@@ -5,8 +5,9 @@
 /// start from the flow scale at <see cref="Play"/>, the speed play runs at under any hit-stop or pause, so a
 /// blow's stillness does not stretch the exit. The newest instance wins. It asks the
 /// <see cref="FeedbackArbiter"/> first: switched off, or under a deeper slow motion, it does not play. Cut
-/// short (disabled, destroyed, its scene replaced), it puts the speed back where the player had it and frees
-/// its lane: a slow motion never outlives its level.
+/// short (disabled, destroyed, its scene replaced, or slow motion switched off in the settings, which also
+/// ends a hit-stop under way), it puts the speed back where the player had it and frees its lane, in that
+/// frame: a slow motion never outlives its level or its switch.
 /// </summary>
 public class SlowMotion : Behaviour
 {
@@ -26,6 +27,7 @@ public class SlowMotion : Behaviour
 
     Action<float>? updateTimeScale;
     Action? finish;
+    Action<PlayerSettings>? settingsChanged;
     Claim? held;
 
     Claim claim => held ??= new Claim(CutShort);
@@ -82,6 +84,20 @@ public class SlowMotion : Behaviour
     {
         if (instance != null && instance != this) Destroy(instance);
         instance = this;
+    }
+
+    protected override void OnEnable() => PlayerSettings.changed += settingsChanged ??= SettingsChanged;
+
+    protected override void OnDisable() => PlayerSettings.changed -= settingsChanged;
+
+    void SettingsChanged(PlayerSettings settings)
+    {
+        if (settings.slowMotion) return;
+        if (TimeScale.framePause) TimeScale.EndFramePause();
+        // Held from the start to the end of the exit, pauses and all.
+        if (held is not { isHeld: true }) return;
+        Claims.Drop(claim);
+        CutShort();
     }
 
     protected override void Start()

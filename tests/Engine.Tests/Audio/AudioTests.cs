@@ -66,4 +66,35 @@ public class AudioTests
         source.PlayOneShot(crash);
         Assert.Equal(1f, host.runtime.GetSystem<AudioSystem>()!.recentPlays.Last().volume);
     }
+
+    sealed class OutputRecorder : IAudioBackend
+    {
+        public readonly List<float> voices = new();
+        public float output = -1;
+        public bool available => true;
+        public void Play(AudioClip clip, float volume, float pitch) => voices.Add(volume);
+        public void SetVolume(float volume) => output = volume;
+        public void Prepare(AudioClip clip) { }
+    }
+
+    [Fact]
+    public void The_volume_lies_over_the_whole_output_so_a_change_reaches_sounds_already_playing()
+    {
+        using var host = new HeadlessHost();
+        var audio = host.runtime.GetSystem<AudioSystem>()!;
+        var recorder = new OutputRecorder();
+        audio.volume = 0.5f;
+        audio.backend = recorder;
+        Assert.Equal(0.5f, recorder.output);
+
+        var source = new SceneObject("sfx").AddComponent<AudioSource>();
+        source.volume = 0.8f;
+        source.PlayOneShot(AudioSynth.Pop());
+        Assert.Equal(0.8f, Assert.Single(recorder.voices));
+        Assert.Equal(0.4f, audio.recentPlays.Last().volume, 5);
+
+        audio.volume = 0.2f;
+        Assert.Equal(0.2f, recorder.output);
+        Assert.Single(recorder.voices);
+    }
 }

@@ -37,6 +37,12 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         PlaySound(voice);
     }
 
+    // The device's own master gain is laid over the mixed output, so voices already sounding follow it at once.
+    public void SetVolume(float volume)
+    {
+        if (available) SetMasterVolume(volume);
+    }
+
     public void Prepare(AudioClip clip)
     {
         if (available) VoicesOf(clip);

@@ -4,7 +4,8 @@
 /// so the motion reads as a rattle rather than one diagonal swing. A shake is an offset over wherever the
 /// object's movers put it (<see cref="ShakeOffsets"/>): shakes that overlap add up, and once the last ends
 /// the object is exactly on its path. Which way each axis swings first comes from <see cref="seed"/>, so
-/// a replay shakes the same. With shakes switched off it stays still.
+/// a replay shakes the same. With shakes switched off it stays still; switched off mid-shake, it is back on
+/// its path in that frame, and <see cref="shakeEnded"/> still comes when the shake would have ended.
 /// <para>
 /// Each axis's shake is laid at once, with its start delay, and comes with a tween that runs through its
 /// beats (<see cref="ShakeX"/>, held in <see cref="shakeTweenX"/> and its kin), so the handle says whether
@@ -32,6 +33,7 @@ public sealed class Vibrator : Behaviour
     public event Action? shakeEnded;
 
     [NonSerialized] Action? completeCallback;
+    [NonSerialized] Action<PlayerSettings>? settingsChanged;
     [NonSerialized] Random? random;
 
     /// <summary>The start delay of the next axis (a share of a beat per axis started before it); each read moves on to the next.</summary>
@@ -100,6 +102,19 @@ public sealed class Vibrator : Behaviour
             .setIgnoreTimeScale(ignoreTimescale);
         handle = tween.id;
         return tween;
+    }
+
+    protected override void OnEnable() => PlayerSettings.changed += settingsChanged ??= SettingsChanged;
+
+    protected override void OnDisable() => PlayerSettings.changed -= settingsChanged;
+
+    void SettingsChanged(PlayerSettings settings)
+    {
+        if (settings.cameraShake) return;
+        shakeTweenX.Cancel();
+        shakeTweenY.Cancel();
+        shakeTweenZ.Cancel();
+        Runtime.current.GetSystem<ShakeOffsets>()?.Cancel(transform);
     }
 
     protected override void OnDestroy() => Runtime.current.GetSystem<ShakeOffsets>()?.Cancel(transform);

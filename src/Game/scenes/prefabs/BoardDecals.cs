@@ -16,7 +16,10 @@ public static class BoardDecals
 
     /// <summary>A ring in <paramref name="color"/> lying on the floor under a figure, <paramref name="size"/> units across.</summary>
     public static SceneObject Ring(Transform parent, float floorY, float size, Color color) =>
-        Place(parent, "Marker", Decal("Marker", ring, color.WithAlpha(0.95f)), floorY + FloorLift * 2, size);
+        Place(parent, "Marker", Decal("Marker", ring, RingShade(color)), floorY + FloorLift * 2, size);
+
+    /// <summary>The ring's colour for a figure of <paramref name="color"/>.</summary>
+    public static Color RingShade(Color color) => color.WithAlpha(0.95f);
 
     public static SceneObject Shadow(Transform parent, float floorY, float size) => Place(parent, "Shadow", shadow, floorY + FloorLift, size);
 

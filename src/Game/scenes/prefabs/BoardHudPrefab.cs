@@ -40,8 +40,15 @@ public static class BoardHudPrefab
 
         var everyone = new List<Player>();
         foreach (var (figure, _) in figures) everyone.Add(figure);
+        // One tint a figure for its count, bar, marks and see-through outline.
+        var tints = new Dictionary<Player, FigureTint>();
+        foreach (var (figure, _) in figures)
+        {
+            var tint = tints[figure] = root.AddComponent<FigureTint>();
+            tint.playerIndex = figure.playerIndex;
+        }
         var ghosts = root.AddComponent<FigureGhostLayout>();
-        foreach (var (figure, color) in figures) ghosts.ghosts.Add(Ghost(root.transform, figure, color, everyone));
+        foreach (var (figure, color) in figures) ghosts.ghosts.Add(Ghost(root.transform, figure, color, everyone, tints[figure]));
         var heads = root.AddComponent<HeadLabelLayout>();
         // The human's count is made last, so it is drawn over the others where they meet.
         for (int i = figures.Count - 1; i >= 0; i--)
@@ -49,11 +56,11 @@ public static class BoardHudPrefab
             var (figure, color) = figures[i];
             var feed = root.AddComponent<StackCountFeed>();
             feed.stack = figure.stack;
-            var head = HeadLabel(root.transform, figure, color);
+            var head = HeadLabel(root.transform, figure, color, tints[figure]);
             heads.labels.Add(head.label);
             heads.follows.Add(head.sceneObject.GetComponent<GUIFollowSceneGO>()!);
             feed.labels.Add(head);
-            var bar = Bar(column.transform, figure, color, ranks.bars.Count);
+            var bar = Bar(column.transform, figure, color, tints[figure]);
             ranks.bars[figure.playerIndex - 1] = bar.rect;
             feed.labels.Add(bar.label);
             ranks.players.Add(figure);
@@ -64,14 +71,16 @@ public static class BoardHudPrefab
     }
 
     /// <summary>A body and a head, see-through, drawn where a figure stands behind a taller column; drawn under the counts.</summary>
-    static FigureGhost Ghost(Transform parent, Player figure, Color color, List<Player> everyone)
+    static FigureGhost Ghost(Transform parent, Player figure, Color color, List<Player> everyone, FigureTint tint)
     {
         var ghost = UiParts.Rect(parent, figure.sceneObject.name + "Ghost", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         // A pale rim first, then the figure's colour: the shape reads as cut out of the column in front.
-        foreach (var (name, look, grow) in new[] { ("Rim", Color.white.WithAlpha(0.7f), 10f), ("Fill", color.WithAlpha(0.85f), 0f) })
+        foreach (var (name, look, grow) in new[] { ("Rim", Color.white.WithAlpha(0.7f), 10f), ("Fill", GhostShade(color), 0f) })
         {
-            UiParts.Image(UiParts.Rect(ghost.transform, name + "Body", Centre, new Vector2(68 + grow, 64 + grow), new Vector2(0, -18)), look, 32 + grow / 2).raycastTarget = false;
-            UiParts.Image(UiParts.Rect(ghost.transform, name + "Head", Centre, new Vector2(48 + grow, 48 + grow), new Vector2(0, 30)), look, 24 + grow / 2).raycastTarget = false;
+            var body = UiParts.Image(UiParts.Rect(ghost.transform, name + "Body", Centre, new Vector2(68 + grow, 64 + grow), new Vector2(0, -18)), look, 32 + grow / 2);
+            var head = UiParts.Image(UiParts.Rect(ghost.transform, name + "Head", Centre, new Vector2(48 + grow, 48 + grow), new Vector2(0, 30)), look, 24 + grow / 2);
+            body.raycastTarget = head.raycastTarget = false;
+            if (name == "Fill") tint.painters.Add(c => body.color = head.color = GhostShade(c));
         }
         for (int i = 0; i < ghost.transform.childCount; i++) ghost.transform.GetChild(i).sceneObject.SetActive(false);
         var watch = ghost.sceneObject.AddComponent<FigureGhost>();
@@ -112,12 +121,16 @@ public static class BoardHudPrefab
         return Counter(label);
     }
 
-    static StackAmountLabel HeadLabel(Transform parent, Player figure, Color color)
+    static Color GhostShade(Color color) => color.WithAlpha(0.85f);
+
+    // A touch lighter than the figure, so the number stands out from its own dark rim.
+    static Color CountInk(Color color) => Color.Lerp(color, Color.white, 0.2f);
+
+    static StackAmountLabel HeadLabel(Transform parent, Player figure, Color color, FigureTint tint)
     {
         float size = figure.isHumanPlayer ? HumanFontSize : RivalFontSize;
-        // A touch lighter than the figure, so the number stands out from its own dark rim.
-        var ink = Color.Lerp(color, Color.white, 0.2f);
-        var label = UiParts.Label(parent, figure.sceneObject.name + "Count", "0", size, ink, Vector2.Zero, Vector2.Zero, size * 3);
+        var label = UiParts.Label(parent, figure.sceneObject.name + "Count", "0", size, CountInk(color), Vector2.Zero, Vector2.Zero, size * 3);
+        tint.painters.Add(c => label.color = CountInk(c));
         label.outlineWidth = size * 0.08f;
         label.outlineColor = Rim;
         label.alignment = TextAnchor.LowerCenter;
@@ -130,17 +143,25 @@ public static class BoardHudPrefab
         follow.target = anchor.transform;
         // The level's name holds the top of the screen; a tall figure's count stays under it.
         follow.topMargin = TitleBand;
-        if (FigurePalette.colourBlindSafe)
-            FigureMarks.Badge(label.transform, figure.playerIndex, color, size * 0.5f, new Vector2(0.5f, 0), new Vector2(-size * 0.8f, size * 0.5f));
+        Mark(tint, FigureMarks.Badge(label.transform, figure.playerIndex, color, size * 0.5f, new Vector2(0.5f, 0), new Vector2(-size * 0.8f, size * 0.5f)));
         return Counter(label);
     }
 
-    static (RectTransform rect, StackAmountLabel label) Bar(Transform column, Player figure, Color color, int count)
+    /// <summary>A figure's shape, shown with the colour-blind-safe palette only.</summary>
+    static void Mark(FigureTint tint, ProceduralImage badge)
+    {
+        badge.sceneObject.SetActive(FigurePalette.colourBlindSafe);
+        tint.marks.Add(badge.sceneObject);
+        tint.painters.Add(c => badge.color = c);
+    }
+
+    static (RectTransform rect, StackAmountLabel label) Bar(Transform column, Player figure, Color color, FigureTint tint)
     {
         var rect = UiParts.Rect(column, figure.sceneObject.name + "Bar", new Vector2(0.5f, 0.5f), new Vector2(64, BarHeight),
             new Vector2(0, -BarGap * (figure.playerIndex - 1)));
         rect.pivot = new Vector2(0, 0.5f);
         var pill = UiParts.Pill(rect, color, BarHeight / 2);
+        tint.painters.Add(c => pill.color = c);
         if (figure.isHumanPlayer)
         {
             // The human's bar is ringed, as its figure is on the board, so it is found at a glance.
@@ -152,8 +173,7 @@ public static class BoardHudPrefab
         label.alignment = TextAnchor.MiddleLeft;
         label.outlineWidth = 2.5f;
         label.outlineColor = Rim;
-        if (FigurePalette.colourBlindSafe)
-            FigureMarks.Badge(rect.transform, figure.playerIndex, color, BarHeight + 6, new Vector2(1, 0.5f), new Vector2(BarHeight * 0.75f, 0));
+        Mark(tint, FigureMarks.Badge(rect.transform, figure.playerIndex, color, BarHeight + 6, new Vector2(1, 0.5f), new Vector2(BarHeight * 0.75f, 0)));
         return (rect, Counter(label));
     }
 

@@ -63,13 +63,16 @@ public static class FeedbackPrefab
         puff.startLifetime = new Vector2(0.35f, 0.7f);
         puff.startSpeed = new Vector2(1.5f, 3.5f);
         puff.startSize = new Vector2(0.18f, 0.34f);
-        puff.startColor = Color.Lerp(color, Color.white, 0.65f);
+        puff.startColor = PuffShade(color);
         puff.spreadAngle = 180;
         puff.shapeRadius = 0.3f;
         puff.gravityModifier = -0.1f;
         puff.seed = figure.playerIndex;
         figure.stack.burstPuff = puff;
+        figure.GetComponent<FigureTint>()!.painters.Add(c => puff.startColor = PuffShade(c));
     }
+
+    static Color PuffShade(Color color) => Color.Lerp(color, Color.white, 0.65f);
 
     /// <summary>Pieces that arc from a beaten rival onto the figure's column; they fly without colliding.</summary>
     public static void AddSpoils(Player figure, Transform board)

@@ -48,17 +48,39 @@ public static class FigurePrefab
         player.animator = visual.AddComponent<Animator>();
         player.animator.AddState(FigureAnimations.wobbling);
         player.animator.AddState(FigureAnimations.fall1);
-        player.leadShine = FeedbackPrefab.AddLeadShine(BuildModel(visual.transform, color));
+        var paint = GameAssets.Lit("Figure", color);
+        var shape = BuildModel(visual.transform, paint);
+        player.leadShine = FeedbackPrefab.AddLeadShine(shape);
         root.AddComponent<FigureStopSquash>().player = player;
 
+        var tint = root.AddComponent<FigureTint>();
+        tint.playerIndex = playerIndex;
+        // A flicker that has blinked the body draws it with a material of its own, which takes the colour too.
+        var drawn = new[] { shape.Find("Body")!, shape.Find("Head")! }.Select(part => part.sceneObject.GetComponent<MeshRenderer>()!).ToArray();
+        tint.painters.Add(c =>
+        {
+            paint.SetColor(Material.BaseColor, c);
+            foreach (var renderer in drawn)
+                if (renderer.hasOwnMaterial) renderer.material.SetColor(Material.BaseColor, c);
+        });
         BoardDecals.Shadow(root.transform, -PiecePrefab.Height * 0.5f, 1.15f);
-        if (playerIndex == 1) BoardDecals.Ring(root.transform, -PiecePrefab.Height * 0.5f, 1.45f, color);
+        if (playerIndex == 1)
+        {
+            var ring = BoardDecals.Ring(root.transform, -PiecePrefab.Height * 0.5f, 1.45f, color).GetComponent<MeshRenderer>()!.sharedMaterial!;
+            tint.painters.Add(c => ring.SetColor(Material.BaseColor, BoardDecals.RingShade(c)));
+        }
 
-        player.knockTrail = KnockTrail(root.transform, color);
-        player.moveTrail = MoveTrail(root.transform, color);
+        var knockTrail = player.knockTrail = KnockTrail(root.transform, color);
+        var moveTrail = player.moveTrail = MoveTrail(root.transform, color);
+        tint.painters.Add(c => knockTrail.colorGradient = KnockShade(c));
+        tint.painters.Add(c => moveTrail.startColor = DustShade(c));
         root.SetActive(true);
         return player;
     }
+
+    static Gradient KnockShade(Color color) => Gradient.Between(color, color.WithAlpha(0));
+
+    static Color DustShade(Color color) => Color.Lerp(color, Color.white, 0.5f);
 
     private static SceneObject Child(Transform parent, string name, Vector3 localPosition)
     {
@@ -82,7 +104,7 @@ public static class FigurePrefab
     // agent on it copies that onto the drawn "Shape", which hangs under the agent's deformer so a slide
     // trails it out behind its leading edge. The eyes sit on the +Z side, the side the figure looks to.
     // Returns the drawn shape, for what rides on the body.
-    private static Transform BuildModel(Transform visual, Color color)
+    private static Transform BuildModel(Transform visual, Material paint)
     {
         var tracker = visual.sceneObject.AddComponent<LastPos>();
         tracker.treashold = FacingTravel;
@@ -93,7 +115,6 @@ public static class FigurePrefab
 
         var model = Child(visual, FigureAnimations.ModelPath, Vector3.Zero);
         var shape = Child(visual, "Shape", Vector3.Zero);
-        var paint = GameAssets.Lit("Figure", color);
         Part(shape.transform, "Body", GameAssets.sphere, paint, new Vector3(0, 0.32f, 0), new Vector3(0.68f, 0.64f, 0.68f));
         Part(shape.transform, "Head", GameAssets.sphere, paint, new Vector3(0, 0.8f, 0), new Vector3(0.48f));
         foreach (var side in new[] { -1f, 1f })
@@ -125,7 +146,7 @@ public static class FigurePrefab
         trail.sharedMaterial = GameAssets.trail;
         trail.time = 0.35f;
         trail.startWidth = 0.6f;
-        trail.colorGradient = Gradient.Between(color, color.WithAlpha(0));
+        trail.colorGradient = KnockShade(color);
         return trail;
     }
 
@@ -139,7 +160,7 @@ public static class FigurePrefab
         dust.startLifetime = new Vector2(0.25f, 0.5f);
         dust.startSpeed = new Vector2(0.2f, 0.6f);
         dust.startSize = new Vector2(0.08f, 0.16f);
-        dust.startColor = Color.Lerp(color, Color.white, 0.5f);
+        dust.startColor = DustShade(color);
         dust.gravityModifier = 0;
         dust.spreadAngle = 60;
         return dust;
