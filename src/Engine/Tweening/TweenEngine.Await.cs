@@ -5,8 +5,6 @@ namespace Stackslide.Engine.Tweening;
 // code after an await sees what they did. Nothing is kept or called per frame.
 public sealed partial class TweenEngine
 {
-    Action?[]? awaiting;
-
     /// <summary>Calls <paramref name="continuation"/> once when tween <paramref name="id"/> ends, at once if it already has.</summary>
     internal void Await(int id, Action continuation)
     {
@@ -22,8 +20,7 @@ public sealed partial class TweenEngine
             continuation();
             return;
         }
-        awaiting ??= new Action?[hot.Length];
-        awaiting[index] += continuation;
+        awaiting.Add(index, continuation);
     }
 
     /// <summary>The end of tween or sequence <paramref name="id"/>, to <c>await</c>.</summary>
@@ -32,12 +29,4 @@ public sealed partial class TweenEngine
     /// <summary>The tween or sequence <paramref name="id"/> has not ended.</summary>
     internal bool IsRunning(int id) =>
         id >= 0 && (id & IndexMask) >= capacity ? sequences?.IsRunning(id) ?? false : IsTweening(id);
-
-    /// <summary>Taken as slot <paramref name="index"/> is released: the tween's awaiters, to go on.</summary>
-    Action? TakeAwaiting(int index)
-    {
-        if (awaiting?[index] is not { } continuation) return null;
-        awaiting[index] = null;
-        return continuation;
-    }
 }

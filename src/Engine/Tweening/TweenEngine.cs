@@ -49,9 +49,12 @@ public sealed partial class TweenEngine : EngineSystem
     int liveCount;
     int freeCount;
 
-    // Collaborators: each slot's overlap rule, and the sequence pool (with the sequences' rewind
-    // records), made with the first sequence, of the node type its maker asks for.
+    // Collaborators: each slot's overlap rule and awaiters, the event registry, and the sequence pool
+    // (with the sequences' rewind records), made with the first sequence, of the node type its maker
+    // asks for.
     internal readonly TweenOverlaps overlaps;
+    readonly TweenContinuations awaiting;
+    readonly TweenEvents events = new();
     TweenSequences? sequences;
 
     public TweenEngine() : this(DefaultCapacity) { }
@@ -71,6 +74,7 @@ public sealed partial class TweenEngine : EngineSystem
         cold = new TweenCold[capacity];
         updates = new TweenUpdateCallbacks(capacity);
         overlaps = new TweenOverlaps(this);
+        awaiting = new TweenContinuations(capacity);
         turns = new TweenTurn[capacity];
         paths = new BezierPath?[capacity];
         generations = new int[capacity];
@@ -167,6 +171,12 @@ public sealed partial class TweenEngine : EngineSystem
 
     public bool IsTweening(int id) => Find(id) >= 0;
 
+    /// <summary>Registers <paramref name="callback"/> for <paramref name="eventId"/> while <paramref name="owner"/> lives (always, without one); see <see cref="TweenEvents"/>.</summary>
+    public void AddListener(int eventId, SceneObject? owner, Action<TweenEvent> callback) => events.AddListener(eventId, owner, callback);
+
+    /// <summary>Calls, now, every listener registered for <paramref name="eventId"/>; listeners added meanwhile wait for the next dispatch.</summary>
+    public void Dispatch(int eventId, object? data = null) => events.Dispatch(eventId, data);
+
     /// <summary>The descriptor of a live tween, or none when the id no longer matches.</summary>
     public TweenDescr? Descr(int id) => IsTweening(id) ? new TweenDescr(this, id) : null;
 
@@ -240,7 +250,7 @@ public sealed partial class TweenEngine : EngineSystem
         hot[index].id = -1;
         cold[index] = default;
         generations[index] = (generations[index] + 1) & GenerationMask;
-        Action? waiting = TakeAwaiting(index);
+        Action? waiting = awaiting.Take(index);
         if (sequence >= 0) waiting += sequences!.StepEnded(sequence);
         return waiting;
     }

@@ -4,8 +4,6 @@ namespace Stackslide.Engine.Tweening;
 // go back, when its last step has ended or it was cancelled.
 public abstract partial class TweenSequences
 {
-    Action?[]? awaiting;
-
     internal bool IsRunning(int id) => LiveHead(id) >= 0;
 
     internal void Await(int id, Action continuation)
@@ -16,14 +14,6 @@ public abstract partial class TweenSequences
             continuation();
             return;
         }
-        awaiting ??= new Action?[capacity];
-        awaiting[head] += continuation;
-    }
-
-    Action? TakeAwaiting(int head)
-    {
-        if (awaiting?[head] is not { } continuation) return null;
-        awaiting[head] = null;
-        return continuation;
+        awaiting.Add(head, continuation);
     }
 }

@@ -33,6 +33,7 @@ public abstract partial class TweenSequences
     // Per tween slot of the engine: the id of the sequence its tween is a step of, −1 for none. An id,
     // not a node, so that a step outliving its sequence (a cancel hook that missed it) finds it gone.
     readonly int[] stepOf;
+    readonly TweenContinuations awaiting;
     int freeCount;
     int idleCount;
 
@@ -53,6 +54,7 @@ public abstract partial class TweenSequences
         listedIdle = new bool[capacity];
         stepOf = new int[engine.capacity];
         Array.Fill(stepOf, -1);
+        awaiting = new TweenContinuations(capacity);
         for (int i = 0; i < capacity; i++) free[i] = capacity - 1 - i;
         freeCount = capacity;
     }
@@ -193,6 +195,6 @@ public abstract partial class TweenSequences
             free[freeCount++] = node;
             node = following;
         }
-        return TakeAwaiting(head);
+        return awaiting.Take(head);
     }
 }

@@ -2,11 +2,13 @@ using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Tweening;
 
-// The small event registry: listeners keyed by an event number, each tied to a scene object.
-// Dispatch calls them in slot order; a listener whose object is gone is dropped when met, and its
-// slot is taken by the next listener added, so listeners of unloaded scenes do not pile up waiting
-// for an event that never comes.
-public sealed partial class TweenEngine
+/// <summary>
+/// The tween engine's small event registry: listeners keyed by an event number, each tied to a scene
+/// object. Dispatch calls them in slot order; a listener whose object is gone is dropped when met, and
+/// its slot is taken by the next listener added, so listeners of unloaded scenes do not pile up waiting
+/// for an event that never comes.
+/// </summary>
+internal sealed class TweenEvents
 {
     struct Listener
     {
@@ -33,7 +35,7 @@ public sealed partial class TweenEngine
     }
 
     /// <summary>Calls, now, every listener registered for <paramref name="eventId"/>; listeners added meanwhile wait for the next dispatch.</summary>
-    public void Dispatch(int eventId, object? data = null)
+    public void Dispatch(int eventId, object? data)
     {
         int count = listenerCount;
         dispatching++;
