@@ -31,13 +31,20 @@ public sealed class ScenePlay : IDisposable
         return new SceneEntry(name, () => LevelScene.Build(file));
     }
 
-    /// <summary>Runs one frame: a load when it replaced the scene, play when the level was under way before it, else a menu or panel.</summary>
+    bool loaded;
+
+    /// <summary>
+    /// Runs one frame: a load when it replaced the scene or was the new scene's first (which starts the
+    /// objects the load built), play when the level was under way before it, else a menu or panel.
+    /// </summary>
     public FrameKind Step()
     {
         var scene = Scenes.activeScene;
         bool playing = LevelManager.levelStarted && !LevelManager.levelEnd && !GamePause.paused;
+        bool first = loaded;
         host.Step();
-        return !ReferenceEquals(Scenes.activeScene, scene) ? FrameKind.Load : playing ? FrameKind.Play : FrameKind.Menu;
+        loaded = !ReferenceEquals(Scenes.activeScene, scene);
+        return loaded || first ? FrameKind.Load : playing ? FrameKind.Play : FrameKind.Menu;
     }
 
     public void Dispose() => host.Dispose();

@@ -47,10 +47,13 @@ public sealed class ParticleSystem : Renderer
     public bool isEmitting => isPlaying;
     public int particleCount => alive;
 
-    // Start rather than Awake: a system built in code gets its settings after AddComponent.
+    // Start rather than Awake: a system built in code gets its settings after AddComponent. Its buffers are
+    // sized here for the most that can live, with its scene, so neither its first emission nor its first
+    // frame of drawing allocates.
     protected override void Start()
     {
         random ??= new Random(seed);
+        Size();
         if (playOnAwake) Play();
     }
 
@@ -73,8 +76,7 @@ public sealed class ParticleSystem : Renderer
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         random ??= new Random(seed);
         int wanted = Math.Min(maxParticles, alive + count);
-        // Sized once for the most that can live, so play never grows it.
-        if (particles.Length < maxParticles) Array.Resize(ref particles, maxParticles);
+        Size();
         var origin = transform.position;
         var rotation = transform.rotation;
         for (int i = 0; i < count && alive < wanted; i++)
@@ -127,8 +129,8 @@ public sealed class ParticleSystem : Renderer
         var camera = builder.target.camera;
         var right = camera.right * 0.5f;
         var up = camera.up * 0.5f;
-        batch ??= new GeometryBatch(4 * maxParticles, 6 * maxParticles);
-        batch.Clear();
+        Size();
+        batch!.Clear();
         batch.material = materialForDrawing;
         // Written in place: one size check for the lot instead of four vertices and two triangles each.
         var quads = batch.Append(4 * alive, 6 * alive);
@@ -150,6 +152,13 @@ public sealed class ParticleSystem : Renderer
             quads.Quad(a, b, c, d);
         }
         builder.AddBatch(batch);
+    }
+
+    // A system emitting before it started (built and fired in one frame) sizes itself then; a maxParticles raised later grows both once.
+    void Size()
+    {
+        if (particles.Length < maxParticles) Array.Resize(ref particles, maxParticles);
+        batch ??= new GeometryBatch(4 * maxParticles, 6 * maxParticles);
     }
 
     float Range(Vector2 range) => range.X + (range.Y - range.X) * (float)random!.NextDouble();

@@ -39,12 +39,17 @@ public abstract class RibbonRenderer : Renderer
     /// <summary>The most points this renderer draws, to size its geometry once.</summary>
     private protected virtual int maxPoints => 32;
 
+    // Made as the renderer starts, with its scene, so its first frame of drawing allocates nothing.
+    protected override void Start() => batch ??= NewBatch(maxPoints);
+
+    static GeometryBatch NewBatch(int points) => new(2 * points, 6 * points);
+
     private protected float WidthAt(float t) => startWidth + (endWidth - startWidth) * t;
 
     private protected void AddRibbon(RenderFrameBuilder builder, ReadOnlySpan<Vector3> points, ReadOnlySpan<float> widths, ReadOnlySpan<Color> colors)
     {
         // A ribbon of n points makes 2n vertices and n − 1 quads.
-        batch ??= new GeometryBatch(2 * Math.Max(points.Length, maxPoints), 6 * Math.Max(points.Length, maxPoints));
+        batch ??= NewBatch(Math.Max(points.Length, maxPoints));
         batch.Clear();
         batch.material = materialForDrawing;
         Ribbon.Add(batch, points, widths, colors, builder.target.camera.position);
