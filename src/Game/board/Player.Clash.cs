@@ -20,8 +20,13 @@ public partial class Player
     public TweenID invulnerableTween;
 
     [NonSerialized] Action? recover;
+    // The handle of the knock-away move as it started: moveTween takes whatever move comes after.
+    [NonSerialized] TweenID knockOutMove;
 
     public bool invulnerable => invulnerableTween.isTweening;
+
+    /// <summary>Flying off after a knock-out, until the knock-away move has run its course.</summary>
+    public bool isKnockedAway => knockOutMove.isTweening;
 
     public void Stand()
     {
@@ -103,10 +108,13 @@ public partial class Player
         mainCollider.SetCollider(true);
     }
 
-    public void KnockOutMove(Vector3 direction) =>
+    public void KnockOutMove(Vector3 direction)
+    {
         TweenExt.MoveBy(sceneObject, direction * KnockOutDistance, KnockOutDuration)
             .setEase(TweenEase.InSine)
             .setTweenId(ref moveTween);
+        knockOutMove = moveTween;
+    }
 
     /// <summary>Only the human scores: 100 per piece, counted before any burst.</summary>
     public void UpdateScore()

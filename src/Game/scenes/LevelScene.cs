@@ -87,7 +87,10 @@ public static class LevelScene
         var firstSlide = StartHandPlacer.FirstSlide(board);
         PanelsPrefab.StrokeOver(ui, view.human.transform, new Vector3(firstSlide.x, 0, firstSlide.z));
         StarMeterPrefab.Build(ui.inGamePanel.transform.Find(PanelsPrefab.HeadingContent)!, view.human.stack, board.tileCount, ui.GetComponent<StarRating>()!);
-        groups.scene.Add(FeedbackPrefab.Build(view, closeUp));
+        closeUp.panel = ui.failPanel;
+        var end = FeedbackPrefab.Build(view, closeUp);
+        ui.endHold!.end = end;
+        groups.scene.Add(end.sceneObject);
         var checkPoints = new List<CheckPoint>();
         foreach (var cell in board.checkPoints)
         {

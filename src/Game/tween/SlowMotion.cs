@@ -29,8 +29,17 @@ public class SlowMotion : Behaviour
     Action? finish;
     Action<PlayerSettings>? settingsChanged;
     Claim? held;
+    // Real time at which the hold at the slow scale is over; before any play, long past.
+    double holdEnds = double.NegativeInfinity;
 
     Claim claim => held ??= new Claim(CutShort);
+
+    /// <summary>Real seconds until the hold at <see cref="slowmoScale"/> of the last <see cref="Play"/> that played is over;
+    /// 0 once it is, or once cut short. The exit, which puts the speed back, does not count.</summary>
+    public float holdLeft => (float)Math.Max(0, holdEnds - Time.unscaledTimeAsDouble);
+
+    /// <summary>What the player sees is slowed (or about to be) by a slow motion.</summary>
+    public bool isSlowing => holdLeft > 0;
 
     public static void Play() => instance?._Play();
 
@@ -45,6 +54,7 @@ public class SlowMotion : Behaviour
         seq.append(Exit());
         seq.append(TweenExt.After(this, 0f, finish ??= Finish).setIgnoreTimeScale(true));
         Claims.Hold(this, claim);
+        holdEnds = Time.unscaledTimeAsDouble + enterDelay + enterDuration + duration;
     }
 
     void Finish()
@@ -56,6 +66,7 @@ public class SlowMotion : Behaviour
     /// <summary>Cut short: back to the player's speed at once.</summary>
     void CutShort()
     {
+        holdEnds = double.NegativeInfinity;
         slowmoTween.Cancel();
         UpdateTimeScale(FeedbackArbiter.restTimeScale);
         FeedbackArbiter.Release(FeedbackCategory.TimeScale);

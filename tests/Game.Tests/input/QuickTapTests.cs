@@ -30,6 +30,7 @@ public class QuickTapTests
             var first = level.view;
             LevelManager.LevelStart();
             LevelManager.LevelFail();
+            Assert.True(level.host.StepUntil(() => UIManager.instance!.failPanel.activeInHierarchy, 300));
             level.host.input.QuickTap(Key.Enter);
             level.host.Step();
             Assert.NotSame(first, level.view);

@@ -1,32 +1,30 @@
 /// <summary>
 /// The level's last word: a rising jingle when the human wins; when it loses, a falling one while the
-/// view eases off the board onto the figure that knocked it out and a dolly zoom widens the lens
-/// as the camera closes in, so the winner holds its size while the board falls away around it. Each sound
-/// waits a moment of real time, so the crash of the clash is heard first.
+/// view closes in on the figure that knocked it out. Each sound waits a moment of real time, so the crash
+/// of the clash is heard first. It also tells when the clash that ended the level has been seen out, which
+/// the end panels wait for.
 /// </summary>
 public sealed class LevelEndFeedback : ListenerComponent
 {
-    /// <summary>From a figure's feet (on top of its stack) to the middle of its body and head.</summary>
-    static readonly Vector3 FigureMiddle = new(0, 0.55f, 0);
+    /// <summary>Points up a figure from its feet: any of them on screen shows it there.</summary>
+    static readonly Vector3[] FigurePoints = [new(0, 0, 0), new(0, 0.55f, 0), new(0, 1.1f, 0)];
 
     public LevelBoardView view = null!;
-
-    /// <summary>The virtual camera over the camera agent, raised above the board camera to take the view.</summary>
-    public VirtualCamera closeUp = null!;
+    public WinnerCloseUp? closeUp;
     [Range(0, 60)] public float soundDelay = 0.35f;
-    public int closeUpPriority = CameraRigPrefab.BoardPriority + 10;
-    /// <summary>How much of the scene, in scene units up the view at the winner, the close-up shows: a figure fills about a third.</summary>
-    [Range(0.5, 100)] public float closeUpViewHeight = 3.6f;
-    [Range(1, 179)] public float zoomTo = 44;
-
-    /// <summary>Where the winner stands in the close-up: this share of the way from the view's middle to its top.</summary>
-    [Range(0, 1)] public float winnerHeight = 0.74f;
-    [Range(0, 60)] public float zoomTime = 2.5f;
     public TweenID soundTween;
-    public TweenID zoomTween;
 
     [NonSerialized] Action? playWin, playFail;
-    [NonSerialized] Action<float>? zoom;
+
+    /// <summary>
+    /// The level has ended and its last clash is still playing: the game is stopped or slowed (the hit-stop, the
+    /// slow motion) and not yet back at the player's speed, the view is still on its way onto the winner, or a
+    /// beaten figure is still flying across the screen.
+    /// </summary>
+    public bool isShowingEnd =>
+        LevelManager.levelEnd
+        && (SlowMotion.instance is { isSlowing: true } || Time.timeScale < FeedbackArbiter.restTimeScale
+            || CameraRig.current.isBlending || closeUp is { isSettled: false } || AnyKnockedAwayOnScreen());
 
     [ListenTo(GameEvent.LevelComplete)]
     public void OnWin() => TweenExt.After(this, soundDelay, playWin ??= PlayWin).setIgnoreTimeScale(true).setTweenId(ref soundTween);
@@ -35,22 +33,7 @@ public sealed class LevelEndFeedback : ListenerComponent
     public void OnFail()
     {
         TweenExt.After(this, soundDelay, playFail ??= PlayFail).setIgnoreTimeScale(true).setTweenId(ref soundTween);
-        var winner = Winner();
-        if (winner == null || CameraManager.instance == null) return;
-        var figure = winner.visual;
-        float halfHeight = closeUpViewHeight / 2;
-        closeUp.cameraDistance = halfHeight / MathF.Tan(closeUp.fieldOfView * MathF.PI / 360);
-        // Held this far above the middle of the view, the winner stands over the fail panel. The dolly zoom
-        // keeps the view's extent at the winner, so the same offset keeps it at the same height on screen.
-        var offset = FigureMiddle - Vector3.Transform(Vector3.UnitY, closeUp.rotation) * halfHeight * winnerHeight;
-        CameraManager.HardLookAt(figure.position + offset);
-        CameraManager.Follow(figure, offset);
-        closeUp.priority = closeUpPriority;
-        var dolly = closeUp.GetComponent<DollyZoom>();
-        if (dolly == null) return;
-        dolly.StoreWidth();
-        TweenExt.Tween(this, dolly.fieldOfView, zoomTo).setTime(zoomTime).setEase(TweenEase.InOutQuad).setIgnoreTimeScale(true)
-            .setOnUpdate(zoom ??= dolly.SetFieldOfView).setTweenId(ref zoomTween);
+        if (closeUp != null && Winner() is { } winner) closeUp.Frame(winner, view.human.lastTilePos);
     }
 
     public static void PlayWin() => GameUtil.Play(GameSounds.win);
@@ -68,5 +51,26 @@ public sealed class LevelEndFeedback : ListenerComponent
             if (best == null || Vector3.DistanceSquared(rival.transform.position, at) < Vector3.DistanceSquared(best.transform.position, at)) best = rival;
         }
         return best;
+    }
+
+    bool AnyKnockedAwayOnScreen()
+    {
+        var camera = Camera.main;
+        if (camera == null) return false;
+        if (view.human.isKnockedAway && OnScreen(camera, view.human)) return true;
+        foreach (var rival in view.rivals)
+            if (rival.isKnockedAway && OnScreen(camera, rival)) return true;
+        return false;
+    }
+
+    static bool OnScreen(Camera camera, Player figure)
+    {
+        var feet = figure.visual.position;
+        foreach (var point in FigurePoints)
+        {
+            var at = camera.WorldToScreenPoint(feet + point);
+            if (at.Z > 0 && at.X >= 0 && at.X <= Screen.width && at.Y >= 0 && at.Y <= Screen.height) return true;
+        }
+        return false;
     }
 }

@@ -29,7 +29,10 @@ public sealed class UIManager : ListenerComponent
     public SceneObject winPanel = null!;
     public SceneObject startPanel = null!;
 
-    [NonSerialized] private Action? showWinPanel;
+    /// <summary>Keeps the end panels back until the level's last clash has been seen; none: they show when due.</summary>
+    public EndPanelHold? endHold;
+
+    [NonSerialized] private Action? showWinPanel, showFailPanel, holdWinPanel;
 
     protected override void Awake()
     {
@@ -48,10 +51,23 @@ public sealed class UIManager : ListenerComponent
         if (instance == this) instance = null;
     }
 
+    /// <summary>Shows the win panel after <paramref name="time"/> seconds, and not before the last clash has been seen.</summary>
     public static void DelayShowWinPanel(float time)
     {
         var manager = instance!;
-        TweenExt.After(manager, time, manager.showWinPanel ??= manager.ShowWinPanel);
+        TweenExt.After(manager, time, manager.holdWinPanel ??= manager.HoldWinPanel);
+    }
+
+    private void HoldWinPanel() => ShowEndPanel(showWinPanel ??= ShowWinPanel);
+
+    /// <summary>The fail panel, once the knock-out has been seen.</summary>
+    [ListenTo(GameEvent.LevelFail)]
+    public void OnLevelFail() => ShowEndPanel(showFailPanel ??= ShowFailPanel);
+
+    private void ShowEndPanel(Action show)
+    {
+        if (endHold != null) endHold.Show(show);
+        else show();
     }
 
     public void ClearData() => totalScore = totalStar = 0;
@@ -75,7 +91,6 @@ public sealed class UIManager : ListenerComponent
         SetPanels(start: false, inGame: false, fail: false, win: true);
     }
 
-    [ListenTo(GameEvent.LevelFail)]
     public void ShowFailPanel()
     {
         ShowBlackBG();

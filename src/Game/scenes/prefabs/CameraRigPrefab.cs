@@ -1,6 +1,6 @@
 /// <summary>
 /// The level's virtual cameras: the board camera that frames the board and every stack, and a close-up
-/// over the camera agent (kept below it until a scene raises it) with a dolly zoom on its lens; the
+/// over the camera agent (kept below it until its <see cref="WinnerCloseUp"/> raises it); the
 /// <see cref="CameraManager"/> moves the agent.
 /// </summary>
 public static class CameraRigPrefab
@@ -9,7 +9,7 @@ public static class CameraRigPrefab
     const float CloseUpDistance = 9;
 
     /// <summary>Adds the rig's objects to <paramref name="scene"/> and returns the close-up.</summary>
-    public static VirtualCamera Build(LevelBoardView view, float fieldOfView, List<SceneObject> scene)
+    public static WinnerCloseUp Build(LevelBoardView view, float fieldOfView, List<SceneObject> scene)
     {
         var board = new SceneObject("Board VCam");
         var boardLens = board.AddComponent<VirtualCamera>();
@@ -26,14 +26,14 @@ public static class CameraRigPrefab
         closeLens.follow = agent.transform;
         closeLens.fieldOfView = fieldOfView;
         closeLens.cameraDistance = CloseUpDistance;
-        var zoom = closeUp.AddComponent<DollyZoom>();
-        zoom.StoreWidth();
+        var framing = closeUp.AddComponent<WinnerCloseUp>();
+        framing.closeUp = closeLens;
 
         var manager = agent.AddComponent<CameraManager>();
         manager.cameraAgent = agent.transform;
         scene.Add(board);
         scene.Add(agent);
         scene.Add(closeUp);
-        return closeLens;
+        return framing;
     }
 }

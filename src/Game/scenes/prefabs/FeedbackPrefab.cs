@@ -10,7 +10,7 @@ public static class FeedbackPrefab
         new(1f, 0.36f, 0.4f), new(1f, 0.8f, 0.2f), new(0.3f, 0.8f, 0.45f), new(0.3f, 0.62f, 1f), new(0.8f, 0.45f, 1f), Color.white,
     ];
 
-    public static SceneObject Build(LevelBoardView view, VirtualCamera closeUp)
+    public static LevelEndFeedback Build(LevelBoardView view, WinnerCloseUp closeUp)
     {
         Runtime.current.GetOrAddSystem<AudioSystem>().Prepare(GameSounds.all);
         var go = new SceneObject("Feedback");
@@ -20,7 +20,7 @@ public static class FeedbackPrefab
         end.view = view;
         end.closeUp = closeUp;
         AddToFigure(view.human);
-        return go;
+        return end;
     }
 
     /// <summary>The stack sounds with the source and rising pitch they play through.</summary>

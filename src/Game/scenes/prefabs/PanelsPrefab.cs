@@ -27,6 +27,7 @@ public static class PanelsPrefab
         canvas.referenceResolution = new Vector2(1280, 720);
         root.AddComponent<CanvasFit>();
         var manager = root.AddComponent<UIManager>();
+        manager.endHold = root.AddComponent<EndPanelHold>();
         var controller = root.AddComponent<UIController>();
         controller.mainManager = manager;
         var t = root.transform;

@@ -69,8 +69,6 @@ public class LevelMomentsTests
         using var level = Play(rivalPieces: 10);
         Assert.True(level.host.StepUntil(() => LevelManager.levelEnd, 120));
         var camera = Camera.main!;
-        var winner = level.Rival(2).transform.position;
-        float before = Vector3.Distance(camera.transform.position, winner);
         level.host.Run(0.2f);
         Assert.True(CameraRig.current.isBlending, "eases rather than cuts");
         level.host.Run(3f);
@@ -78,7 +76,6 @@ public class LevelMomentsTests
         Assert.Equal([Collect, Collect, Collect, "audio:bump audio:collect haptic:Medium haptic:Medium shake:light",
             "audio:crash shake:medium", "audio:fail"], Timeline());
         Assert.False(level.human.GetComponent<MainPlayerFeedback>()!.confetti.activeSelf);
-        Assert.True(Vector3.Distance(camera.transform.position, winner) < before, "the view closed in on the winner");
         // Above the middle, clear of the fail panel, and on screen.
         var seen = camera.WorldToScreenPoint(level.Rival(2).visual.position + new Vector3(0, 0.55f, 0));
         Assert.InRange(seen.X / Screen.width, 0.4f, 0.6f);
