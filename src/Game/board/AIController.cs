@@ -24,7 +24,8 @@ public sealed class AIController : ListenerComponent
     public TweenID decisionTween;
 
     [NonSerialized] readonly List<Vector3> choiceList = new(4);
-    [NonSerialized] Action? move;
+    // Shared, the rival passed as the call's argument, so a rival's first decision in play makes none.
+    static readonly Action<object?> moveOf = rival => ((AIController)rival!).Move();
     [NonSerialized] Predicate<Vector3>? towardsHuman;
 
     public override bool ListenOnlyActive => false;
@@ -46,7 +47,7 @@ public sealed class AIController : ListenerComponent
     protected override void Update()
     {
         if (player.isMoving || decisionTween.isTweening) return;
-        TweenExt.After(this, decisionDelayRange.Random(), move ??= Move).setTweenId(ref decisionTween);
+        TweenExt.After(this, decisionDelayRange.Random(), moveOf, this).setTweenId(ref decisionTween);
     }
 
     /// <summary>A rival with no tile beside it stays put; it decides again after its next pause.</summary>

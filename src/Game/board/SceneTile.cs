@@ -15,8 +15,10 @@ public class SceneTile : ListenerComponent
     /// <summary>The pop-in; a second pop while one runs aims at the first one's scale, not at a mid-pop size.</summary>
     [NonSerialized] TweenID popTween;
     [NonSerialized] Vector3 popScale;
-    [NonSerialized] Action? popBack;
-    [NonSerialized] Action? ringUp;
+    // Shared by every tile, the tile passed as the call's argument: a board of a thousand tiles makes none
+    // at its load, and a tile's first return in play makes none either.
+    static readonly Action<object?> popBackOf = tile => ((SceneTile)tile!).PopBack();
+    static readonly Action<object?> ringUpOf = tile => ((SceneTile)tile!).RingUp();
 
     /// <summary>Length of the pop-in, whose overshoot lifts the top face for that long.</summary>
     public const float PopTime = 0.2f;
@@ -33,14 +35,14 @@ public class SceneTile : ListenerComponent
     public void DelayShowUp()
     {
         if (noDelayShowUp) return;
-        TweenExt.After(this, GameUtil.Random(spawnDelayRange), popBack ??= PopBack);
+        TweenExt.After(this, GameUtil.Random(spawnDelayRange), popBackOf, this);
     }
 
     /// <summary>The timed return: the tile pops in, and as it lands a ring opens on its top face.</summary>
     public void PopBack()
     {
         ShowUp();
-        if (popBlips != null) TweenExt.After(this, PopTime, ringUp ??= RingUp);
+        if (popBlips != null) TweenExt.After(this, PopTime, ringUpOf, this);
     }
 
     void RingUp() => popBlips?.PlayAt(transform.position + new Vector3(0, transform.localScale.Y * 0.5f, 0));

@@ -14,7 +14,8 @@ public class Blip : Behaviour
     public TweenID radiusTween;
     public TweenID thickTween;
 
-    [NonSerialized] Action? disappear;
+    // Shared, the blip passed as the call's argument, so a pool of blips' first plays make none.
+    static readonly Action<object?> disappearOf = blip => ((Blip)blip!).Disapear();
 
     protected override void Start()
     {
@@ -27,7 +28,7 @@ public class Blip : Behaviour
         CancelTween();
         TweenExtShape.TweenRadius(disc, 1f).setTime(showDuration).setEase(TweenEase.InSine).startFrom(0f).setTweenId(ref radiusTween);
         TweenExtShape.TweenThick(disc, 0.5f).setTime(showDuration).setEase(TweenEase.InOutSine).startFrom(0f).setTweenId(ref thickTween);
-        TweenExt.After(this, showDuration + stayDuration, disappear ??= Disapear);
+        TweenExt.After(this, showDuration + stayDuration, disappearOf, this);
     }
 
     public void Hide()
