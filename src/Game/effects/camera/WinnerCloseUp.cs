@@ -36,7 +36,8 @@ public sealed class WinnerCloseUp : Behaviour
     // 0: the clash's framing; 1: the winner above the panel.
     [NonSerialized] float eased;
     [NonSerialized] Action<float>? zoom;
-    [NonSerialized] readonly List<Graphic> graphics = new();
+    // A card holds a handful of graphics: room for them from the start, so a level's end grows no list.
+    [NonSerialized] readonly List<Graphic> graphics = new(16);
 
     /// <summary>No close-up, or one that has brought the winner where the panel leaves it room.</summary>
     public bool isSettled => winner == null || eased >= 1;
