@@ -12,14 +12,22 @@ public sealed class DrawGroup : IMatrixSlots
 {
     public readonly Mesh mesh;
     public readonly Material material;
-    Matrix4x4[] matrices = new Matrix4x4[16];
-    MeshRenderer?[] owners = new MeshRenderer?[16];
+    const int FirstCapacity = 16;
 
-    internal DrawGroup(Mesh mesh, Material material)
+    Matrix4x4[] matrices;
+    MeshRenderer?[] owners;
+
+    /// <summary>A group made after another went may take over its emptied arrays, <paramref name="from"/>, at the size they reached.</summary>
+    internal DrawGroup(Mesh mesh, Material material, DrawGroup? from = null)
     {
         this.mesh = mesh;
         this.material = material;
+        matrices = from?.matrices ?? new Matrix4x4[FirstCapacity];
+        owners = from?.owners ?? new MeshRenderer?[FirstCapacity];
     }
+
+    /// <summary>How many instances it holds before it grows.</summary>
+    internal int capacity => matrices.Length;
 
     public int count { get; private set; }
 

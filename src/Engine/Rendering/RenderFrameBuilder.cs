@@ -12,6 +12,9 @@ internal sealed class RenderFrameBuilder
     // The same groups in the order they were made, so the draw list keeps one order from frame to frame.
     readonly List<DrawGroup> groupOrder = new();
     readonly List<MeshRenderer> changed = new();
+    // Groups let go of, whose arrays the next groups made take over: the next level's groups (its tiles, each
+    // figure's pieces) start at the sizes the last level's reached instead of growing again through its play.
+    readonly List<DrawGroup> gone = new();
 
     /// <summary>Transforms of mesh renderers that moved since the last frame (each once).</summary>
     internal readonly List<Transform> movedTransforms = new();
@@ -73,11 +76,23 @@ internal sealed class RenderFrameBuilder
     {
         if (!groups.TryGetValue((mesh, material), out var group))
         {
-            group = new DrawGroup(mesh, material);
+            group = new DrawGroup(mesh, material, TakeLargestGone());
             groups.Add((mesh, material), group);
             groupOrder.Add(group);
         }
         return group;
+    }
+
+    DrawGroup? TakeLargestGone()
+    {
+        if (gone.Count == 0) return null;
+        int largest = 0;
+        for (int i = 1; i < gone.Count; i++)
+            if (gone[i].capacity > gone[largest].capacity) largest = i;
+        var taken = gone[largest];
+        gone[largest] = gone[^1];
+        gone.RemoveAt(gone.Count - 1);
+        return taken;
     }
 
     public void AddBatch(GeometryBatch batch)
@@ -92,7 +107,11 @@ internal sealed class RenderFrameBuilder
         for (int i = 0; i < groupOrder.Count; i++)
         {
             var group = groupOrder[i];
-            if (group.count == 0 && frame.frameIndex - group.lastFrame > olderThanFrames) groups.Remove((group.mesh, group.material));
+            if (group.count == 0 && frame.frameIndex - group.lastFrame > olderThanFrames)
+            {
+                groups.Remove((group.mesh, group.material));
+                gone.Add(group);
+            }
             else groupOrder[kept++] = group;
         }
         groupOrder.RemoveRange(kept, groupOrder.Count - kept);
