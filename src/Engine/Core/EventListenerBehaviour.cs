@@ -2,23 +2,23 @@ namespace Stackslide.Engine.Core;
 
 /// <summary>
 /// A behaviour whose [ListenTo] methods receive dispatched events: while it is enabled and its object
-/// active, or, when <see cref="ListenOnlyActive"/> is false, from its creation to its destruction.
+/// active, or, when <see cref="listenOnlyActive"/> is false, from its creation to its destruction.
 /// </summary>
 public abstract class EventListenerBehaviour : Behaviour
 {
     [NonSerialized] internal EventDispatcher.Binding[]? bindings;
 
-    public virtual bool ListenOnlyActive => true;
+    public virtual bool listenOnlyActive => true;
 
     internal override void InvokeAwake()
     {
-        if (!ListenOnlyActive) EventDispatcher.Register(this);
+        if (!listenOnlyActive) EventDispatcher.Register(this);
         base.InvokeAwake();
     }
 
     internal override void OnLiveChanged(bool isLive)
     {
-        if (!ListenOnlyActive) return;
+        if (!listenOnlyActive) return;
         if (isLive) EventDispatcher.Register(this);
         else EventDispatcher.Unregister(this);
     }

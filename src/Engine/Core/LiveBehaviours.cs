@@ -13,7 +13,7 @@ public sealed class LiveBehaviours
 
     internal LiveBehaviours(Type contract) => this.contract = contract;
 
-    public int Count => items.Count;
+    public int count => items.Count;
     public Behaviour this[int index] => items[index];
     internal Type type => contract;
 

@@ -1,6 +1,6 @@
 namespace Stackslide.Engine.Deform;
 
-/// <summary>A bend held to its bounds: what lies past <see cref="BendDeformer.Top"/> keeps its place.</summary>
+/// <summary>A bend held to its bounds: what lies past <see cref="BendDeformer.top"/> keeps its place.</summary>
 public sealed class BoundedBendDeformer : BendDeformer
 {
     protected override bool bendsBeyondTop => false;

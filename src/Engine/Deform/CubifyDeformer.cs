@@ -2,17 +2,17 @@ using System.Numerics;
 
 namespace Stackslide.Engine.Deform;
 
-/// <summary>Moves each vertex toward the surface of a box of <see cref="Width"/> × <see cref="Height"/> × <see cref="Length"/>, factor of the way.</summary>
+/// <summary>Moves each vertex toward the surface of a box of <see cref="width"/> × <see cref="height"/> × <see cref="length"/>, factor of the way.</summary>
 public sealed class CubifyDeformer : Deformer, IFactor
 {
-    public float Width { get; set => Set(ref field, value); } = 1f;
-    public float Height { get; set => Set(ref field, value); } = 1f;
-    public float Length { get; set => Set(ref field, value); } = 1f;
-    public float Factor { get; set => Set(ref field, value); }
+    public float width { get; set => Set(ref field, value); } = 1f;
+    public float height { get; set => Set(ref field, value); } = 1f;
+    public float length { get; set => Set(ref field, value); } = 1f;
+    public float factor { get; set => Set(ref field, value); }
 
-    public override Vector3 Deform(Vector3 p)
+    public override Vector3 Deform(Vector3 point)
     {
-        float reach = MathF.Max(MathF.Abs(p.X) / (Width * 0.5f), MathF.Max(MathF.Abs(p.Y) / (Height * 0.5f), MathF.Abs(p.Z) / (Length * 0.5f)));
-        return reach < 1e-6f || !float.IsFinite(reach) ? p : Vector3.Lerp(p, p / reach, Factor);
+        float reach = MathF.Max(MathF.Abs(point.X) / (width * 0.5f), MathF.Max(MathF.Abs(point.Y) / (height * 0.5f), MathF.Abs(point.Z) / (length * 0.5f)));
+        return reach < 1e-6f || !float.IsFinite(reach) ? point : Vector3.Lerp(point, point / reach, factor);
     }
 }

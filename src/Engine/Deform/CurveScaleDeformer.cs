@@ -5,10 +5,10 @@ namespace Stackslide.Engine.Deform;
 /// <summary>Scales each height across the up axis by 1 + factor × (curve(height + offset) + bias).</summary>
 public sealed class CurveScaleDeformer : Deformer, IFactor
 {
-    public DeformCurve Curve { get; set => Set(ref field, value); } = new();
-    public float Bias { get; set => Set(ref field, value); }
-    public float Offset { get; set => Set(ref field, value); }
-    public float Factor { get; set => Set(ref field, value); }
+    public DeformCurve curve { get; set => Set(ref field, value); } = new();
+    public float bias { get; set => Set(ref field, value); }
+    public float offset { get; set => Set(ref field, value); }
+    public float factor { get; set => Set(ref field, value); }
 
-    public override Vector3 Deform(Vector3 p) => Radial(p, 1f + Factor * (Curve.Evaluate(p.Y + Offset) + Bias));
+    public override Vector3 Deform(Vector3 point) => Radial(point, 1f + factor * (curve.Evaluate(point.Y + offset) + bias));
 }

@@ -3,5 +3,5 @@ namespace Stackslide.Engine.Deform;
 /// <summary>A deformer with an overall strength: at 0 it leaves every vertex where it was.</summary>
 public interface IFactor
 {
-    float Factor { get; set; }
+    float factor { get; set; }
 }

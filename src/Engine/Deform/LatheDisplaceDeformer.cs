@@ -5,15 +5,15 @@ namespace Stackslide.Engine.Deform;
 /// <summary>Turns the outline like a lathe: each height moves out from the up axis by factor × (curve(height + offset) + bias).</summary>
 public sealed class LatheDisplaceDeformer : Deformer, IFactor
 {
-    public DeformCurve Curve { get; set => Set(ref field, value); } = new();
-    public float Bias { get; set => Set(ref field, value); }
-    public float Offset { get; set => Set(ref field, value); }
-    public float Factor { get; set => Set(ref field, value); }
+    public DeformCurve curve { get; set => Set(ref field, value); } = new();
+    public float bias { get; set => Set(ref field, value); }
+    public float offset { get; set => Set(ref field, value); }
+    public float factor { get; set => Set(ref field, value); }
 
-    public override Vector3 Deform(Vector3 p)
+    public override Vector3 Deform(Vector3 point)
     {
-        float r = MathF.Sqrt(p.X * p.X + p.Z * p.Z);
-        if (r < 1e-6f) return p;
-        return Radial(p, 1f + Factor * (Curve.Evaluate(p.Y + Offset) + Bias) / r);
+        float r = MathF.Sqrt(point.X * point.X + point.Z * point.Z);
+        if (r < 1e-6f) return point;
+        return Radial(point, 1f + factor * (curve.Evaluate(point.Y + offset) + bias) / r);
     }
 }

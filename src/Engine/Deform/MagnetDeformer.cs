@@ -5,8 +5,8 @@ namespace Stackslide.Engine.Deform;
 /// <summary>Pulls vertices toward the deformer's origin, the nearer the harder: factor × e^(−falloff × distance) of the way.</summary>
 public sealed class MagnetDeformer : Deformer, IFactor
 {
-    public float Falloff { get; set => Set(ref field, value); } = 1f;
-    public float Factor { get; set => Set(ref field, value); }
+    public float falloff { get; set => Set(ref field, value); } = 1f;
+    public float factor { get; set => Set(ref field, value); }
 
-    public override Vector3 Deform(Vector3 p) => p * (1f - Factor * MathF.Exp(-Falloff * p.Length()));
+    public override Vector3 Deform(Vector3 point) => point * (1f - factor * MathF.Exp(-falloff * point.Length()));
 }

@@ -2,12 +2,12 @@ using System.Numerics;
 
 namespace Stackslide.Engine.Deform;
 
-/// <summary>Leans toward +X: each height between <see cref="Bottom"/> and <see cref="Top"/> slides by factor × its rise.</summary>
+/// <summary>Leans toward +X: each height between <see cref="bottom"/> and <see cref="top"/> slides by factor × its rise.</summary>
 public sealed class SkewDeformer : Deformer, IFactor
 {
-    public float Top { get; set => Set(ref field, value); } = 0.5f;
-    public float Bottom { get; set => Set(ref field, value); } = -0.5f;
-    public float Factor { get; set => Set(ref field, value); }
+    public float top { get; set => Set(ref field, value); } = 0.5f;
+    public float bottom { get; set => Set(ref field, value); } = -0.5f;
+    public float factor { get; set => Set(ref field, value); }
 
-    public override Vector3 Deform(Vector3 p) => p with { X = p.X + Factor * (Math.Clamp(p.Y, Bottom, Top) - Bottom) };
+    public override Vector3 Deform(Vector3 point) => point with { X = point.X + factor * (Math.Clamp(point.Y, bottom, top) - bottom) };
 }

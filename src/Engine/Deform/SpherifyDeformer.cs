@@ -2,15 +2,15 @@ using System.Numerics;
 
 namespace Stackslide.Engine.Deform;
 
-/// <summary>Moves each vertex toward a sphere of <see cref="Radius"/> about the origin, factor of the way.</summary>
+/// <summary>Moves each vertex toward a sphere of <see cref="radius"/> about the origin, factor of the way.</summary>
 public sealed class SpherifyDeformer : Deformer, IFactor
 {
-    public float Radius { get; set => Set(ref field, value); } = 0.5f;
-    public float Factor { get; set => Set(ref field, value); }
+    public float radius { get; set => Set(ref field, value); } = 0.5f;
+    public float factor { get; set => Set(ref field, value); }
 
-    public override Vector3 Deform(Vector3 p)
+    public override Vector3 Deform(Vector3 point)
     {
-        float r = p.Length();
-        return r < 1e-6f ? p : p * float.Lerp(1f, Radius / r, Factor);
+        float r = point.Length();
+        return r < 1e-6f ? point : point * float.Lerp(1f, radius / r, factor);
     }
 }

@@ -2,17 +2,17 @@ using System.Numerics;
 
 namespace Stackslide.Engine.Deform;
 
-/// <summary>Widens (or narrows, below 0) toward <see cref="Top"/>: 1 + factor at the top; <see cref="Curvature"/> bows the sides.</summary>
+/// <summary>Widens (or narrows, below 0) toward <see cref="top"/>: 1 + factor at the top; <see cref="curvature"/> bows the sides.</summary>
 public sealed class TaperDeformer : Deformer, IFactor
 {
-    public float Top { get; set => Set(ref field, value); } = 0.5f;
-    public float Bottom { get; set => Set(ref field, value); } = -0.5f;
-    public float Curvature { get; set => Set(ref field, value); }
-    public float Factor { get; set => Set(ref field, value); }
+    public float top { get; set => Set(ref field, value); } = 0.5f;
+    public float bottom { get; set => Set(ref field, value); } = -0.5f;
+    public float curvature { get; set => Set(ref field, value); }
+    public float factor { get; set => Set(ref field, value); }
 
-    public override Vector3 Deform(Vector3 p)
+    public override Vector3 Deform(Vector3 point)
     {
-        float f = Along(p.Y, Bottom, Top);
-        return Radial(p, 1f + Factor * (f + Curvature * f * (1f - f)));
+        float f = Along(point.Y, bottom, top);
+        return Radial(point, 1f + factor * (f + curvature * f * (1f - f)));
     }
 }

@@ -6,8 +6,8 @@ namespace Stackslide.Engine.Input;
 
 /// <summary>
 /// A floating on-screen stick: pressing the primary pointer (inside <see cref="area"/>, or anywhere when
-/// it is null) puts the stick's centre there; dragging gives <see cref="Horizontal"/> and
-/// <see cref="Vertical"/> in −1…1, the offset divided by <see cref="radius"/> pixels and kept inside the
+/// it is null) puts the stick's centre there; dragging gives <see cref="horizontal"/> and
+/// <see cref="vertical"/> in −1…1, the offset divided by <see cref="radius"/> pixels and kept inside the
 /// unit circle. Releasing returns both to 0. The optional <see cref="background"/> and <see cref="handle"/>
 /// are moved to show it, and hidden while idle when <see cref="hideWhenIdle"/> is set.
 /// </summary>
@@ -23,9 +23,9 @@ public sealed class Joystick : Behaviour
     [NonSerialized] Vector2 centre;
     [NonSerialized] Vector2 value;
 
-    public float Horizontal => value.X;
-    public float Vertical => value.Y;
-    public Vector2 Direction => value;
+    public float horizontal => value.X;
+    public float vertical => value.Y;
+    public Vector2 direction => value;
     public bool isHeld => held;
 
     protected override void Start() => Show(false);

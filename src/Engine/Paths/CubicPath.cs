@@ -44,9 +44,9 @@ public sealed class CubicPath
     }
 
     public int version { get; private set; }
-    public int NumPoints => points.Count;
-    public int NumAnchors => anchorAngles.Count;
-    public int NumSegments => NumAnchors - 1;
+    public int numPoints => points.Count;
+    public int numAnchors => anchorAngles.Count;
+    public int numSegments => numAnchors - 1;
     public Vector3 this[int index] => points[index];
 
     public ControlMode controlMode
@@ -111,7 +111,7 @@ public sealed class CubicPath
     /// <summary>The anchor, its outgoing control, the next anchor's incoming control and that anchor; past the last segment, the last.</summary>
     public void GetPointsInSegment(int segment, Span<Vector3> four)
     {
-        int i = Math.Clamp(segment, 0, NumSegments - 1) * 3;
+        int i = Math.Clamp(segment, 0, numSegments - 1) * 3;
         for (int k = 0; k < 4; k++) four[k] = points[i + k];
     }
 
@@ -142,7 +142,7 @@ public sealed class CubicPath
     // a share of the way to the neighbour on its side; the end controls point at their neighbour.
     void PlaceAutomatic()
     {
-        int last = NumAnchors - 1;
+        int last = numAnchors - 1;
         for (int a = 0; a <= last; a++)
         {
             var anchor = points[a * 3];
@@ -157,7 +157,7 @@ public sealed class CubicPath
 
     void Mirror()
     {
-        for (int a = 1; a < NumAnchors - 1; a++)
+        for (int a = 1; a < numAnchors - 1; a++)
             points[a * 3 - 1] = 2 * points[a * 3] - points[a * 3 + 1];
     }
 

@@ -35,8 +35,8 @@ public sealed class VertexPath
     {
         var matrix = space?.localToWorldMatrix ?? Matrix4x4.Identity;
         count = 1;
-        Span<int> steps = path.NumSegments <= 256 ? stackalloc int[path.NumSegments] : new int[path.NumSegments];
-        for (int s = 0; s < path.NumSegments; s++) count += steps[s] = Steps(path, s, maxAngleError);
+        Span<int> steps = path.numSegments <= 256 ? stackalloc int[path.numSegments] : new int[path.numSegments];
+        for (int s = 0; s < path.numSegments; s++) count += steps[s] = Steps(path, s, maxAngleError);
         Fit(ref points, count);
         Fit(ref tangents, count);
         Fit(ref normals, count);
@@ -44,7 +44,7 @@ public sealed class VertexPath
         Fit(ref angles, count);
         run[0] = 0f;
         int n = 0;
-        for (int s = 0; s < path.NumSegments; s++)
+        for (int s = 0; s < path.numSegments; s++)
         for (int k = s == 0 ? 0 : 1; k <= steps[s]; k++, n++)
         {
             float t = k / (float)steps[s];
@@ -64,8 +64,8 @@ public sealed class VertexPath
     }
 
     public float length { get; private set; }
-    public int NumPoints => vertexCount;
-    /// <summary>Vertex <paramref name="index"/> of <see cref="NumPoints"/>, an even distance apart.</summary>
+    public int numPoints => vertexCount;
+    /// <summary>Vertex <paramref name="index"/> of <see cref="numPoints"/>, an even distance apart.</summary>
     public Vector3 GetPoint(int index) => vertices[index];
 
     public Vector3 GetPointAtTime(float t, EndOfPathInstruction end = EndOfPathInstruction.Loop)

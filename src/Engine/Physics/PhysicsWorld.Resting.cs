@@ -13,7 +13,7 @@ public sealed partial class PhysicsWorld
 
     bool CanRest(Collider collider)
     {
-        if (!collider.isTrigger || triggerListeners.Count > 0) return false;
+        if (!collider.isTrigger || triggerListeners.count > 0) return false;
         if ((queriedLayers & (1 << collider.sceneObject.layer)) != 0) return false;
         return PhysicsMirrors.On(collider.cachedTransform!)!.rigidbody is { body: null };
     }

@@ -16,11 +16,11 @@ public sealed partial class PhysicsWorld
 
     void PollTriggers()
     {
-        if (triggerListeners.Count == 0 && orderBefore.Count == 0) return;
+        if (triggerListeners.count == 0 && orderBefore.Count == 0) return;
         WakeResting(Physics.AllLayers);
         insideNow.Clear();
         orderNow.Clear();
-        for (int i = 0; i < triggerListeners.Count; i++) PollAround(triggerListeners[i].sceneObject);
+        for (int i = 0; i < triggerListeners.count; i++) PollAround(triggerListeners[i].sceneObject);
         polled = null;
 
         foreach (var pair in orderNow)

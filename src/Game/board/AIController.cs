@@ -28,7 +28,7 @@ public sealed class AIController : ListenerComponent
     static readonly Action<object?> moveOf = rival => ((AIController)rival!).Move();
     [NonSerialized] Predicate<Vector3>? towardsHuman;
 
-    public override bool ListenOnlyActive => false;
+    public override bool listenOnlyActive => false;
 
     public Vector3 lastDirectionInverse => -direction;
 

@@ -41,19 +41,17 @@ public sealed class PlayerStack : Behaviour
 
     public Vector3 GetStackHeight() => new(0, stackHeight * tileCount, 0);
 
-    internal ObjectPool piecePool => Pieces;
+    internal ObjectPool piecePool => pieces ??= new ObjectPool(pieceTemplate, prewarmPieces) { growsInPlay = true };
 
-    ObjectPool Pieces => pieces ??= new ObjectPool(pieceTemplate, prewarmPieces) { growsInPlay = true };
-
-    protected override void Start() => _ = Pieces;
+    protected override void Start() => _ = piecePool;
 
     // After the frame's collects, and one piece a frame: a slide takes far fewer than one a frame.
-    protected override void LateUpdate() => Pieces.Reserve(piecesAhead, 1);
+    protected override void LateUpdate() => piecePool.Reserve(piecesAhead, 1);
 
     /// <summary>Adds a piece at the bottom of the column without moving the stack object.</summary>
     public void NewPiece()
     {
-        var piece = Pieces.Spawn(transform);
+        var piece = piecePool.Spawn(transform);
         stackList.Add(piece.transform);
         piece.transform.localPosition = -GetStackHeight();
     }
@@ -84,7 +82,7 @@ public sealed class PlayerStack : Behaviour
         storeCount++;
         var newest = stackList[^1];
         stackList.RemoveAt(stackList.Count - 1);
-        Pieces.Despawn(newest.sceneObject);
+        piecePool.Despawn(newest.sceneObject);
         UpdateStackPos();
     }
 
@@ -140,6 +138,6 @@ public sealed class PlayerStack : Behaviour
         var piece = (SceneObject)flung!;
         piece.GetComponent<Collider>()!.isTrigger = true;
         piece.GetComponent<Rigidbody>()!.Freeze();
-        Pieces.Despawn(piece);
+        piecePool.Despawn(piece);
     }
 }

@@ -10,10 +10,10 @@ public sealed class CountDownPage : GalleryPage
         stage.Note("One string a second; the end event goes out with the last and the label clears a second later.");
         var direct = Label(stage, "Direct", new Vector2(-60, 120), "3", "2", "1", "Go!");
         var listening = Label(stage, "Listening", new Vector2(180, 120), "Ready", "Set", "Slide!");
-        listening.UID = "race";
+        listening.uid = "race";
         var heard = stage.Caption("", new Vector2(60, -40), 26);
         stage.Caption("StartCountDown()", new Vector2(-60, 40), 20);
-        stage.Caption("UID \"race\"", new Vector2(180, 40), 20);
+        stage.Caption("uid \"race\"", new Vector2(180, 40), 20);
         int ends = 0;
         TweenExt.Add(direct, GameEvent.CountDownEnd, e => heard.text = $"CountDownEnd from \"{e.data}\" ({++ends} in all)");
 

@@ -8,19 +8,19 @@ public sealed class FeedbackPage : GalleryPage
     public override void Build(GalleryStage stage)
     {
         stage.Note("Shakes ride on the blue cube's glide and leave it level with the grey one; a player plays thud, shake, flash, tap and, by chance, a pop.");
-        FeedbackPrefab.AddScreenShake(stage.Object("ScreenShake", Vector3.Zero));
+        FeedbackPrefab.AddScreenShake(stage.AddObject("ScreenShake", Vector3.Zero));
 
         var glider = stage.Cube("Shaken glider", new Vector3(-2.4f, 0.5f, 0.6f), new Color(0.45f, 0.75f, 1f), 0.7f);
         var ghost = stage.Cube("Unshaken glider", new Vector3(-2.4f, 0.5f, -1.2f), new Color(0.55f, 0.58f, 0.65f), 0.7f);
         foreach (var mover in new[] { glider.transform, ghost.transform })
             Tweens.Move(mover, mover.localPosition + new Vector3(4.8f, 0, 0), 2.4f).setEase(TweenEase.InOutSine).setLoopPingPong(-1).setIgnoreTimeScale(true);
         var rattle = glider.sceneObject.AddComponent<Vibrator>();
-        (rattle._x, rattle._y, rattle._z, rattle.shakeAmount, rattle.repeatTimes) = (true, true, true, 0.15f, 6);
+        (rattle.shakeX, rattle.shakeY, rattle.shakeZ, rattle.shakeAmount, rattle.repeatTimes) = (true, true, true, 0.15f, 6);
 
         var flash = stage.Cube("Flashing crate", new Vector3(2.6f, 0.4f, 1.6f), new Color(0.95f, 0.7f, 0.3f), 0.8f).sceneObject.AddComponent<ColorFlicker>();
         flash.mainRenderer = flash.sceneObject.GetComponent<MeshRenderer>()!;
         flash.toColor = new Color(1f, 1f, 1f);
-        var player = stage.Object("Feedback player", Vector3.Zero).AddComponent<FeedbackPlayer>();
+        var player = stage.AddObject("Feedback player", Vector3.Zero).AddComponent<FeedbackPlayer>();
         player.Add(new SoundFeedback(GameSounds.bump))
             .Add(new CameraShakeFeedback(ShakeLevel.Light))
             .Add(new FlickerFeedback(flash))

@@ -9,8 +9,8 @@ public sealed class FeelPage : GalleryPage
     {
         stage.Note("Shakes turn the whole view and run on real time; the vibrator rattles one object. Sounds play on the speakers (see --export-sounds).");
         var camera = stage.camera.transform;
-        var target = stage.Object("Camera target", GalleryLayout.cameraTarget - stage.world.position);
-        var lens = stage.Object("Gallery VCam", Vector3.Zero).AddComponent<VirtualCamera>();
+        var target = stage.AddObject("Camera target", GalleryLayout.cameraTarget - stage.world.position);
+        var lens = stage.AddObject("Gallery VCam", Vector3.Zero).AddComponent<VirtualCamera>();
         lens.transform.rotation = camera.rotation;
         lens.follow = target.transform;
         lens.cameraDistance = Vector3.Distance(camera.position, target.transform.position);
@@ -19,20 +19,20 @@ public sealed class FeelPage : GalleryPage
         zoom.StoreWidth();
         float rest = zoom.fieldOfView;
 
-        FeedbackPrefab.AddScreenShake(stage.Object("ScreenShake", Vector3.Zero));
+        FeedbackPrefab.AddScreenShake(stage.AddObject("ScreenShake", Vector3.Zero));
         for (int i = 0; i < 3; i++) stage.Cube("Crate " + i, new Vector3(-1.6f + 1.1f * i, 0.4f, 1.4f), new Color(0.95f, 0.7f, 0.3f), 0.8f);
         var rattle = stage.Cube("Vibrator", new Vector3(2.6f, 0.5f, 1f), new Color(0.45f, 0.75f, 1f), 0.8f).sceneObject.AddComponent<Vibrator>();
-        (rattle._x, rattle._y, rattle._z) = (true, true, true);
+        (rattle.shakeX, rattle.shakeY, rattle.shakeZ) = (true, true, true);
         rattle.shakeAmount = 0.12f;
 
-        var sounds = stage.Object("Stack sounds", Vector3.Zero);
+        var sounds = stage.AddObject("Stack sounds", Vector3.Zero);
         FeedbackPrefab.AddStackSounds(sounds);
         var feedback = sounds.AddComponent<MainPlayerFeedback>();
 
         stage.Effect("Light shake", "ScreenShake.LightShake()", ScreenShake.LightShake);
         stage.Effect("Medium shake", "ScreenShake.MediumShake()", ScreenShake.MediumShake);
         stage.Effect("Heavy shake", "ScreenShake.HeavyShake()", ScreenShake.HeavyShake);
-        stage.Effect("Vibrator on three axes", "vibrator.Shake()  // _x, _y, _z", rattle.Shake);
+        stage.Effect("Vibrator on three axes", "vibrator.Shake()  // shakeX, shakeY, shakeZ", rattle.Shake);
         stage.Effect("Dolly zoom in and out", "dollyZoom.SetFieldOfView(fov)", () =>
             TweenExt.Tween(zoom, rest, 20f).setTime(0.8f).setEase(TweenEase.InOutQuad).setLoopPingPong(1).setOnUpdate(zoom.SetFieldOfView));
         stage.Effect("Collect: a climbing pop and a tap", "mainPlayerFeedback.CollectFB()", feedback.CollectFB);

@@ -33,7 +33,7 @@ public sealed class GalleryStage
     /// <summary>A line of explanation under the page's title.</summary>
     public void Note(string text) => noteList.Add(text);
 
-    public SceneObject Object(string name, Vector3 position)
+    public SceneObject AddObject(string name, Vector3 position)
     {
         var go = new SceneObject(name);
         go.transform.SetParent(world, false);
@@ -44,14 +44,14 @@ public sealed class GalleryStage
     /// <summary>A lit cube with a material of its own, so colour effects on it touch nothing else.</summary>
     public MeshRenderer Cube(string name, Vector3 position, Color color, float size = 1f)
     {
-        var renderer = GameAssets.AddMesh(Object(name, position), GameAssets.box, GameAssets.Lit(name, color));
+        var renderer = GameAssets.AddMesh(AddObject(name, position), GameAssets.box, GameAssets.Lit(name, color));
         renderer.transform.localScale = new Vector3(size);
         return renderer;
     }
 
     public MeshRenderer Ball(string name, Vector3 position, Color color, float size = 1f)
     {
-        var renderer = GameAssets.AddMesh(Object(name, position), GameAssets.sphere, GameAssets.Lit(name, color));
+        var renderer = GameAssets.AddMesh(AddObject(name, position), GameAssets.sphere, GameAssets.Lit(name, color));
         renderer.transform.localScale = new Vector3(size);
         return renderer;
     }

@@ -50,7 +50,7 @@ public sealed class MaterialEffectsPage : GalleryPage
 
     static T Shell<T>(GalleryStage stage, string name, Vector3 position, float size) where T : ShinyShaderBase, new()
     {
-        var go = stage.Object(name, position);
+        var go = stage.AddObject(name, position);
         go.transform.localScale = new Vector3(size);
         var material = new Material(Shader.shiny, name);
         material.SetColor(ShinyShaderBase.MAIN_COLOR, new Color(1f, 1f, 0.9f, 0.85f));

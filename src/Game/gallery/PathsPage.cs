@@ -16,7 +16,7 @@ public sealed class PathsPage : GalleryPage
         rider.pathSource = rail;
         rider.SetRatio(0);
 
-        var row = stage.Object("Row", Vector3.Zero).AddComponent<ObjectPlacer>();
+        var row = stage.AddObject("Row", Vector3.Zero).AddComponent<ObjectPlacer>();
         row.pathSource = rail;
         var fill = row.sceneObject.AddComponent<InstantiateChildren>();
         fill.childTemplate = stage.Cube("Placed", Vector3.Zero, new Color(0.45f, 0.7f, 1f), 0.16f).sceneObject;
@@ -70,7 +70,7 @@ public sealed class PathsPage : GalleryPage
 
     static PathCreator Rail(GalleryStage stage)
     {
-        var go = stage.Object("Rail", Vector3.Zero);
+        var go = stage.AddObject("Rail", Vector3.Zero);
         go.AddComponent<Spline>();
         GameAssets.AddMesh(go, GameAssets.box, GameAssets.Lit("Rail", new Color(0.55f, 0.58f, 0.68f)));
         var mesh = go.AddComponent<SplineMesh>();
@@ -85,10 +85,10 @@ public sealed class PathsPage : GalleryPage
 
     static LinePath Walk(GalleryStage stage)
     {
-        var go = stage.Object("Walk", Vector3.Zero);
+        var go = stage.AddObject("Walk", Vector3.Zero);
         var walk = go.AddComponent<LinePath>();
         walk.creator = go.AddComponent<PathCreator>();
-        var line = stage.Object("Walk line", Vector3.Zero).AddComponent<LineRenderer>();
+        var line = stage.AddObject("Walk line", Vector3.Zero).AddComponent<LineRenderer>();
         line.startWidth = line.endWidth = 0.05f;
         line.colorGradient = Gradient.Between(new Color(1f, 0.5f, 0.6f), new Color(1f, 0.5f, 0.6f));
         line.sharedMaterial = new Material(Shader.unlit, "Walk line");
@@ -101,7 +101,7 @@ public sealed class PathsPage : GalleryPage
     {
         var knots = new[] { new Vector3(1.2f, -1.2f, 0f), new Vector3(2.2f, -0.6f, 0f), new Vector3(3.3f, -1.2f, 0f) }
             .Select((p, i) => stage.Ball("Knot " + i, p, new Color(0.9f, 0.85f, 0.4f), 0.18f).transform).ToArray();
-        var rope = stage.Object("Rope", Vector3.Zero).AddComponent<StringRenderer>();
+        var rope = stage.AddObject("Rope", Vector3.Zero).AddComponent<StringRenderer>();
         rope.samplePoints = knots;
         rope.sampleCount = 24;
         rope.CheckComponents();
@@ -114,7 +114,7 @@ public sealed class PathsPage : GalleryPage
     {
         var a = stage.Ball("A", new Vector3(-1.7f, -1.4f, 0f), new Color(0.5f, 0.9f, 0.6f), 0.2f).transform;
         var b = stage.Ball("B", new Vector3(0.1f, -1.4f, 0f), new Color(0.5f, 0.9f, 0.6f), 0.2f).transform;
-        var shape = stage.Object("Shape line", Vector3.Zero);
+        var shape = stage.AddObject("Shape line", Vector3.Zero);
         var line = shape.AddComponent<Line>();
         line.thickness = 0.06f;
         line.color = new Color(0.5f, 0.9f, 0.6f);

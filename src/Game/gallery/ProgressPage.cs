@@ -17,8 +17,8 @@ public sealed class ProgressPage : GalleryPage
         var bar = CanvasBar(stage, new Vector2(60, 210));
         stage.Caption("CanvasProgressBar", new Vector2(60, 245), 20);
 
-        var start = stage.Object("Start", new Vector3(-3.2f, 0.3f, -0.2f));
-        var goal = stage.Object("Goal", new Vector3(1.2f, 0.3f, -0.2f));
+        var start = stage.AddObject("Start", new Vector3(-3.2f, 0.3f, -0.2f));
+        var goal = stage.AddObject("Goal", new Vector3(1.2f, 0.3f, -0.2f));
         stage.Cube("Goal post", goal.transform.localPosition, fill, 0.3f);
         var lane = stage.Cube("Lane", new Vector3(-1f, 0.02f, -0.2f), track, 1f);
         lane.transform.localScale = new Vector3(4.4f, 0.04f, 0.5f);

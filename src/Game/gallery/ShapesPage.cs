@@ -42,14 +42,14 @@ public sealed class ShapesPage : GalleryPage
         outline.filled = false;
         outline.thickness = 0.06f;
 
-        var sphere = stage.Object("Sphere", new Vector3(2.1f, 0.35f, -0.7f)).AddComponent<Sphere>();
+        var sphere = stage.AddObject("Sphere", new Vector3(2.1f, 0.35f, -0.7f)).AddComponent<Sphere>();
         sphere.radius = 0.35f;
         sphere.color = pink;
-        var torus = stage.Object("Torus", new Vector3(3.2f, 0.1f, -0.7f)).AddComponent<Torus>();
+        var torus = stage.AddObject("Torus", new Vector3(3.2f, 0.1f, -0.7f)).AddComponent<Torus>();
         torus.radius = 0.35f;
         torus.thickness = 0.15f;
         torus.color = green;
-        var cone = stage.Object("Cone", new Vector3(4.2f, 0f, -0.7f)).AddComponent<Cone>();
+        var cone = stage.AddObject("Cone", new Vector3(4.2f, 0f, -0.7f)).AddComponent<Cone>();
         cone.radius = 0.3f;
         cone.length = 0.8f;
         cone.color = warm;
@@ -79,7 +79,7 @@ public sealed class ShapesPage : GalleryPage
 
     static Disc Ring(GalleryStage stage, string name, Vector3 position, float radius, float thickness, Color color)
     {
-        var disc = stage.Object(name, position).AddComponent<Disc>();
+        var disc = stage.AddObject(name, position).AddComponent<Disc>();
         disc.radius = radius;
         disc.thickness = thickness;
         disc.color = color;
@@ -88,7 +88,7 @@ public sealed class ShapesPage : GalleryPage
 
     static Line LineShape(GalleryStage stage, string name, Vector3 from, Vector3 to, float thickness, LineCap cap, Color color)
     {
-        var line = stage.Object(name, Vector3.Zero).AddComponent<Line>();
+        var line = stage.AddObject(name, Vector3.Zero).AddComponent<Line>();
         line.start = from;
         line.end = to;
         line.thickness = thickness;
@@ -99,7 +99,7 @@ public sealed class ShapesPage : GalleryPage
 
     static Rectangle RectShape(GalleryStage stage, string name, Vector3 position, float width, float height, float corner, Color color)
     {
-        var rect = stage.Object(name, position).AddComponent<Rectangle>();
+        var rect = stage.AddObject(name, position).AddComponent<Rectangle>();
         rect.width = width;
         rect.height = height;
         rect.cornerRadius = corner;

@@ -15,8 +15,8 @@ public sealed class SlowMotionPage : GalleryPage
         }
         var steady = stage.Cube("Steady", new Vector3(2.8f, 0.6f, 1f), new Color(0.4f, 0.7f, 1f), 0.8f);
         steady.sceneObject.RotateAroundLocal(Vector3.UnitY, 360f, 2f).setRepeat(-1).setIgnoreTimeScale(true);
-        var slowMotion = stage.Object("SlowMotion", Vector3.Zero).AddComponent<SlowMotion>();
-        stage.Object("Time scale readout", Vector3.Zero).AddComponent<TimeScaleReadout>().label =
+        var slowMotion = stage.AddObject("SlowMotion", Vector3.Zero).AddComponent<SlowMotion>();
+        stage.AddObject("Time scale readout", Vector3.Zero).AddComponent<TimeScaleReadout>().label =
             stage.Caption("time scale 1.00", new Vector2(0, -200), 28);
 
         stage.Effect("End-of-level slow motion", "SlowMotion.Play()", SlowMotion.Play);

@@ -13,7 +13,7 @@ public sealed class StretchPage : GalleryPage
     public override void Build(GalleryStage stage)
     {
         stage.Note("Volume is kept: what one axis gains, the others give back. The slider trails out behind its leading edge.");
-        var slider = stage.Object("Slider", new Vector3(-2.5f, 0.4f, 2f));
+        var slider = stage.AddObject("Slider", new Vector3(-2.5f, 0.4f, 2f));
         var core = stage.Ball("Slider core", new Vector3(-2.5f, 0.4f, 2f), body, 0.7f).sceneObject;
         var agent = slider.AddComponent<StretchAgent>();
         agent.coreGO = core;

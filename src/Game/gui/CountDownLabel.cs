@@ -1,14 +1,14 @@
 /// <summary>
 /// A label that steps through <see cref="stringList"/> one second apart: the first string at once, then
 /// one a second. When the last one shows, <see cref="endEvent"/> goes out on the tween event channel
-/// with <see cref="UID"/> as its data, and the label is cleared a second later. With a
-/// <see cref="UID"/> the label also starts on every dispatch of <see cref="startEvent"/>.
+/// with <see cref="uid"/> as its data, and the label is cleared a second later. With a
+/// <see cref="uid"/> the label also starts on every dispatch of <see cref="startEvent"/>.
 /// </summary>
 public sealed class CountDownLabel : Behaviour
 {
     public Label label = null!;
     public string[] stringList = [];
-    public string UID = "";
+    public string uid = "";
     public GameEvent startEvent = GameEvent.CountDownStart;
     public GameEvent endEvent = GameEvent.CountDownEnd;
     public int index;
@@ -17,9 +17,9 @@ public sealed class CountDownLabel : Behaviour
     static readonly Action<object?> nextText = static s => ((CountDownLabel)s!).UpdatedText();
     static readonly Action<object?> clearText = static s => ((CountDownLabel)s!).label.text = "";
 
-    public bool listenToEvent => !string.IsNullOrEmpty(UID);
+    public bool listenToEvent => !string.IsNullOrEmpty(uid);
 
-    // When it starts rather than at creation: a builder sets the UID after adding the component.
+    // When it starts rather than at creation: a builder sets the uid after adding the component.
     protected override void Start()
     {
         if (listenToEvent) TweenExt.Add(this, startEvent, StartCountDown);
@@ -44,12 +44,12 @@ public sealed class CountDownLabel : Behaviour
     public void OnCountDownEnd()
     {
         TweenExt.After(this, 1f, clearText, this).setTweenId(ref countDownTween);
-        TweenExt.dispatch(this, endEvent, UID);
+        TweenExt.dispatch(this, endEvent, uid);
     }
 
-    /// <summary>Starts only for an event meant for this label: one whose data is its <see cref="UID"/>.</summary>
+    /// <summary>Starts only for an event meant for this label: one whose data is its <see cref="uid"/>.</summary>
     public void OnStartEvent(TweenEvent e)
     {
-        if (listenToEvent && e.data is string uid && uid == UID) StartCountDown();
+        if (listenToEvent && e.data is string id && id == uid) StartCountDown();
     }
 }

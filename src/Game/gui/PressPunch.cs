@@ -7,7 +7,7 @@ public sealed class PressPunch : Behaviour
 
     [NonSerialized] Action? play;
 
-    public Action Play => play ??= Punch;
+    public Action onPress => play ??= Punch;
 
     void Punch()
     {

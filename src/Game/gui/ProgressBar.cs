@@ -7,7 +7,7 @@ public abstract class ProgressBar : Behaviour
 {
     public struct ProgressData
     {
-        public float _value;
+        public float rawValue;
         public float min;
         public float max;
         /// <summary>The ratio the look last drew; a glide starts from here.</summary>
@@ -15,15 +15,15 @@ public abstract class ProgressBar : Behaviour
 
         public float currentValue
         {
-            readonly get => _value;
-            set => _value = Clamp(value);
+            readonly get => rawValue;
+            set => rawValue = Clamp(value);
         }
 
         /// <summary>Where the value sits in the range, 0…1; 0 when the range is empty.</summary>
         public float ratio
         {
-            readonly get => max == min ? 0f : Math.Clamp((_value - min) / (max - min), 0f, 1f);
-            set => _value = Clamp(min + (max - min) * Math.Clamp(value, 0f, 1f));
+            readonly get => max == min ? 0f : Math.Clamp((rawValue - min) / (max - min), 0f, 1f);
+            set => rawValue = Clamp(min + (max - min) * Math.Clamp(value, 0f, 1f));
         }
 
         readonly float Clamp(float value) => Math.Clamp(value, MathF.Min(min, max), MathF.Max(min, max));

@@ -44,9 +44,9 @@ public sealed class Toast : SceneSingleton<Toast>
     }
 
     /// <summary>Queues a message on the scene's toast; without one, nothing happens.</summary>
-    public static void Show(string _str) => instance?._Show(_str);
+    public static void Show(string _str) => instance?.ShowMessage(_str);
 
-    public void _Show(string _str)
+    public void ShowMessage(string _str)
     {
         Claims.Hold(this, claim);
         AddStr(_str);
@@ -112,7 +112,7 @@ public sealed class Toast : SceneSingleton<Toast>
         strWritePointer = -1;
     }
 
-    public void Test() => _Show(DateTime.Now.ToString("hh:mm:ss"));
+    public void Test() => ShowMessage(DateTime.Now.ToString("hh:mm:ss"));
 
     static int Next(int pointer) => pointer == Capacity - 1 ? 0 : pointer + 1;
 }

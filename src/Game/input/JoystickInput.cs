@@ -23,7 +23,7 @@ public sealed class JoystickInput : Behaviour
         var f = SafeNormalize(look with { Y = 0 });
         // Zero for a camera looking exactly level; it points left for one looking upwards.
         var r = SafeNormalize(Vector3.Cross(f, look));
-        target.position += (f * joystick.Vertical + r * joystick.Horizontal) * (moveSpeed * Time.deltaTime);
+        target.position += (f * joystick.vertical + r * joystick.horizontal) * (moveSpeed * Time.deltaTime);
     }
 
     // A camera looking straight down (or level) has no flat forward (or side): move nowhere, not to NaN.

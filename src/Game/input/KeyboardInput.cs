@@ -9,7 +9,7 @@ public sealed class KeyboardInput : ListenerComponent
     public Key left = Key.None;
     public Key right = Key.None;
 
-    public override bool ListenOnlyActive => false;
+    public override bool listenOnlyActive => false;
 
     protected override void Update()
     {

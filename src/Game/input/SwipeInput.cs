@@ -8,7 +8,7 @@ public sealed class SwipeInput : ListenerComponent
 {
     public Player player = null!;
 
-    public override bool ListenOnlyActive => false;
+    public override bool listenOnlyActive => false;
 
     public void OnDelta(Vector2 _delta)
     {

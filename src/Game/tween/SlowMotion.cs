@@ -41,9 +41,9 @@ public class SlowMotion : Behaviour
     /// <summary>What the player sees is slowed (or about to be) by a slow motion.</summary>
     public bool isSlowing => holdLeft > 0;
 
-    public static void Play() => instance?._Play();
+    public static void Play() => instance?.PlaySlowMotion();
 
-    public void _Play()
+    public void PlaySlowMotion()
     {
         // The lane is held until the exit has run, however long a pause draws the slow motion out.
         if (!FeedbackArbiter.Request(FeedbackCategory.TimeScale, 1f - slowmoScale, float.PositiveInfinity, this).Plays()) return;

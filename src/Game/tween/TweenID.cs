@@ -7,11 +7,11 @@ public struct TweenID
 {
     public const int NULL_TWEEN_ID = -1;
 
-    public int? ID;
+    public int? id;
 
-    public TweenID(int id) => ID = id;
+    public TweenID(int id) => this.id = id;
 
-    public readonly int unwrapValue => ID ?? NULL_TWEEN_ID;
+    public readonly int unwrapValue => id ?? NULL_TWEEN_ID;
 
     /// <summary>True from creation, through the delay and repeats, until the tween ends. Always false for a sequence.</summary>
     public readonly bool isTweening => unwrapValue != NULL_TWEEN_ID && Tweens.IsTweening(unwrapValue);
@@ -36,5 +36,5 @@ public struct TweenID
 
     public readonly void ResetToStart() => TweenExt.resetToStart(unwrapValue);
 
-    public override readonly string ToString() => ID is { } id ? $"TweenID({id})" : "TweenID(empty)";
+    public override readonly string ToString() => id is { } value ? $"TweenID({value})" : "TweenID(empty)";
 }

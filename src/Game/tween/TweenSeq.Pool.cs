@@ -42,7 +42,7 @@ public sealed partial class TweenSeq
             return node;
         }
         node.reset();
-        node._id = (uint)(id & 0xFFFF);
+        node.slot = (uint)(id & 0xFFFF);
         node.counter = (uint)id >> 16;
         node.current = node;
         return node;

@@ -19,12 +19,12 @@ public sealed partial class TweenSeq
     public bool isJoin;
     /// <summary>Set on the node whose step is being taken from the pool, until the next node is linked; a pool that handed it out again would be refused.</summary>
     public bool toggle;
-    public uint _id;
+    public uint slot;
 
     TweenSeq() => current = this;
 
     /// <summary>The id a <see cref="TweenID"/> can hold; cancelling it cancels every step still running.</summary>
-    public int id => (int)(_id | counter << 16);
+    public int id => (int)(slot | counter << 16);
 
     public void init(uint id, uint global_counter)
     {
@@ -32,7 +32,7 @@ public sealed partial class TweenSeq
         tween = null;
         totalDelay = 0f;
         isJoin = false;
-        _id = id;
+        slot = id;
         counter = global_counter;
         previous = null;
     }
@@ -65,7 +65,7 @@ public sealed partial class TweenSeq
         current.tween = tween;
         current.totalDelay = addPreviousDelays();
         tween.setDelay(current.totalDelay);
-        addOn();
+        AddOn();
         return this;
     }
 
@@ -80,7 +80,7 @@ public sealed partial class TweenSeq
         current.isJoin = true;
         current.totalDelay = GetJoinTotalDelay(current);
         tween.setDelay(GetJoinDelay(current));
-        addOn();
+        AddOn();
         return this;
     }
 
@@ -94,7 +94,7 @@ public sealed partial class TweenSeq
     {
         current.tween = tween;
         tween.setDelay(addPreviousDelays());
-        addOn();
+        AddOn();
         return this;
     }
 
@@ -120,13 +120,13 @@ public sealed partial class TweenSeq
                 t.setDelay(t.delay * timeScale);
             }
         }
-        addOn();
+        AddOn();
         return this;
     }
 
     public TweenSeq reverse()
     {
-        addOn();
+        AddOn();
         return current;
     }
 
@@ -155,7 +155,7 @@ public sealed partial class TweenSeq
         return node;
     }
 
-    void addOn()
+    void AddOn()
     {
         TweenSeq old = current;
         if (old.tween is { } step) CountStep(step);

@@ -19,7 +19,7 @@ public sealed class ObjectErupt : Behaviour
     public float spreadRadius = 4;
     public SceneObject? spawnGroup;
     public TweenID eruptTween;
-    [NonSerialized] public Vector3[] _posList = new Vector3[4];
+    [NonSerialized] public Vector3[] pathPoints = new Vector3[4];
 
     [NonSerialized] Action? spawnCircle, spawn;
 
@@ -76,11 +76,11 @@ public sealed class ObjectErupt : Behaviour
     {
         var p0 = transform.position;
         var c = p0 + GameUtil.RandomInCircleXZ(spreadRadius);
-        _posList[0] = p0;
-        _posList[1] = c;
-        _posList[2] = c;
-        _posList[3] = target.position;
-        return _posList;
+        pathPoints[0] = p0;
+        pathPoints[1] = c;
+        pathPoints[2] = c;
+        pathPoints[3] = target.position;
+        return pathPoints;
     }
 
     public void PlaySpawnSFX() => audioCom?.Play();

@@ -9,7 +9,8 @@ using System.Collections;
 public sealed class ShuffleBag<T> : IList<T>
 {
     private readonly List<T> data = new();
-    private int cursor;
+    /// <summary>The last undrawn item's index: data[0..cursor] are still to draw this cycle.</summary>
+    public int cursor { get; private set; }
 
     public ShuffleBag() { }
 
@@ -18,7 +19,6 @@ public sealed class ShuffleBag<T> : IList<T>
         foreach (var item in initalValues) Add(item);
     }
 
-    public int Cursor => cursor;
     public int Count => data.Count;
     public bool IsReadOnly => false;
 
@@ -94,7 +94,7 @@ public sealed class ShuffleBag<T> : IList<T>
         cursor = -1;
     }
 
-    public void reShuffle() => cursor = data.Count - 1;
+    public void Reshuffle() => cursor = data.Count - 1;
 
     public int IndexOf(T item) => data.IndexOf(item);
     public bool Contains(T item) => data.Contains(item);

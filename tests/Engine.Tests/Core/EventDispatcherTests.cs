@@ -25,7 +25,7 @@ public class EventDispatcherTests
 
     public sealed class AlwaysListener : Listener
     {
-        public override bool ListenOnlyActive => false;
+        public override bool listenOnlyActive => false;
     }
 
     [Fact]

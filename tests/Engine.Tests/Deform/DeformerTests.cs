@@ -20,28 +20,28 @@ public class DeformerTests
         var data = new TheoryData<string, Func<Deformer>, Vector3, Func<Deformer>>
         {
             // A quarter turn over a height of 1 bends on a circle of radius 2/π about (2/π, 0).
-            { "bend", () => Make<BendDeformer>(d => d.Angle = 90), Bent(90, 0.25f), () => Make<BendDeformer>(d => (d.Angle, d.Factor) = (90, 0)) },
-            { "bounded bend", () => Make<BoundedBendDeformer>(d => (d.Angle, d.Top) = (90, 0.1f)), probe, () => Make<BoundedBendDeformer>(d => d.Angle = 0) },
-            { "twist", () => Make<TwistDeformer>(d => d.EndAngle = 360), new(0, 0.25f, 0.5f), () => Make<TwistDeformer>(d => (d.EndAngle, d.Factor) = (360, 0)) },
-            { "twirl", () => Make<TwirlDeformer>(d => (d.Angle, d.Inner, d.Outer) = (90, 0, 1)), new(0.5f * MathF.Sqrt(0.5f), 0.25f, 0.5f * MathF.Sqrt(0.5f)), () => Make<TwirlDeformer>(d => (d.Angle, d.Factor) = (90, 0)) },
-            { "bulge", () => Make<BulgeDeformer>(d => d.Factor = 1), new(0.5f + 0.5f * MathF.Sin(MathF.PI * 0.75f), 0.25f, 0), () => Make<BulgeDeformer>() },
-            { "taper", () => Make<TaperDeformer>(d => d.Factor = 1), new(0.5f * 1.75f, 0.25f, 0), () => Make<TaperDeformer>(d => d.Curvature = 3) },
-            { "skew", () => Make<SkewDeformer>(d => d.Factor = 2), new(0.5f + 2 * 0.75f, 0.25f, 0), () => Make<SkewDeformer>() },
-            { "radial skew", () => Make<RadialSkewDeformer>(d => d.Factor = 2), new(0.5f + 1.5f, 0.25f, 0), () => Make<RadialSkewDeformer>() },
-            { "squash and stretch", () => Make<SquashAndStretchDeformer>(d => d.Factor = 3), new(0.25f, 1f, 0), () => Make<SquashAndStretchDeformer>(d => d.Curvature = 1) },
-            { "magnet", () => Make<MagnetDeformer>(d => (d.Factor, d.Falloff) = (1, 0)), Vector3.Zero, () => Make<MagnetDeformer>() },
-            { "cylindrify", () => Make<CylindrifyDeformer>(d => (d.Factor, d.Radius) = (1, 2)), new(2, 0.25f, 0), () => Make<CylindrifyDeformer>(d => d.Radius = 2) },
-            { "spherify", () => Make<SpherifyDeformer>(d => (d.Factor, d.Radius) = (1, 1)), Vector3.Normalize(probe), () => Make<SpherifyDeformer>(d => d.Radius = 1) },
-            { "cubify", () => Make<CubifyDeformer>(d => (d.Factor, d.Width, d.Height, d.Length) = (1, 2, 2, 2)), new(1f, 0.5f, 0), () => Make<CubifyDeformer>() },
-            { "sine", () => Make<SineDeformer>(d => (d.Amplitude, d.Frequency) = (2, 0.5f)), new(0.5f, 0.25f + 2 * MathF.Sin(MathF.PI / 2), 0), () => Make<SineDeformer>(d => d.Frequency = 0.5f) },
-            { "ripple", () => Make<RippleDeformer>(d => (d.Amplitude, d.Frequency) = (1, 0.5f)), new(0.5f, 0.25f + 1, 0), () => Make<RippleDeformer>(d => d.Frequency = 0.5f) },
-            { "wave", () => Make<WaveDeformer>(d => (d.Factor, d.WaveLength, d.Steepness) = (1, 2, 1)), new(0.5f + 2 / Tau() * MathF.Cos(MathF.PI / 2), 0.25f + 2 / Tau(), 0), () => Make<WaveDeformer>(d => d.Steepness = 1) },
-            { "star", () => Make<StarDeformer>(d => (d.Magnitude, d.Frequency, d.Offset) = (0.5f, 4, 0.25f)), new(0.75f, 0.25f, 0), () => Make<StarDeformer>(d => d.Offset = 0.25f) },
-            { "melt", () => Make<MeltDeformer>(d => (d.Factor, d.Falloff, d.Radius) = (1, 1, 1)), new(0.5f * 1.25f, 0.25f - 0.75f, 0), () => Make<MeltDeformer>(d => d.VerticalMagnitude = 1) },
-            { "lathe displace", () => Make<LatheDisplaceDeformer>(d => (d.Factor, d.Bias) = (1, 0.5f)), new(0.5f + 0.5f + 0.5f, 0.25f, 0), () => Make<LatheDisplaceDeformer>(d => d.Bias = 0.5f) },
-            { "curve scale", () => Make<CurveScaleDeformer>(d => d.Factor = 1), new(0.5f * 1.5f, 0.25f, 0), () => Make<CurveScaleDeformer>(d => d.Bias = 1) },
-            { "curve displace", () => Make<CurveDisplaceDeformer>(d => d.Factor = 2), new(0.5f, 0.25f + 2, 0), () => Make<CurveDisplaceDeformer>() },
-            { "radial curve", () => Make<RadialCurveDeformer>(d => d.Factor = 2), new(0.5f, 0.25f + 2, 0), () => Make<RadialCurveDeformer>(d => d.Falloff = 1) },
+            { "bend", () => Make<BendDeformer>(d => d.angle = 90), Bent(90, 0.25f), () => Make<BendDeformer>(d => (d.angle, d.factor) = (90, 0)) },
+            { "bounded bend", () => Make<BoundedBendDeformer>(d => (d.angle, d.top) = (90, 0.1f)), probe, () => Make<BoundedBendDeformer>(d => d.angle = 0) },
+            { "twist", () => Make<TwistDeformer>(d => d.endAngle = 360), new(0, 0.25f, 0.5f), () => Make<TwistDeformer>(d => (d.endAngle, d.factor) = (360, 0)) },
+            { "twirl", () => Make<TwirlDeformer>(d => (d.angle, d.inner, d.outer) = (90, 0, 1)), new(0.5f * MathF.Sqrt(0.5f), 0.25f, 0.5f * MathF.Sqrt(0.5f)), () => Make<TwirlDeformer>(d => (d.angle, d.factor) = (90, 0)) },
+            { "bulge", () => Make<BulgeDeformer>(d => d.factor = 1), new(0.5f + 0.5f * MathF.Sin(MathF.PI * 0.75f), 0.25f, 0), () => Make<BulgeDeformer>() },
+            { "taper", () => Make<TaperDeformer>(d => d.factor = 1), new(0.5f * 1.75f, 0.25f, 0), () => Make<TaperDeformer>(d => d.curvature = 3) },
+            { "skew", () => Make<SkewDeformer>(d => d.factor = 2), new(0.5f + 2 * 0.75f, 0.25f, 0), () => Make<SkewDeformer>() },
+            { "radial skew", () => Make<RadialSkewDeformer>(d => d.factor = 2), new(0.5f + 1.5f, 0.25f, 0), () => Make<RadialSkewDeformer>() },
+            { "squash and stretch", () => Make<SquashAndStretchDeformer>(d => d.factor = 3), new(0.25f, 1f, 0), () => Make<SquashAndStretchDeformer>(d => d.curvature = 1) },
+            { "magnet", () => Make<MagnetDeformer>(d => (d.factor, d.falloff) = (1, 0)), Vector3.Zero, () => Make<MagnetDeformer>() },
+            { "cylindrify", () => Make<CylindrifyDeformer>(d => (d.factor, d.radius) = (1, 2)), new(2, 0.25f, 0), () => Make<CylindrifyDeformer>(d => d.radius = 2) },
+            { "spherify", () => Make<SpherifyDeformer>(d => (d.factor, d.radius) = (1, 1)), Vector3.Normalize(probe), () => Make<SpherifyDeformer>(d => d.radius = 1) },
+            { "cubify", () => Make<CubifyDeformer>(d => (d.factor, d.width, d.height, d.length) = (1, 2, 2, 2)), new(1f, 0.5f, 0), () => Make<CubifyDeformer>() },
+            { "sine", () => Make<SineDeformer>(d => (d.amplitude, d.frequency) = (2, 0.5f)), new(0.5f, 0.25f + 2 * MathF.Sin(MathF.PI / 2), 0), () => Make<SineDeformer>(d => d.frequency = 0.5f) },
+            { "ripple", () => Make<RippleDeformer>(d => (d.amplitude, d.frequency) = (1, 0.5f)), new(0.5f, 0.25f + 1, 0), () => Make<RippleDeformer>(d => d.frequency = 0.5f) },
+            { "wave", () => Make<WaveDeformer>(d => (d.factor, d.waveLength, d.steepness) = (1, 2, 1)), new(0.5f + 2 / Tau() * MathF.Cos(MathF.PI / 2), 0.25f + 2 / Tau(), 0), () => Make<WaveDeformer>(d => d.steepness = 1) },
+            { "star", () => Make<StarDeformer>(d => (d.magnitude, d.frequency, d.offset) = (0.5f, 4, 0.25f)), new(0.75f, 0.25f, 0), () => Make<StarDeformer>(d => d.offset = 0.25f) },
+            { "melt", () => Make<MeltDeformer>(d => (d.factor, d.falloff, d.radius) = (1, 1, 1)), new(0.5f * 1.25f, 0.25f - 0.75f, 0), () => Make<MeltDeformer>(d => d.verticalMagnitude = 1) },
+            { "lathe displace", () => Make<LatheDisplaceDeformer>(d => (d.factor, d.bias) = (1, 0.5f)), new(0.5f + 0.5f + 0.5f, 0.25f, 0), () => Make<LatheDisplaceDeformer>(d => d.bias = 0.5f) },
+            { "curve scale", () => Make<CurveScaleDeformer>(d => d.factor = 1), new(0.5f * 1.5f, 0.25f, 0), () => Make<CurveScaleDeformer>(d => d.bias = 1) },
+            { "curve displace", () => Make<CurveDisplaceDeformer>(d => d.factor = 2), new(0.5f, 0.25f + 2, 0), () => Make<CurveDisplaceDeformer>() },
+            { "radial curve", () => Make<RadialCurveDeformer>(d => d.factor = 2), new(0.5f, 0.25f + 2, 0), () => Make<RadialCurveDeformer>(d => d.falloff = 1) },
         };
         return data;
     }
@@ -86,7 +86,7 @@ public class DeformerTests
             Assert.True(Vector3.Distance(shared.normals[i], renderer.mesh!.normals[i]) < 1e-4f, "an undeformed box keeps its face normals");
 
         var skew = deformable.sceneObject.AddComponent<SkewDeformer>();
-        skew.Factor = 1;
+        skew.factor = 1;
         deformable.deformers.Add(skew);
         host.Step();
         Assert.Equal(original, shared.vertices);
@@ -103,7 +103,7 @@ public class DeformerTests
     // again on the next frame, and left alone on the frame after.
     public static TheoryData<string, Action<Deformable, SkewDeformer>> Changes() => new()
     {
-        { "a parameter", (_, skew) => skew.Factor = 0.5f },
+        { "a parameter", (_, skew) => skew.factor = 0.5f },
         { "a deformer added", (d, _) => { var c = d.sceneObject.AddComponent<CurveScaleDeformer>(); d.deformers.Add(c); } },
         { "the deformer's place", (_, skew) => skew.transform.position = new Vector3(0, 0.2f, 0) },
         { "the deformable's turn", (d, _) => d.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f) },
@@ -119,7 +119,7 @@ public class DeformerTests
         using var host = new HeadlessHost();
         var (deformable, renderer) = Box();
         var skew = new SceneObject("Skew").AddComponent<SkewDeformer>();
-        skew.Factor = 1;
+        skew.factor = 1;
         deformable.deformers.Add(skew);
         host.Step();
         int settled = renderer.mesh!.version;
@@ -140,14 +140,14 @@ public class DeformerTests
         using var host = new HeadlessHost();
         var (deformable, renderer) = Box();
         var wave = deformable.sceneObject.AddComponent<WaveDeformer>();
-        wave.Factor = 1;
+        wave.factor = 1;
         deformable.deformers.Add(wave);
         host.Step();
         int still = renderer.mesh!.version;
         host.Step(2);
         Assert.Equal(still, renderer.mesh.version);
 
-        wave.Speed = 1;
+        wave.speed = 1;
         host.Step();
         int first = renderer.mesh.version;
         host.Step();

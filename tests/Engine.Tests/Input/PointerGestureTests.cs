@@ -54,11 +54,11 @@ public class PointerGestureTests
         host.Step();
         host.input.PointerMove(new Vector2(400 + dx, 300 + dy));
         host.Step();
-        Assert.Equal(horizontal, stick.Horizontal, 3);
-        Assert.Equal(vertical, stick.Vertical, 3);
+        Assert.Equal(horizontal, stick.horizontal, 3);
+        Assert.Equal(vertical, stick.vertical, 3);
 
         host.input.PointerUp();
         host.Step();
-        Assert.Equal(Vector2.Zero, stick.Direction);
+        Assert.Equal(Vector2.Zero, stick.direction);
     }
 }

@@ -11,7 +11,7 @@ public sealed class FeelSwitchesTests
     {
         var source = new SceneObject("source").AddComponent<ImpulseSource>();
         var rattle = new SceneObject("rattle").AddComponent<Vibrator>();
-        rattle._x = true;
+        rattle.shakeX = true;
         new SceneObject("slow").AddComponent<SlowMotion>();
         host.Step();
         source.GenerateImpulse();

@@ -37,7 +37,7 @@ public sealed class SettingsApplyAtOnceTests
     {
         using var level = new LevelFixture(Board);
         var rattle = new SceneObject("Rattle").AddComponent<Vibrator>();
-        (rattle._x, rattle.repeatTimes, rattle.shakeInterval) = (true, 100, 0.05f);
+        (rattle.shakeX, rattle.repeatTimes, rattle.shakeInterval) = (true, 100, 0.05f);
         var rim = level.human.rimFlicker;
         (rim.duration, rim.times) = (1f, 5);
         level.host.Step();

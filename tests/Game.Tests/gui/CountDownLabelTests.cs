@@ -26,7 +26,7 @@ public class CountDownLabelTests
     {
         using var host = new HeadlessHost(new HostOptions { frameDelta = 0.1f });
         var count = NewLabel("3", "2", "1", "Go!");
-        count.UID = "race";
+        count.uid = "race";
         var ends = Ends(count.sceneObject);
         count.StartCountDown();
         var shown = new List<(float, string)>();
@@ -82,7 +82,7 @@ public class CountDownLabelTests
         using var host = new HeadlessHost();
         var silent = NewLabel("A");
         var named = NewLabel("B");
-        named.UID = "b";
+        named.uid = "b";
         host.Step();
         Tweens.Dispatch((int)GameEvent.CountDownStart, "anything");
         Assert.Equal("", silent.label.text);

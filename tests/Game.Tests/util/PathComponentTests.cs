@@ -83,14 +83,14 @@ public class PathComponentTests
         var creator = go.AddComponent<PathCreator>();
         var points = new[] { Vector3.Zero, new Vector3(4, 0, 0), new Vector3(4, 0, 4) };
         go.AddComponent<PathToSpline>();
-        creator.bezierPath = new CubicPath(points[..anchors]);
+        creator.bezierPath = new CubicPath(points.AsSpan(0, anchors));
 
         Assert.Equal(anchors, spline.nodes.Count);
         for (int i = 0; i < anchors; i++) Assert.Equal(points[i], spline.nodes[i].position);
         Assert.Equal(ControlMode.Mirrored, creator.bezierPath.controlMode);
         // The last node's direction point is its incoming control mirrored through it.
         var last = creator.bezierPath;
-        Assert.Equal(2 * last[last.NumPoints - 1] - last[last.NumPoints - 2], spline.nodes[^1].direction);
+        Assert.Equal(2 * last[last.numPoints - 1] - last[last.numPoints - 2], spline.nodes[^1].direction);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class ShuffleBagTests : IDisposable
     {
         var bag = new ShuffleBag<string>();
         Assert.Null(bag.Next());
-        Assert.Equal(-1, bag.Cursor);
+        Assert.Equal(-1, bag.cursor);
         bag.Add("a");
         Assert.Equal("a", bag.Next());
         bag.Clear();
@@ -48,7 +48,7 @@ public sealed class ShuffleBagTests : IDisposable
     {
         var bag = new ShuffleBag<int>(new[] { 1, 2, 3, 4 });
         int first = bag.Next();
-        Assert.Equal(2, bag.Cursor);
+        Assert.Equal(2, bag.cursor);
         Assert.Equal(first, bag[3]);
         Assert.Equal(new[] { 1, 2, 3, 4 }, bag.OrderBy(x => x));
     }

@@ -15,9 +15,9 @@ public sealed class StackAudioNode : SceneSingleton<StackAudioNode>
         pitchCom = GetComponent<RisingPitch>()!;
     }
 
-    public static void Collect() => instance?._Collect();
+    public static void Collect() => instance?.PlayCollect();
 
-    public void _Collect()
+    public void PlayCollect()
     {
         audioSource.pitch = MajorScale.Ratio(pitchCom.StepOf(pitchCom.NewPitch()));
         audioSource.PlayOneShot(collectSFX);

@@ -13,13 +13,13 @@ public sealed class DollyZoom : Behaviour
 
     VirtualCamera rig => GetComponent<VirtualCamera>()!;
 
-    public float _fieldOfView
+    public float rigFieldOfView
     {
         get => rig.fieldOfView;
         set => rig.fieldOfView = value;
     }
 
-    public float _distance
+    public float rigDistance
     {
         get => rig.cameraDistance;
         set => rig.cameraDistance = value;
@@ -27,16 +27,16 @@ public sealed class DollyZoom : Behaviour
 
     public void ChangeFOV()
     {
-        _fieldOfView = fieldOfView;
-        distance = width / (2 * MathF.Tan(_fieldOfView * HalfAngle));
-        _distance = distance;
+        rigFieldOfView = fieldOfView;
+        distance = width / (2 * MathF.Tan(rigFieldOfView * HalfAngle));
+        rigDistance = distance;
     }
 
     public void ChangeDistance()
     {
-        _distance = distance;
+        rigDistance = distance;
         fieldOfView = 2 * MathF.Atan(width / distance * 0.5f) / Degree;
-        _fieldOfView = fieldOfView;
+        rigFieldOfView = fieldOfView;
     }
 
     public void SetFieldOfView(float input)
@@ -53,8 +53,8 @@ public sealed class DollyZoom : Behaviour
 
     public void StoreWidth()
     {
-        fieldOfView = _fieldOfView;
-        distance = _distance;
+        fieldOfView = rigFieldOfView;
+        distance = rigDistance;
         width = distance * 2 * MathF.Tan(fieldOfView * HalfAngle);
     }
 }

@@ -19,7 +19,7 @@ public sealed class Vibrator : Behaviour
     public float shakeInterval = 0.06f;
     public int repeatTimes = 4;
     public bool ignoreTimescale = true;
-    public bool _x, _y, _z;
+    public bool shakeX, shakeY, shakeZ;
     public int seed = 1;
     public TweenID shakeTweenX, shakeTweenY, shakeTweenZ;
     /// <summary>Runs until the last shake under way has ended.</summary>
@@ -47,9 +47,9 @@ public sealed class Vibrator : Behaviour
         if (!FeelSwitches.shakes) return;
         UpdateAxisAndIndex();
         if (axisCount == 0) return;
-        if (_x) ShakeAxis(0, intensity, newDelay, ref shakeTweenX);
-        if (_y) ShakeAxis(1, intensity, newDelay, ref shakeTweenY);
-        if (_z) ShakeAxis(2, intensity, newDelay, ref shakeTweenZ);
+        if (shakeX) ShakeAxis(0, intensity, newDelay, ref shakeTweenX);
+        if (shakeY) ShakeAxis(1, intensity, newDelay, ref shakeTweenY);
+        if (shakeZ) ShakeAxis(2, intensity, newDelay, ref shakeTweenZ);
         UpdateCallback();
     }
 
@@ -67,7 +67,7 @@ public sealed class Vibrator : Behaviour
     public void UpdateAxisAndIndex()
     {
         idx = 0;
-        axisCount = (_x ? 1 : 0) + (_y ? 1 : 0) + (_z ? 1 : 0);
+        axisCount = (shakeX ? 1 : 0) + (shakeY ? 1 : 0) + (shakeZ ? 1 : 0);
     }
 
     /// <summary>

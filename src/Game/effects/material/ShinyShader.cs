@@ -15,14 +15,14 @@ public sealed class ShinyShader : ShinyShaderBase
     public void Shine()
     {
         sceneObject.SetActive(true);
-        EdgeStart(0, 1).setTime(shinyDuration * _timeScale).setEase(TweenEase.InSine);
-        EdgeEnd(0, 1).setTime(shinyDuration * _timeScale).setEase(TweenEase.OutSine);
+        EdgeStart(0, 1).setTime(shinyDuration * durationScale).setEase(TweenEase.InSine);
+        EdgeEnd(0, 1).setTime(shinyDuration * durationScale).setEase(TweenEase.OutSine);
     }
 
     public void Blink()
     {
         sceneObject.SetActive(true);
-        float delay = contrastDelay * _timeScale, time = blinkDuration * _timeScale;
+        float delay = contrastDelay * durationScale, time = blinkDuration * durationScale;
         EdgeStart(0, blinkMidPos).setDelay(delay).setTime(time).setEase(TweenEase.OutExpo);
         EdgeEnd(1, blinkMidPos).setDelay(delay).setTime(time).setEase(TweenEase.OutExpo);
     }
@@ -31,6 +31,6 @@ public sealed class ShinyShader : ShinyShaderBase
     public void ShinyAndBlink()
     {
         Shine();
-        TweenExt.After(this, (shinyDuration + contrastDelay) * _timeScale, blink ??= Blink);
+        TweenExt.After(this, (shinyDuration + contrastDelay) * durationScale, blink ??= Blink);
     }
 }

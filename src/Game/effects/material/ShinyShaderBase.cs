@@ -30,7 +30,7 @@ public abstract class ShinyShaderBase : Behaviour
     public float texOffset { get => mainMat.GetFloat(TEXTURE_OFFSET); set => mainMat.SetFloat(TEXTURE_OFFSET, value); }
     public float texRotation { get => mainMat.GetFloat(TEXTURE_ROTATION); set => mainMat.SetFloat(TEXTURE_ROTATION, value); }
     public Color mainColor { get => mainMat.GetColor(MAIN_COLOR); set => mainMat.SetColor(MAIN_COLOR, value); }
-    public float _timeScale => 1f / timeScale;
+    public float durationScale => 1f / timeScale;
 
     protected override void Awake()
     {

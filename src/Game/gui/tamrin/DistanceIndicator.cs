@@ -11,7 +11,7 @@ public sealed class DistanceIndicator : Behaviour
     public Transform xMin = null!;
     public Transform xMax = null!;
     [Range(0, 1)] public float progress;
-    public float _xMin, _xMax;
+    public float minX, maxX;
     public Vector3 indicatorPos;
 
     protected override void Start() => ReadEnds();
@@ -19,7 +19,7 @@ public sealed class DistanceIndicator : Behaviour
     public void SetProgress(float _value)
     {
         progress = _value;
-        indicatorPos.X = _xMin + (_xMax - _xMin) * Math.Clamp(_value, 0f, 1f);
+        indicatorPos.X = minX + (maxX - minX) * Math.Clamp(_value, 0f, 1f);
         indicator.position = indicatorPos;
     }
 
@@ -31,8 +31,8 @@ public sealed class DistanceIndicator : Behaviour
 
     void ReadEnds()
     {
-        _xMin = xMin.position.X;
-        _xMax = xMax.position.X;
+        minX = xMin.position.X;
+        maxX = xMax.position.X;
         indicatorPos = indicator.position;
     }
 }

@@ -67,7 +67,7 @@ public static class UiParts
         Label(rect.transform, "Caption", caption, fontSize, Color.white, Centre, Vector2.Zero, extent.X);
         var button = rect.sceneObject.AddComponent<Button>();
         button.onClick.AddListener(Click);
-        button.onClick.AddListener(rect.sceneObject.AddComponent<PressPunch>().Play);
+        button.onClick.AddListener(rect.sceneObject.AddComponent<PressPunch>().onPress);
         return button;
     }
 }

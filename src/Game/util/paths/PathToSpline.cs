@@ -22,12 +22,12 @@ public sealed class PathToSpline : PathSceneTool
 
     public void RemoveRedundantSplineNodes()
     {
-        while (splineNodes.Count > bezierPath.NumAnchors) spline.RemoveNode(splineNodes[^1]);
+        while (splineNodes.Count > bezierPath.numAnchors) spline.RemoveNode(splineNodes[^1]);
     }
 
     public void ModifiedSplineNodes()
     {
-        for (int i = 0; i < bezierPath.NumAnchors; i++)
+        for (int i = 0; i < bezierPath.numAnchors; i++)
         {
             var (position, direction, _, up) = GetAnchorData(i);
             var node = GetOrCreateNode(i);
@@ -49,7 +49,7 @@ public sealed class PathToSpline : PathSceneTool
         bezierPath.GetPointsInSegment(idx, p);
         float angle = (bezierPath.GetAnchorNormalAngle(idx) + bezierPath.globalNormalsAngle) % 360f;
         var up = AngToDir(angle);
-        bool last = idx == bezierPath.NumAnchors - 1;
+        bool last = idx == bezierPath.numAnchors - 1;
         return last ? (p[3], p[3] + (p[3] - p[2]), angle, up) : (p[0], p[1], angle, up);
     }
 

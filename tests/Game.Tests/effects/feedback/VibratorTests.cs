@@ -9,7 +9,7 @@ public class VibratorTests
     {
         var host = new HeadlessHost(new HostOptions { frameDelta = 0.005f });
         var vibrator = new SceneObject("vibrating").AddComponent<Vibrator>();
-        (vibrator._x, vibrator._y, vibrator._z) = (x, y, z);
+        (vibrator.shakeX, vibrator.shakeY, vibrator.shakeZ) = (x, y, z);
         host.Step();
         return (host, vibrator);
     }

@@ -15,9 +15,9 @@ public class TweenExtDeformTests
         var bend = new SceneObject("Bend").AddComponent<BendDeformer>();
         TweenExtDeform.TweenAngle(bend, 90);
         host.Run(0.25f);
-        Assert.Equal(45, bend.Angle, 0);
+        Assert.Equal(45, bend.angle, 0);
         host.Run(0.3f);
-        Assert.Equal(90, bend.Angle);
+        Assert.Equal(90, bend.angle);
     }
 
     [Fact]
@@ -25,17 +25,17 @@ public class TweenExtDeformTests
     {
         using var host = new HeadlessHost(millisecondFrames);
         var wave = new SceneObject("Wave").AddComponent<WaveDeformer>();
-        wave.Offset = 100;
-        wave.Factor = 7;
+        wave.offset = 100;
+        wave.factor = 7;
         TweenExtDeform.TweenOffset(wave, new Vector2(0, 10)).setTime(5f);
         TweenExtDeform.TweenFactor(wave, new Vector2(1, 3));
         host.Run(0.25f);
-        Assert.Equal(2f, wave.Factor, 1);
+        Assert.Equal(2f, wave.factor, 1);
         host.Run(0.75f);
-        Assert.Equal(2f, wave.Offset, 1);
+        Assert.Equal(2f, wave.offset, 1);
         host.Run(1f);
-        Assert.Equal(4f, wave.Offset, 1);
-        Assert.Equal(3f, wave.Factor);
+        Assert.Equal(4f, wave.offset, 1);
+        Assert.Equal(3f, wave.factor);
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public class TweenExtDeformTests
         float before = mesh.vertices[top].X;
         int version = mesh.version;
 
-        skew.Factor = 1;
+        skew.factor = 1;
         TweenExtDeform.ForceUpdate(deformable);
         Assert.Equal(before + 1, mesh.vertices[top].X, 4);
         Assert.NotEqual(version, mesh.version);
@@ -112,7 +112,8 @@ public class TweenExtDeformTests
     {
         using var host = new HeadlessHost(millisecondFrames);
         var deformer = (Deformer)new SceneObject(kind.Name).AddComponent(kind);
-        var property = kind.GetProperty(parameter)!;
+        // The property is camelCase, its tween methods carry the parameter's name after "Tween".
+        var property = kind.GetProperty(char.ToLowerInvariant(parameter[0]) + parameter[1..])!;
         property.SetValue(deformer, 0.3f);
         var toForm = typeof(TweenExtDeform).GetMethod("Tween" + parameter, [kind, typeof(float)]);
         var rangeForm = typeof(TweenExtDeform).GetMethod("Tween" + parameter, [kind, typeof(Vector2)]);
