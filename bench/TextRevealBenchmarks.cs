@@ -18,7 +18,7 @@ public class TextRevealBenchmarks : HostedBenchmarks
         host.Step(10);
     }
 
-    TextReveal Reveal(string name)
+    static TextReveal Reveal(string name)
     {
         var label = new SceneObject(name).AddComponent<Label>();
         var reveal = label.sceneObject.AddComponent<TextReveal>();

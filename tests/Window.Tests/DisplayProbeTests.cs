@@ -17,7 +17,7 @@ public partial class DisplayProbeTests
             Assert.Null(DisplayProbe.Problem());
             nint handle = XOpenDisplay(display);
             Assert.NotEqual(0, handle);
-            XCloseDisplay(handle);
+            _ = XCloseDisplay(handle);
         }
     }
 

@@ -79,7 +79,7 @@ public sealed class EventScript(FuzzCase fuzzCase, HeadlessHost host)
     /// <summary>The open pause menu's owner; none when the game did not pause (an ended level, a scene between).</summary>
     static GamePause? Pause() => GamePause.paused && UIManager.instance?.GetComponent<GamePause>() is { } pause ? pause : null;
 
-    IEnumerable<object?> Wait(float seconds)
+    static IEnumerable<object?> Wait(float seconds)
     {
         var until = Time.unscaledTimeAsDouble + seconds;
         while (Time.unscaledTimeAsDouble < until) yield return null;

@@ -134,7 +134,7 @@ public sealed class PlayWatch(FuzzCase fuzzCase)
         }
     }
 
-    void CheckCount(LevelWatch l, int i)
+    static void CheckCount(LevelWatch l, int i)
     {
         var figure = l.figures[i];
         var stack = figure.stack;

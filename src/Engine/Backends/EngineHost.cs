@@ -79,6 +79,7 @@ public abstract class EngineHost : IDisposable
         disposed = true;
         runtime.Dispose();
         ReleaseBackends();
+        GC.SuppressFinalize(this);
     }
 
     protected virtual void ReleaseBackends() { }

@@ -7,7 +7,7 @@ namespace Stackslide.Engine.Core;
 /// <see cref="LateUpdate"/> after every LateUpdate, then <see cref="Draw"/>. Systems run in the
 /// runtime's one frame order, the list its host gives (<see cref="RuntimeOptions.frameOrder"/>).
 /// </summary>
-public abstract class EngineSystem
+public abstract class EngineSystem : IDisposable
 {
     public virtual void BeginFrame() { }
     public virtual void FixedStep() { }
@@ -18,5 +18,6 @@ public abstract class EngineSystem
     /// <summary>Called before the objects of the scene being replaced are destroyed.</summary>
     public virtual void OnSceneUnloading() { }
 
-    public virtual void Dispose() { }
+    /// <summary>Lets go of what the system holds, once, when its runtime ends; an override calls this one last.</summary>
+    public virtual void Dispose() => GC.SuppressFinalize(this);
 }

@@ -31,7 +31,7 @@ public sealed partial class Runtime
         }
     }
 
-    void DestroyNow(SceneObject target)
+    static void DestroyNow(SceneObject target)
     {
         if (target.isDestroyed) return;
         MarkSubtreeDestroying(target.transform);
@@ -40,7 +40,7 @@ public sealed partial class Runtime
         target.transform.DetachFromParentForDestroy();
     }
 
-    void DestroyNow(Component target)
+    static void DestroyNow(Component target)
     {
         if (target.isRemoved) return;
         var owner = target.sceneObject;

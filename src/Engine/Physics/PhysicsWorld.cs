@@ -87,5 +87,6 @@ public sealed partial class PhysicsWorld : EngineSystem
     public override void Dispose()
     {
         world.Dispose();
+        base.Dispose();
     }
 }

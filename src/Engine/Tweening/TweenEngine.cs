@@ -200,7 +200,11 @@ public sealed partial class TweenEngine : EngineSystem
     }
 
     /// <summary>The runtime is gone: its tweens end with it and let go of their callbacks and targets.</summary>
-    public override void Dispose() => CancelAll();
+    public override void Dispose()
+    {
+        CancelAll();
+        base.Dispose();
+    }
 
     /// <summary>The slot index of a live tween, or −1.</summary>
     internal int Find(int id)

@@ -27,7 +27,7 @@ public class LayerTests
 
     public class Target
     {
-        public static string label = "";
+        public static readonly string label = "";
         public static Target Make() => new();
     }
 

@@ -9,8 +9,8 @@ public class SceneTests
     {
         scenes = new[]
         {
-            new SceneEntry("launcher", () => { built.Add("launcher"); new SceneObject("launcher-object"); }),
-            new SceneEntry("level", () => { built.Add("level"); new SceneObject("level-object"); }),
+            new SceneEntry("launcher", () => { built.Add("launcher"); _ = new SceneObject("launcher-object"); }),
+            new SceneEntry("level", () => { built.Add("level"); _ = new SceneObject("level-object"); }),
         },
     });
 

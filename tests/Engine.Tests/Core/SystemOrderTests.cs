@@ -45,7 +45,7 @@ public class SystemOrderTests
         { "a system the order has no place for", () => OrderedRuntime().GetOrAddSystem<Unlisted>(), "Unlisted has no place in this runtime's frame order" },
         { "a second system of one type", () => { var r = OrderedRuntime(); r.GetOrAddSystem<First>(); r.AddSystem(new First()); }, "already has its First" },
         { "an order that lists a type twice", () => new SystemOrder().Then<First>().Then<First>(), "First already has a place" },
-        { "an order without input", () => new Runtime(new RuntimeOptions { frameOrder = new SystemOrder().Then<First>() }), "InputSystem has no place" },
+        { "an order without input", () => _ = new Runtime(new RuntimeOptions { frameOrder = new SystemOrder().Then<First>() }), "InputSystem has no place" },
     };
 
     [Theory]

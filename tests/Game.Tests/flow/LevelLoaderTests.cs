@@ -10,7 +10,7 @@ public sealed class LevelLoaderTests : IDisposable
     public LevelLoaderTests()
     {
         var scenes = new List<SceneEntry> { new("Launcher", () => new SceneObject("loader").AddComponent<LevelLoader>()) };
-        for (int i = 1; i <= Levels; i++) scenes.Add(new SceneEntry("Level" + i, () => new SceneObject("board")));
+        for (int i = 1; i <= Levels; i++) scenes.Add(new SceneEntry("Level" + i, () => _ = new SceneObject("board")));
         host = new HeadlessHost(new HostOptions { scenes = scenes });
     }
 
@@ -32,7 +32,7 @@ public sealed class LevelLoaderTests : IDisposable
     private static void AssertDrawnFromTheBag(params int[] opened)
     {
         var bag = LevelLoader.instance!.levelBag;
-        var undrawn = Enumerable.Range(0, bag.Cursor + 1).Select(i => bag[i]).Order();
+        var undrawn = Enumerable.Range(0, bag.cursor + 1).Select(i => bag[i]).Order();
         Assert.Equal(Enumerable.Range(1, Levels).Except(opened), undrawn);
     }
 

@@ -23,7 +23,7 @@ public sealed class LevelManagerTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private string[] AnalyticsLines() =>
+    private static string[] AnalyticsLines() =>
         File.Exists(Analytics.filePath) ? File.ReadAllLines(Analytics.filePath) : Array.Empty<string>();
 
     [Fact]

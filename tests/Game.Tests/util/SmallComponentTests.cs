@@ -61,7 +61,7 @@ public class SmallComponentTests
 
     public sealed class Counter : SingletonComponent<Counter>
     {
-        public static int inits;
+        public static int inits { get; set; }
         protected override void ComponentInit() => inits++;
     }
 

@@ -39,10 +39,10 @@ public static partial class DisplayProbe
             // raylib's window wants an OpenGL context; without GLX it fails inside raylib, which then crashes.
             if (!XQueryExtension(handle, "GLX", out _, out _, out _))
             {
-                XCloseDisplay(handle);
+                _ = XCloseDisplay(handle);
                 return $"cannot open a window on the display '{display}' (its X server has no OpenGL: the GLX extension is missing)";
             }
-            if (!heldOpen.TryAdd(display, handle)) XCloseDisplay(handle);
+            if (!heldOpen.TryAdd(display, handle)) _ = XCloseDisplay(handle);
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

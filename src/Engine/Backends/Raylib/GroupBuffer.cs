@@ -101,7 +101,7 @@ internal sealed unsafe class GroupBuffer : IDisposable
         if (given.Length < count) Array.Resize(ref given, Math.Max(count, given.Length * 2));
     }
 
-    int PerChunk(EngineMesh mesh) => MaxChunkVertices / mesh.vertexCount;
+    static int PerChunk(EngineMesh mesh) => MaxChunkVertices / mesh.vertexCount;
 
     int Capacity()
     {

@@ -3,6 +3,6 @@ public sealed class RumbleFeedback(HapticStrength strength) : Feedback
 {
     public readonly HapticStrength strength = strength;
 
-    public override void Play(float share) =>
-        FeedbackArbiter.Rumble(share < 0.5f && strength > HapticStrength.Light ? strength - 1 : strength);
+    public override void Play(float strength) =>
+        FeedbackArbiter.Rumble(strength < 0.5f && this.strength > HapticStrength.Light ? this.strength - 1 : this.strength);
 }
