@@ -43,6 +43,9 @@ public sealed class PlayerStack : Behaviour
 
     internal ObjectPool piecePool => pieces ??= new ObjectPool(pieceTemplate, prewarmPieces) { growsInPlay = true };
 
+    /// <summary>Takes its pieces from <paramref name="pool"/>, which other stacks may share, instead of making a pool of its own as it starts.</summary>
+    public void SharePieces(ObjectPool pool) => pieces = pool;
+
     protected override void Start() => _ = piecePool;
 
     // After the frame's collects, and one piece a frame: a slide takes far fewer than one a frame.

@@ -79,9 +79,6 @@ public static class LevelScene
             view.rivals.Add(rival);
             groups.rivals.Add((rival.sceneObject, start.playerIndex));
         }
-        // A figure may well carry the whole board: its pool holds that many pieces from the start, so such
-        // a run of collects clones none (a level file may still set its own figure).
-        foreach (var (figure, _) in FiguresWithColours(view)) figure.stack.prewarmPieces = Math.Max(figure.stack.prewarmPieces, board.tileCount);
         var closeUp = CameraRigPrefab.Build(view, FieldOfView, groups.scene);
         // After the board camera, so that the stroke is laid where the camera frames the board this frame.
         var firstSlide = StartHandPlacer.FirstSlide(board);
@@ -103,9 +100,24 @@ public static class LevelScene
         if (settings.autoplay) managers.AddComponent<AutoplayBot>().view = view;
 
         groups.Apply(level.overrides);
+        SharePieces(view, board.tileCount);
         // After the panels, so that it is drawn over them.
         if (settings.debug) AddDebugOverlay();
         return view;
+    }
+
+    /// <summary>
+    /// Pieces look alike whoever carries them, so the figures share one pool, holding from the start as many
+    /// as the board has tiles (or the most a level file asks of a figure): until tiles come back the figures
+    /// together cannot carry more, so no collect clones, and a pool of that size per figure cost a large
+    /// board thousands of pieces at its load.
+    /// </summary>
+    static void SharePieces(LevelBoardView view, int tileCount)
+    {
+        var figures = FiguresWithColours(view);
+        int prewarm = Math.Max(tileCount, figures.Max(f => f.Item1.stack.prewarmPieces));
+        var pool = new ObjectPool(view.human.stack.pieceTemplate, prewarm) { growsInPlay = true };
+        foreach (var (figure, _) in figures) figure.stack.SharePieces(pool);
     }
 
     static List<(Player, Color)> FiguresWithColours(LevelBoardView view)

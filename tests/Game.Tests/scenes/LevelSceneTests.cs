@@ -46,4 +46,19 @@ public class LevelSceneTests
         Assert.Equal(debug, managers.GetComponent<TimeHacking>() != null);
         Assert.Equal(debug, SceneObject.Find(nameof(DebugOverlay))?.GetComponent<DebugOverlay>() != null);
     }
+
+    // Together the figures carry at most the board's tiles until tiles come back; a figure the level file asks more of sets the size.
+    [Theory]
+    [InlineData("", 42)]
+    [InlineData("rival3.PlayerStack.prewarmPieces = 50", 50)]
+    public void The_figures_share_one_pool_of_pieces_as_large_as_the_board(string settings, int pieces)
+    {
+        using var level = new LevelFixture("H.....2\n.......\n.......\n.......\n.......\n......3", settings);
+        var pool = level.human.stack.piecePool;
+        Assert.All(level.view.rivals, rival => Assert.Same(pool, rival.stack.piecePool));
+        Assert.Equal(pieces, pool.countAll);
+        level.Rival(2).stack.AddPieces(2);
+        level.human.stack.AddPieces(3);
+        Assert.Equal(pieces - 5, pool.countInactive);
+    }
 }
