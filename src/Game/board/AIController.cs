@@ -4,8 +4,10 @@ using System.Numerics;
 /// Steers a rival by the human's rules: after a random pause it picks a direction in which a tile
 /// lies next to it, avoiding straight back unless that is the only way, and slides. While it carries
 /// more pieces than the human it hunts instead (<see cref="ApproachHumanPlayer"/>), unless it is told
-/// not to (<see cref="hunts"/>): then it keeps out of the human's way. It waits disabled
-/// for the level to start and stops for good when the level ends.
+/// not to (<see cref="hunts"/>): then it keeps out of the human's way. A rival with a
+/// <see cref="character"/> takes the entry its character wants instead, and before a slide that runs
+/// into another figure it shows a tell for <see cref="tellTime"/>: its eyes on the target and a wind-up.
+/// It waits disabled for the level to start and stops for good when the level ends.
 /// </summary>
 public sealed class AIController : ListenerComponent
 {
@@ -20,12 +22,27 @@ public sealed class AIController : ListenerComponent
     /// column the human stands in while it has another way, so a player who waits is only run into by a
     /// rival whose one way out of a dead end leads at them.</summary>
     public bool hunts = true;
+    public RivalCharacter character;
+    /// <summary>How long a rival with a character winds up, eyes on its target, before it charges.</summary>
+    [Range(0, 10)] public float tellTime = 0.5f;
+    /// <summary>The share of a reckless rival's decisions in which it slides into a bigger stack if it can.</summary>
+    [Range(0, 1)] public float recklessChance = 0.3f;
     public Vector3 direction;
     public TweenID decisionTween;
 
+    /// <summary>The grid a character reasons on; without one a character plays as a plain rival.</summary>
+    [NonSerialized] public LevelBoardView? board;
+    /// <summary>What shows the tell; a rival without one keeps the tell's timing all the same.</summary>
+    [NonSerialized] public RivalTell? tell;
+
     [NonSerialized] readonly List<Vector3> choiceList = new(4);
+    [NonSerialized] readonly RivalIntent intent = new();
+    // The figure the pending charge was told for, and the way the rival last slid before it.
+    [NonSerialized] Player? toldTarget;
+    [NonSerialized] Vector3 slidDirection;
     // Shared, the rival passed as the call's argument, so a rival's first decision in play makes none.
     static readonly Action<object?> moveOf = rival => ((AIController)rival!).Move();
+    static readonly Action<object?> chargeOf = rival => ((AIController)rival!).Charge();
     [NonSerialized] Predicate<Vector3>? towardsHuman;
 
     public override bool listenOnlyActive => false;
@@ -42,7 +59,14 @@ public sealed class AIController : ListenerComponent
     {
         enabled = false;
         decisionTween.Cancel();
+        toldTarget = null;
+        tell?.Release();
     }
+
+    bool hasCharacter => character != RivalCharacter.None && board != null;
+
+    /// <summary>The figure a slide of a rival with a character runs into: a charge it must tell before.</summary>
+    public Player? target => hasCharacter ? intent.target : null;
 
     protected override void Update()
     {
@@ -53,7 +77,30 @@ public sealed class AIController : ListenerComponent
     /// <summary>A rival with no tile beside it stays put; it decides again after its next pause.</summary>
     public void Move()
     {
-        if (GetBestDirection()) player.TryMove(direction);
+        slidDirection = direction;
+        if (!GetBestDirection()) return;
+        if (target != null && tellTime > 0) Tell(target);
+        else player.TryMove(direction);
+    }
+
+    void Tell(Player at)
+    {
+        toldTarget = at;
+        tell?.WindUp(at);
+        TweenExt.After(this, tellTime, chargeOf, this).setTweenId(ref decisionTween);
+    }
+
+    /// <summary>The end of a wind-up. The board has moved on meanwhile, so the rival decides again from
+    /// where it stood: the same target, or none in the way, and it goes; another target, and it tells again.</summary>
+    void Charge()
+    {
+        var told = toldTarget;
+        toldTarget = null;
+        tell?.Release();
+        direction = slidDirection;
+        if (!GetBestDirection()) return;
+        if (target == null || target == told || tellTime <= 0) player.TryMove(direction);
+        else Tell(target);
     }
 
     /// <summary>Stores the chosen direction; false (direction unchanged) when no tile lies beside the rival.</summary>
@@ -79,7 +126,10 @@ public sealed class AIController : ListenerComponent
                     break;
                 }
         }
-        direction = hunts && strongerThanHuman ? ApproachHumanPlayer(choiceList) : choiceList.Random();
+        if (hasCharacter)
+            direction = choiceList[intent.Choose(character, recklessChance, board!, player, choiceList)];
+        else
+            direction = hunts && strongerThanHuman ? ApproachHumanPlayer(choiceList) : choiceList.Random();
         return true;
     }
 

@@ -1,7 +1,7 @@
 /// <summary>
 /// The built level as its grid: which tile sits on which cell, and the figures. Kept on the level's
 /// board object by the scene builder for those that reason on cells rather than probes (the autoplay
-/// bot); the figures themselves never read it.
+/// bot, and rivals with a character); the figures' movement never reads it.
 /// </summary>
 public sealed class LevelBoardView : Behaviour
 {

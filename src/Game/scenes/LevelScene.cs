@@ -75,7 +75,7 @@ public static class LevelScene
         foreach (var start in board.rivalStarts)
         {
             var rival = Figure(root.transform, start.cell, RivalColor(start.playerIndex), start.playerIndex);
-            AddDecisionMaker(rival, view.human);
+            AddDecisionMaker(rival, view);
             view.rivals.Add(rival);
             groups.rivals.Add((rival.sceneObject, start.playerIndex));
         }
@@ -101,6 +101,8 @@ public static class LevelScene
 
         groups.Apply(level.overrides);
         SharePieces(view, board.tileCount);
+        // A rival's look follows the character its level file gives it.
+        foreach (var rival in view.rivals) RivalLookPrefab.Dress(rival.GetComponent<AIController>()!);
         // After the panels, so that it is drawn over them.
         if (settings.debug) AddDebugOverlay();
         return view;
@@ -180,11 +182,12 @@ public static class LevelScene
     }
 
     /// <summary>Disabled until the level starts, as the decision maker waits for the first touch.</summary>
-    static void AddDecisionMaker(Player rival, Player human)
+    static void AddDecisionMaker(Player rival, LevelBoardView view)
     {
         var ai = rival.sceneObject.AddComponent<AIController>();
         ai.player = rival;
-        ai.humanPlayer = human;
+        ai.humanPlayer = view.human;
+        ai.board = view;
         ai.forwardDetector = rival.forwardDetector;
         ai.backDetector = rival.backDetector;
         ai.leftDetector = rival.leftDetector;

@@ -8,12 +8,13 @@ public sealed class LevelFixture : IDisposable
     public LevelBoardView view = null!;
 
     /// <param name="dataDirectory">Where the progress is kept; a fresh folder of the host's own when none.</param>
-    public LevelFixture(string rows, string settings = "", float frameDelta = 1f / 60, GameSettings? game = null, string? dataDirectory = null)
+    public LevelFixture(string rows, string settings = "", float frameDelta = 1f / 60, GameSettings? game = null, string? dataDirectory = null, int seed = 1)
     {
         var text = $"board:\n{rows}\nend\n{settings}";
         host = new HeadlessHost(new HostOptions
         {
             frameDelta = frameDelta,
+            seed = seed,
             dataDirectory = dataDirectory,
             prepare = _ => GameSettings.current = game ?? new GameSettings(),
             scenes = [new SceneEntry("Level", () => view = LevelScene.Build(LevelComponentTypes.reader.Read("test.level", text)))],

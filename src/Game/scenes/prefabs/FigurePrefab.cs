@@ -11,8 +11,9 @@ public static class FigurePrefab
     private const float ProbeHeight = 0.6f;
     private const float FacingTravel = 0.25f;
 
-    /// <summary>Where the drawn body lies under the visual, for effects that tint it.</summary>
-    public const string BodyPath = "Stretch/Shape/Body";
+    /// <summary>Where the drawn shape and its body lie under the visual, for what rides on it or tints it.</summary>
+    public const string ShapePath = "Stretch/Shape";
+    public const string BodyPath = ShapePath + "/Body";
 
     public static Player Build(Transform? parent, Vector3 tileTop, Color color, int playerIndex)
     {
@@ -133,11 +134,12 @@ public static class FigurePrefab
         return shape.transform;
     }
 
-    private static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
+    public static SceneObject Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
     {
         var go = Child(parent, name, position);
         go.transform.localScale = scale;
         GameAssets.AddMesh(go, mesh, material);
+        return go;
     }
 
     private static TrailRenderer KnockTrail(Transform root, Color color)
