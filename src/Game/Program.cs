@@ -20,6 +20,8 @@ gallery.Validators.Add(result =>
     if (result.GetValueOrDefault<string?>() is { } page && GalleryRequest.Parse(page).problem is { } problem) result.AddError("--gallery: " + problem);
 });
 
+var record = GameOptions.Path("--record", "Write the run's replay (its levels, seed, settings and every frame's input) to FILE as it ends", "FILE");
+var replay = GameOptions.Path("--replay", "Play FILE, a replay, back (with --headless, print the recorded run's summary)", "FILE");
 var levelFile = GameOptions.Path("--level-file", "Play this one level file, wherever it lies", "PATH");
 var validate = new Option<string[]>("--validate")
 {
@@ -34,7 +36,7 @@ validate.Validators.Add(result =>
 });
 
 var root = new RootCommand("Stackslide: slide, stack, clash.");
-foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, menu, exportSounds, gallery, levelFile, validate, botSkill }) root.Options.Add(option);
+foreach (var option in new Option[] { headless, frames, seed, dataDir, level, screenshot, window, fullScreen, autoplay, debug, menu, exportSounds, gallery, levelFile, validate, botSkill, record, replay }) root.Options.Add(option);
 root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     ? SoundExport.Run(soundsDirectory, Console.Out, Console.Error)
     : parsed.GetResult(validate) is not null
@@ -54,6 +56,8 @@ root.SetAction(parsed => parsed.GetValue(exportSounds) is { } soundsDirectory
     botSkill = parsed.GetValue(botSkill) ?? BotSkill.Expert,
     debug = parsed.GetValue(debug),
     menu = parsed.GetValue(menu),
+    record = parsed.GetValue(record),
+    replay = parsed.GetValue(replay),
 }, parsed.GetValue(levelFile) is { } file ? GameScenes.ForFile(file)
     : parsed.GetResult(gallery) is null ? GameScenes.Load() : GalleryScene.Scenes(parsed.GetValue(gallery)), Console.Out, Console.Error));
 return DesignerPointer.Moved(args, Console.Error) ? GameOptions.UsageError : GameOptions.Invoke(root, args, Console.Error);

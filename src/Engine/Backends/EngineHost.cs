@@ -36,6 +36,9 @@ public abstract class EngineHost : IDisposable
     /// <summary>Frames run since the host started.</summary>
     public int framesRun { get; private set; }
 
+    /// <summary>When set, gives each frame its length in place of the host's clock (a replay's recorded lengths).</summary>
+    public IFrameLengths? frameLengths { get; set; }
+
     /// <summary>Seconds of unscaled time since the host started.</summary>
     public float elapsed => Time.unscaledTime;
 
@@ -61,7 +64,7 @@ public abstract class EngineHost : IDisposable
         for (int i = 0; i < frames; i++)
         {
             if (Screen.quitRequested || !NextFrame(out float delta)) return false;
-            runtime.Frame(delta);
+            runtime.Frame(frameLengths?.Next(delta) ?? delta);
             framesRun++;
         }
         return true;

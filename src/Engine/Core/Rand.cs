@@ -27,6 +27,21 @@ public static class Rand
         if ((g.s0 | g.s1 | g.s2 | g.s3) == 0) g.s0 = 1;
     }
 
+    /// <summary>The generator's whole state, for <see cref="RunMoment"/>.</summary>
+    internal static (uint, uint, uint, uint) state
+    {
+        get
+        {
+            var g = generator;
+            return (g.s0, g.s1, g.s2, g.s3);
+        }
+        set
+        {
+            var g = generator;
+            (g.s0, g.s1, g.s2, g.s3) = value;
+        }
+    }
+
     public static uint NextUInt()
     {
         var g = generator;

@@ -29,6 +29,33 @@ public static class GameRun
     /// <summary>Runs the game to its end; <paramref name="realClock"/> (the system's by default) times the frames for meanFrameMs.</summary>
     public static int Start(GameSettings settings, IReadOnlyList<SceneEntry> scenes, TextWriter output, TextWriter errors, TimeProvider? realClock = null)
     {
+        if (settings.replay is not { } replayPath) return Start(settings, scenes, null, output, errors, realClock);
+        ReplayFile replay;
+        try { replay = ReplayFormat.Load(replayPath); }
+        catch (ReplayFileException e)
+        {
+            errors.WriteLine($"stackslide: replay refused: {e.Message}");
+            return ReplayRefused;
+        }
+        // A replay plays in a data folder of its own: the player's progress and settings neither steer it nor hear of it.
+        var directory = Path.Combine(Path.GetTempPath(), "stackslide-replay-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return Start(replay.run.Started(settings, directory), replay.run.scenes, replay, output, errors, realClock);
+        }
+        finally
+        {
+            try { Directory.Delete(directory, recursive: true); }
+            catch (DirectoryNotFoundException) { }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>The run's exit code when a replay file was refused.</summary>
+    public const int ReplayRefused = 1;
+
+    static int Start(GameSettings settings, IReadOnlyList<SceneEntry> scenes, ReplayFile? replay, TextWriter output, TextWriter errors, TimeProvider? realClock)
+    {
         var runSummary = new RunSummary();
         // Placeholders keep the host's three fields first, whatever the game adds during the run.
         runSummary.Set("frames", 0);
@@ -38,7 +65,9 @@ public static class GameRun
         bool hidden = capture && settings.frames is not null;
         // Only a window a person moved and sized is remembered, never a headless or hidden screenshot run's.
         bool personal = !settings.headless && !hidden;
-        var options = new HostOptions
+        TapePlayer? player = null;
+        HostOptions? options = null;
+        options = new HostOptions
         {
             headless = settings.headless,
             seed = settings.seed ?? Environment.TickCount,
@@ -54,6 +83,10 @@ public static class GameRun
                 Runtime.current.GetOrAddSystem<TweenEngine>().recordOrigins = true;
 #endif
                 if (personal) PlayerSettings.RestoreWindow(settings.windowSize is not null);
+                if (replay == null)
+                    Replays.Record(new ReplayRun(options!.seed, settings.autoplay, settings.botSkill.level, settings.debug, settings.level, settings.levelFile,
+                        LevelLoader.level, options.width, options.height), keepAll: settings.record != null, shelve: true);
+                else player = Replays.Play(replay);
             },
             scenes = scenes,
             iconPath = Path.Combine(AppContext.BaseDirectory, "stackslide.png"),
@@ -72,6 +105,7 @@ public static class GameRun
         };
         Console.CancelKeyPress += stop;
         bool saved;
+        ReplayFile? recorded = null;
         // A run that throws must still give Ctrl+C back, or the process hosting it can no longer be stopped.
         try
         {
@@ -86,13 +120,16 @@ public static class GameRun
                 return 1;
             }
             using var host = opened;
+            host.frameLengths = player;
             // Headless, nobody can fix a refused level and press Retry: the run ends with it.
-            while (!interrupted && !(settings.headless && Refusal(runSummary) != null)
+            while (!interrupted && !(settings.headless && Refusal(runSummary) != null) && !(replay != null && Replays.finished)
                    && (settings.frames is null || host.framesRun < settings.frames) && host.Step()) { }
             var elapsed = clock.GetElapsedTime(started);
             // From the state as saved now: a level won since the bot last pressed a button counts.
             if (settings.autoplay) AutoplayBot.Report();
             if (personal) PlayerSettings.RememberWindow();
+            recorded = Replays.EndRun();
+            runSummary.Set("stateHash", StateDigest.hex);
             int frames = host.framesRun;
             runSummary.Set("frames", frames);
             runSummary.Set("seconds", Math.Round(host.elapsed, 4));
@@ -103,7 +140,9 @@ public static class GameRun
         {
             Console.CancelKeyPress -= stop;
         }
+        bool recordFailed = settings.record is { } recordPath && recorded != null && !Recorded(recordPath, recorded, errors);
         if (settings.headless) output.WriteLine(runSummary.ToJson());
+        if (recordFailed) return 2;
         if (settings.headless && Refused(runSummary, errors)) return LevelRefused;
         if (!saved)
         {
@@ -113,6 +152,20 @@ public static class GameRun
             return 2;
         }
         return capture && Refused(runSummary, errors) ? LevelRefused : 0;
+    }
+
+    static bool Recorded(string path, ReplayFile replay, TextWriter errors)
+    {
+        try
+        {
+            ReplayFormat.Save(path, replay);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"stackslide: could not write the replay {path}: {e.Message}");
+            return false;
+        }
     }
 
     static LevelRefusal? Refusal(RunSummary summary) => summary.Get(ErrorField) as LevelRefusal;

@@ -42,4 +42,10 @@ public sealed record GameSettings
 
     /// <summary>"pause" or "settings": the level opens with that menu open.</summary>
     public string? menu { get; init; }
+
+    /// <summary>Write the run's replay (every level it played) to this file as the run ends.</summary>
+    public string? record { get; init; }
+
+    /// <summary>Play this replay file back instead of a player's input; the run ends with its last frame.</summary>
+    public string? replay { get; init; }
 }

@@ -17,7 +17,7 @@ public static class LevelScene
         LevelFile level;
         try
         {
-            level = LevelComponentTypes.reader.Read(Path.GetFileName(path), LevelFileText.Read(path));
+            level = LevelComponentTypes.reader.Read(Path.GetFileName(path), Replays.BeginLevel(path));
         }
         catch (LevelFileException error)
         {
@@ -52,6 +52,7 @@ public static class LevelScene
         var board = level.board;
         var root = new SceneObject("Board");
         var view = root.AddComponent<LevelBoardView>();
+        root.AddComponent<StateDigest>().view = view;
         view.level = level;
         view.tiles = new SceneTile?[board.width * board.depth];
         var popBlips = BlipPrefab.Pool(root.transform, "Pop blips", 8, 0.42f, new Color(0.3f, 0.6f, 1f, 0.8f));
