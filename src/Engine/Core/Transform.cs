@@ -320,11 +320,15 @@ public sealed class Transform
     /// </summary>
     internal void AddPoseCopy(IMatrixSlots slots, int slot, List<Transform> moves)
     {
-        poseCopies ??= new PoseCopy[2];
-        if (poseCopyCount == poseCopies.Length) Array.Resize(ref poseCopies, poseCopyCount * 2);
-        poseCopies[poseCopyCount++] = new PoseCopy { slots = slots, slot = slot };
+        var copies = ReservePoseCopies();
+        if (poseCopyCount == copies.Length) Array.Resize(ref copies, poseCopyCount * 2);
+        copies[poseCopyCount++] = new PoseCopy { slots = slots, slot = slot };
+        poseCopies = copies;
         copiedMoves = moves;
     }
+
+    /// <summary>Makes room for copies before the first is kept, so that keeping it allocates nothing.</summary>
+    internal PoseCopy[] ReservePoseCopies() => poseCopies ??= new PoseCopy[2];
 
     /// <summary>The copy kept in <paramref name="from"/> of <paramref name="slots"/> now lives in <paramref name="to"/>.</summary>
     internal void MovePoseCopy(IMatrixSlots slots, int from, int to) => poseCopies![IndexOfCopy(slots, from)].slot = to;

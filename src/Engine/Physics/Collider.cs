@@ -11,7 +11,7 @@ namespace Stackslide.Engine.Physics;
 /// scenery, which may still be moved through its transform. A trigger makes no contacts: it reports who is
 /// inside it to <see cref="ITriggerListener"/>s when a rigid body takes part on either side.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ICloneCallback
 {
     bool isTriggerValue;
     Vector3 centerValue;
@@ -52,6 +52,16 @@ public abstract class Collider : Behaviour
             world?.SyncTransforms();
             return attached;
         }
+    }
+
+    /// <summary>
+    /// A copy (a pool's, kept parked until play needs it) makes its shape and its place on the transform now,
+    /// with the copy, so that its first joining the world in play allocates nothing.
+    /// </summary>
+    public void OnCloned(CloneMap map)
+    {
+        shape ??= CreateShape();
+        PhysicsMirrors.Of(transform);
     }
 
     internal override void OnLiveChanged(bool isLive)

@@ -22,7 +22,7 @@ public sealed class Rigidbody : Behaviour
 
     [NonSerialized] internal PhysicsWorld? world;
     [NonSerialized] internal RigidBody? body;
-    [NonSerialized] internal readonly List<Collider> colliders = new();
+    [NonSerialized] internal readonly List<Collider> colliders = new(1);
     [NonSerialized] internal int worldIndex = -1;
     [NonSerialized] internal int syncedVersion;
     [NonSerialized] internal int carrierStamp = -1;

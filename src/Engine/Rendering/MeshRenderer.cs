@@ -29,6 +29,13 @@ public sealed class MeshRenderer : Renderer
 
     internal override void DrawnMaterialChanged() => CollectAgain();
 
+    /// <summary>A copy (a pool's, parked until play needs it) makes room for its draw slot's pose now, so its first drawing allocates nothing.</summary>
+    public override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        transform.ReservePoseCopies();
+    }
+
     internal bool isDrawing => drawing is not null;
 
     internal void StartDrawing(RenderFrameBuilder builder)

@@ -55,7 +55,7 @@ public abstract class Renderer : Behaviour, ICloneCallback
     protected Material materialForDrawing => drawnMaterial ?? material;
 
     /// <summary>A copy draws like its template but must not share the template's own material.</summary>
-    public void OnCloned(CloneMap map)
+    public virtual void OnCloned(CloneMap map)
     {
         if (instance is not null) instance = new Material(instance);
     }

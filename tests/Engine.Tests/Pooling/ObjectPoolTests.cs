@@ -1,6 +1,8 @@
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Physics;
 using Stackslide.Engine.Pooling;
+using Stackslide.Engine.Rendering;
 
 public class ObjectPoolTests
 {
@@ -117,5 +119,34 @@ public class ObjectPoolTests
         Assert.Equal(0, pool.countActive);
         Assert.Equal(3, pool.countInactive);
         Assert.Equal(3, new[] { pool.Spawn(null), pool.Spawn(null), pool.Spawn(null) }.Distinct().Count());
+    }
+
+    // A pool is warmed so that play clones nothing; its copies stay parked until play needs them, so what a
+    // copy makes as it first joins the world and the draw list would fall in play.
+    [Fact]
+    public void A_parked_copy_joins_physics_and_drawing_for_the_first_time_without_allocating()
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("Camera").AddComponent<Camera>().transform.position = new Vector3(0, 10, -10);
+        var carrier = new SceneObject("Carrier");
+        carrier.AddComponent<BoxCollider>();
+        carrier.AddComponent<Rigidbody>().isKinematic = true;
+        var template = new SceneObject("Piece");
+        template.SetActive(false);
+        var look = template.AddComponent<MeshRenderer>();
+        look.mesh = Primitives.Box();
+        look.sharedMaterial = new Material(Shader.lit);
+        template.AddComponent<BoxCollider>().isTrigger = true;
+        template.AddComponent<Rigidbody>().constraints = RigidbodyConstraints.FreezeAll;
+        const int PerRound = 4;
+        var pool = new ObjectPool(template, prewarm: PerRound * (Allocations.Rounds + 1));
+        // Each round spawns copies never spawned before, and keeps them out.
+        void Round()
+        {
+            for (int i = 0; i < PerRound; i++) pool.Spawn(carrier.transform).transform.localPosition = new Vector3(0, i, 0);
+            host.Step();
+        }
+        Assert.Equal(0, Allocations.OfSteady(Round));
+        Assert.Equal(PerRound * (Allocations.Rounds + 1), pool.countActive);
     }
 }
