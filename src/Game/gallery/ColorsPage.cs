@@ -21,8 +21,10 @@ public sealed class ColorsPage : GalleryPage
         var scheme = ColorEditorPrefab.Build(stage.screen.transform, new Vector2(0.5f, 0.5f), new Vector2(-20, 80), colors, warm, cool);
         var picker = scheme.picker;
         var status = stage.Caption("", new Vector2(80, -230), 18);
+        // Open on the first colour, so the list, the square and the hue bar are all there to try.
+        picker.Show();
+        picker.ChooseIndex(picker.colorList.itemList[0]);
 
-        stage.Effect("Show or hide the editor", "canvasColorPicker.ToggleColorList()", picker.ToggleColorList);
         void ChooseSecond()
         {
             picker.Show();
@@ -45,5 +47,7 @@ public sealed class ColorsPage : GalleryPage
         stage.Effect("Save the colours into this scheme", "colorScheme.Save()", scheme.Save);
         stage.Effect("Keep the scheme in the data folder", "colorScheme.SaveToDataFolder()", () =>
             status.text = scheme.SaveToDataFolder() is { } path ? "saved " + Path.GetFileName(path) : "not saved: the data folder cannot be written");
+        // Last, so that playing the page from its first effect keeps the editor in view.
+        stage.Effect("Show or hide the editor", "canvasColorPicker.ToggleColorList()", picker.ToggleColorList);
     }
 }

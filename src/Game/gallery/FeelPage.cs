@@ -9,7 +9,7 @@ public sealed class FeelPage : GalleryPage
     {
         stage.Note("Shakes turn the whole view and run on real time; the vibrator rattles one object. Sounds play on the speakers (see --export-sounds).");
         var camera = stage.camera.transform;
-        var target = stage.AddObject("Camera target", GalleryLayout.cameraTarget - stage.world.position);
+        var target = stage.AddObject("Camera target", stage.cameraTarget - stage.world.position);
         var lens = stage.AddObject("Gallery VCam", Vector3.Zero).AddComponent<VirtualCamera>();
         lens.transform.rotation = camera.rotation;
         lens.follow = target.transform;

@@ -9,20 +9,41 @@ public sealed class GalleryStage
     readonly List<GalleryEffect> effectList = new();
     readonly List<string> noteList = new();
 
-    public GalleryStage(Transform world, RectTransform screen, Camera camera)
+    public GalleryStage(Transform world, RectTransform screen, Camera camera, GalleryFraming framing, float screenTop)
     {
+        this.screenTop = screenTop;
         this.world = world;
         this.screen = screen;
         this.camera = camera;
+        this.framing = framing;
+        PlaceCamera(GalleryLayout.cameraPosition, GalleryLayout.cameraTarget);
     }
 
     public Transform world { get; }
 
-    /// <summary>The screen area beside the effect buttons, in canvas pixels (1280×720 reference).</summary>
+    /// <summary>The screen area beside the effect buttons (above them, in a portrait window), laid out in
+    /// canvas pixels as at 1280×720 round its centre, and scaled to fit where it is smaller.</summary>
     public RectTransform screen { get; }
 
-    /// <summary>The gallery camera; a page may move it, the next page gets it back in its usual place.</summary>
+    /// <summary>The gallery camera; a page moves it with <see cref="PlaceCamera"/>, the next page gets it back in its usual place.</summary>
     public Camera camera { get; }
+
+    readonly GalleryFraming framing;
+
+    /// <summary>How far below the page canvas's top <see cref="screen"/> begins, in the canvas's pixels.</summary>
+    public float screenTop { get; }
+
+    /// <summary>The point the camera looks at, in the world.</summary>
+    public Vector3 cameraTarget { get; private set; }
+
+    /// <summary>Sets the camera's view as it would be in a wide window; in a portrait one the same view shows in the stage's band.</summary>
+    public void PlaceCamera(Vector3 position, Vector3 target)
+    {
+        (var at, cameraTarget) = framing.Place(position, target);
+        camera.fieldOfView = GalleryFraming.FieldOfView;
+        camera.transform.position = at;
+        camera.transform.LookAt(cameraTarget);
+    }
 
     public IReadOnlyList<GalleryEffect> effects => effectList;
     public IReadOnlyList<string> notes => noteList;

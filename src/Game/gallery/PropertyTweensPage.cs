@@ -18,7 +18,7 @@ public sealed class PropertyTweensPage : GalleryPage
         crate.isKinematic = true;
         crate.useGravity = false;
         var label = stage.Caption("A label that changes colour", new Vector2(-170, -150), 30);
-        var bar = stage.Panel("Bar", new Vector2(250, -150), new Vector2(220, 40), new Color(0.45f, 0.85f, 0.5f));
+        var bar = stage.Panel("Bar", new Vector2(190, -150), new Vector2(220, 40), new Color(0.45f, 0.85f, 0.5f));
         var volume = stage.AddObject("Volume", Vector3.Zero).AddComponent<PostProcessVolume>();
         volume.weight = 0f;
 

@@ -50,7 +50,7 @@ public sealed class SequencesPage : GalleryPage
             var seq = TweenExt.sequence(ref seqTween);
             seq.append(Hop(cubes[0])).append(Hop(cubes[1])).append(() => cubes[2].instantScale(1.5f));
         });
-        stage.Effect("Recorded, to play backward", "seq.record(rewind).append(a).append(0.3f).append(b).append(c).append(toggle)", () =>
+        stage.Effect("Recorded, to play backward", "seq.record(rewind).append(a).append(0.3f).append(b).append(c)…", () =>
         {
             ResetCubes();
             TweenExt.sequence(ref seqTween).record(rewind)

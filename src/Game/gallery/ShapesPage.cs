@@ -13,8 +13,7 @@ public sealed class ShapesPage : GalleryPage
     public override void Build(GalleryStage stage)
     {
         stage.Note("Discs, rings, arcs, lines, rectangles, spheres, tori and cones, drawn from a few numbers with soft edges.");
-        stage.camera.transform.position = new Vector3(-2.1f, 7.5f, -3.2f);
-        stage.camera.transform.LookAt(new Vector3(-2.1f, 0f, 0.5f));
+        stage.PlaceCamera(new Vector3(-2.1f, 7.5f, -3.2f), new Vector3(-2.1f, 0f, 0.5f));
 
         float[] sizes = { 0.08f, 0.15f, 0.3f, 0.55f };
         float x = -1.8f;

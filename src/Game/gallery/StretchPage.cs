@@ -29,7 +29,7 @@ public sealed class StretchPage : GalleryPage
             slider.transform.localPosition = new Vector3(-2.5f, 0.4f, 2f);
             Tweens.MoveLocalX(slider.transform, 2.5f, 0.9f).setEase(TweenEase.InOutQuad).setLoopPingPong(1).setTweenId(ref slideTween);
         });
-        stage.Effect("Squeeze a card and spring back", "stretch.LeanToX(0.4f); stretch.LeanToX(1).setDelay(0.2f).setEase(OutElastic)", () =>
+        stage.Effect("Squeeze a card and spring back", "stretch.LeanToX(0.4f); then LeanToX(1).setDelay(0.2f).setEase(OutElastic)", () =>
         {
             cardStretch.Reset();
             cardStretch.LeanToX(0.4f)?.setTime(0.02f);

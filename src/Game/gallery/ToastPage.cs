@@ -11,7 +11,9 @@ public sealed class ToastPage : GalleryPage
     {
         stage.Note($"Messages wait in a ring of {Toast.Capacity}; a full ring gives up its oldest. Each shows 0.5 s, the last 1.6 s.");
         // On the page's canvas, centred over the stage and resting under the page's title and notes, so it hides over the screen's top.
-        var toast = ToastPrefab.Build(stage.screen.sceneObject, stage.screen.transform.parent!, 420, 72, new Vector2(stage.screen.anchoredPosition.X, -GalleryLayout.StageInset - 8));
+        var toast = ToastPrefab.Build(stage.screen.sceneObject, stage.screen.transform.parent!, 420, 72, new Vector2(stage.screen.anchoredPosition.X, -stage.screenTop - 8));
+        // Under where the banner rests, so the stage says what it is for before the first message.
+        stage.Caption("Messages come down here, one after another", new Vector2(0, 60), 20);
         int next = 0;
         string Next() => messages[next++ % messages.Length];
 

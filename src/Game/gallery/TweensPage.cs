@@ -31,7 +31,7 @@ public sealed class TweensPage : GalleryPage
             puncher.transform.localScale = new Vector3(0.8f);
             puncher.ScaleTo(new Vector3(1.3f), 0.5f).setEase(TweenEase.Punch).setTweenId(ref scaleTween);
         });
-        stage.Effect("Spin about the up axis", "go.RotateAroundLocal(Vector3.UnitY, 360f, 0.8f).setEase(TweenEase.InOutCubic)", () =>
+        stage.Effect("Spin about the up axis", "go.RotateAroundLocal(Vector3.UnitY, 360f, 0.8f).setEase(InOutCubic)", () =>
         {
             spinner.transform.localRotation = Quaternion.Identity;
             spinner.RotateAroundLocal(Vector3.UnitY, 360f, 0.8f).setEase(TweenEase.InOutCubic).setTweenId(ref turnTween);
@@ -41,7 +41,7 @@ public sealed class TweensPage : GalleryPage
             puncher.transform.localPosition = new Vector3(0f, 2.5f, 2f);
             puncher.MoveLocalTo(new Vector3(0f, 0.5f, 2f), 0.8f).setEase(TweenEase.OutBounce).setTweenId(ref moveTween);
         });
-        stage.Effect("A value tween writes anything", "TweenExt.Tween(this, 0.4f, 1f).setEase(TweenEase.OutElastic).setOnUpdate(…)", () =>
+        stage.Effect("A value tween writes anything", "TweenExt.Tween(this, 0.4f, 1f).setEase(OutElastic).setOnUpdate(…)", () =>
         {
             var renderer = spinner.GetComponent<MeshRenderer>()!;
             TweenExt.Tween(renderer, 0.4f, 1f).setEase(TweenEase.OutElastic).setTime(0.9f)

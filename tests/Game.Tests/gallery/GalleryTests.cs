@@ -1,5 +1,6 @@
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Rendering;
 
 public class GalleryTests
 {
@@ -137,5 +138,36 @@ public class GalleryTests
         float rest = cube.position.Y;
         host.Run(0.2f);
         Assert.True(cube.position.Y > rest + 0.3f);
+    }
+
+    /// <summary>Drawn in the frame: things of the page's world, and the screen things inside its stage area.</summary>
+    static (int world, int screen) DrawnOfThePage(HeadlessHost host)
+    {
+        var frame = host.renderer.lastFrame!;
+        var area = SceneObject.Find("Stage area")!.transform;
+        int screen = frame.ui.Count(c => c.source is Component part && part.transform.IsChildOf(area));
+        return (frame.drawCallCount, screen);
+    }
+
+    [Theory]
+    [MemberData(nameof(PageKeys))]
+    public void Every_page_shows_something_of_its_own_in_the_frame_it_opens(string key)
+    {
+        var (host, gallery) = Open(key);
+        using var _ = host;
+        gallery.Open(gallery.pageIndex);
+        host.Step();
+        var (world, screen) = DrawnOfThePage(host);
+        Assert.True(world + screen > 0, $"'{key}' opens on an empty stage");
+    }
+
+    [Fact]
+    public void The_colour_page_opens_with_a_colour_chosen_and_the_picker_shown()
+    {
+        var (host, _) = Open("colors");
+        using var _host = host;
+        var picker = SceneObject.Find("Colour editor")!.GetComponent<CanvasColorPicker>()!;
+        Assert.NotNull(picker.selectedItem);
+        Assert.True(picker.picker.sceneObject.activeInHierarchy && picker.colorList.sceneObject.activeInHierarchy);
     }
 }

@@ -1,11 +1,12 @@
 using Stackslide.Engine.Core;
+using Stackslide.Engine.UI;
 using static Raylib_cs.Raylib;
 using RlFont = Raylib_cs.Font;
 
 namespace Stackslide.Engine.Backends.Raylib;
 
 /// <summary>
-/// The game's font (DejaVu Sans, shipped beside the executable) rasterised at a ladder of pixel sizes, so
+/// The game's font (DejaVu Sans, shipped beside the executable) rasterised at the <see cref="FontLadder"/>'s pixel sizes, so
 /// the common label sizes draw pixel-exact and tweened sizes draw scaled from the next size up. Each
 /// character a label shows is added to the font's character set the first time it appears (the
 /// atlases are rebuilt then), so any text the font covers draws, not only ASCII. ASCII, Latin-1 and the
@@ -14,8 +15,6 @@ namespace Stackslide.Engine.Backends.Raylib;
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
-    static readonly int[] ladder = { 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192, 256 };
-
     readonly string? path;
     readonly bool[] known = new bool[char.MaxValue + 1];
     readonly List<int> codepoints = new();
@@ -49,13 +48,7 @@ internal sealed class FontCache : IDisposable
             charactersAdded = false;
             Clear();
         }
-        int size = ladder[^1];
-        foreach (int step in ladder)
-        {
-            if (step + 0.01f < pixelSize) continue;
-            size = step;
-            break;
-        }
+        int size = FontLadder.SizeFor(pixelSize);
         if (fonts.TryGetValue(size, out var font)) return font;
         font = LoadFontEx(path, size, codepoints.ToArray(), codepoints.Count);
         SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
