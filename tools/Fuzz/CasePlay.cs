@@ -35,7 +35,7 @@ public static class CasePlay
         });
         var events = new EventScript(fuzzCase, host);
         var trace = new List<long>();
-        var allocations = new AllocationCount();
+        var allocations = new AllocationWatch();
         var limit = fuzzCase.rounds * (PlayWatch.StartBound + PlayWatch.EndBound + PlayWatch.NextRoundBound) + 60;
         var frame = 0;
         var nextLog = 0.0;
@@ -63,7 +63,7 @@ public static class CasePlay
                 thrown = e;
             }
             var bytes = measuring ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
-            if (measuring && watch.InPlay(false)) allocations = allocations.Add(frame, bytes);
+            if (measuring && watch.InPlay(false)) allocations.Add(watch.current!, frame, bytes);
             var print = Fingerprint(watch.current);
             try
             {
@@ -79,6 +79,7 @@ public static class CasePlay
         }
         if (earlier != null && frame != earlier.Count)
             throw new FuzzFault(Invariant.Determinism, $"the case's first play ran {earlier.Count} frames, this one {frame}");
+        allocations.Close();
         return new PlayResult(frame, Time.unscaledTimeAsDouble, watch.levelsEnded, AutoplayStats.won, AutoplayStats.lost, watch.explanation, trace, allocations);
     }
 

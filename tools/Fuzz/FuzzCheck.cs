@@ -3,7 +3,7 @@ namespace Stackslide.Fuzz;
 /// <summary>
 /// The property every case must keep: played once, no invariant fails; played again in the same
 /// process, now warm, it plays frame for frame the same and its play frames do not allocate as a
-/// matter of course (<see cref="AllocationCount.steady"/>).
+/// matter of course (<see cref="AllocationWatch.steady"/>).
 /// </summary>
 public sealed class FuzzCheck(FuzzTally tally, IReadOnlySet<string> known, TextWriter? log = null)
 {
@@ -13,8 +13,8 @@ public sealed class FuzzCheck(FuzzTally tally, IReadOnlySet<string> known, TextW
         {
             var first = CasePlay.Play(fuzzCase, log: log);
             var warm = CasePlay.Play(fuzzCase, measure: true, earlier: first.trace);
-            if (warm.allocations is { steady: true } a)
-                throw new FuzzFault(Invariant.Allocation, $"{a.allocating} of {a.measured} warm play frames allocated, the last {a.lastBytes} bytes", a.lastFrame);
+            if (warm.allocations.steady is { } a)
+                throw new FuzzFault(Invariant.Allocation, $"{a.allocating} of the last {a.measured} warm play frames of a level allocated, the last {a.lastBytes} bytes", a.lastFrame);
             tally.Add(first);
         }
         catch (FuzzFault fault) when (Known(fault) is { } entry)
