@@ -14,7 +14,7 @@ namespace Stackslide.Fuzz;
 public static class CasePlay
 {
     public static PlayResult Play(FuzzCase fuzzCase, bool measure = false, IReadOnlyList<long>? earlier = null, TextWriter? log = null,
-        (int frame, AllocationProbe probe)? probe = null)
+        (int frame, AllocationProbe probe)? probe = null, double until = double.PositiveInfinity)
     {
         var files = Read(fuzzCase);
         var watch = new PlayWatch(fuzzCase);
@@ -39,7 +39,7 @@ public static class CasePlay
         var limit = fuzzCase.rounds * (PlayWatch.StartBound + PlayWatch.EndBound + PlayWatch.NextRoundBound) + 60;
         var frame = 0;
         var nextLog = 0.0;
-        for (; !watch.done; frame++)
+        for (; !watch.done && Time.unscaledTimeAsDouble < until; frame++)
         {
             if (log != null && Time.unscaledTimeAsDouble >= nextLog)
             {
@@ -77,7 +77,7 @@ public static class CasePlay
             }
             trace.Add(print);
         }
-        if (earlier != null && frame != earlier.Count)
+        if (earlier != null && frame != earlier.Count && Time.unscaledTimeAsDouble < until)
             throw new FuzzFault(Invariant.Determinism, $"the case's first play ran {earlier.Count} frames, this one {frame}");
         allocations.Close();
         return new PlayResult(frame, Time.unscaledTimeAsDouble, watch.levelsEnded, AutoplayStats.won, AutoplayStats.lost, watch.explanation, trace, allocations);

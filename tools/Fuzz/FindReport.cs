@@ -10,6 +10,25 @@ namespace Stackslide.Fuzz;
 /// </summary>
 public static class FindReport
 {
+    /// <summary>Makes the case smaller by hand-made steps (<see cref="CaseTidy"/>) for a while, then writes it with the fault it shows then.</summary>
+    public static void Tidy(FuzzCase fuzzCase, Exception fault, string? seed, FuzzOptions options, TextWriter output)
+    {
+        if (fault is FuzzFault { invariant: var invariant } && options.tidyMinutes > 0)
+        {
+            output.WriteLine($"found: {fault.Message}");
+            output.WriteLine($"tidying the case for up to {options.tidyMinutes:0.#} min");
+            // A smaller case that still fails mostly fails about as soon; one that plays on past that is taken as clean.
+            var until = fault is FuzzFault { seconds: { } at } ? at * 2 + 10 : double.PositiveInfinity;
+            var tidy = CaseTidy.Tidy(fuzzCase, invariant, TimeSpan.FromMinutes(options.tidyMinutes), c => FuzzCheck.FaultOf(c, until)?.invariant);
+            if (tidy != fuzzCase && FuzzCheck.FaultOf(tidy) is { } again)
+            {
+                Write(tidy, again, seed, options.findsDirectory, output);
+                return;
+            }
+        }
+        Write(fuzzCase, fault, seed, options.findsDirectory, output);
+    }
+
     public static void Write(FuzzCase fuzzCase, Exception fault, string? seed, string directory, TextWriter output)
     {
         var folder = Path.Combine(directory, "find-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
@@ -19,7 +38,7 @@ public static class FindReport
         for (var i = 0; i < fuzzCase.levels.Count; i++) File.WriteAllText(Path.Combine(folder, FuzzCase.LevelName(i)), fuzzCase.levels[i]);
 
         output.WriteLine($"FIND: {fault.Message}");
-        if (seed != null) output.WriteLine($"shrunk case, CsCheck seed {seed} (tools/fuzz --seed {seed} goes on shrinking from it):");
+        if (seed != null) output.WriteLine($"shrunk from CsCheck's case of seed {seed} (tools/fuzz --seed {seed} goes on shrinking from it):");
         output.WriteLine(fuzzCase.ToText().TrimEnd('\n'));
         output.WriteLine($"replay: tools/fuzz --replay {casePath}");
         if (PlainInGame(fuzzCase))

@@ -7,12 +7,15 @@ namespace Stackslide.Fuzz;
 /// </summary>
 public sealed class FuzzCheck(FuzzTally tally, IReadOnlySet<string> known, TextWriter? log = null)
 {
-    public void Check(FuzzCase fuzzCase)
+    public void Check(FuzzCase fuzzCase) => Check(fuzzCase, double.PositiveInfinity);
+
+    /// <summary>Checks the case up to <paramref name="until"/> seconds of real time into each play.</summary>
+    void Check(FuzzCase fuzzCase, double until)
     {
         try
         {
-            var first = CasePlay.Play(fuzzCase, log: log);
-            var warm = CasePlay.Play(fuzzCase, measure: true, earlier: first.trace);
+            var first = CasePlay.Play(fuzzCase, log: log, until: until);
+            var warm = CasePlay.Play(fuzzCase, measure: true, earlier: first.trace, until: until);
             if (warm.allocations.steady is { } a)
                 throw new FuzzFault(Invariant.Allocation, $"{a.allocating} of the last {a.measured} warm play frames of a level allocated, the last {a.lastBytes} bytes", a.lastFrame);
             tally.Add(first);
@@ -20,6 +23,21 @@ public sealed class FuzzCheck(FuzzTally tally, IReadOnlySet<string> known, TextW
         catch (FuzzFault fault) when (Known(fault) is { } entry)
         {
             tally.Note($"known open: {entry}");
+        }
+    }
+
+    /// <summary>The fault a case shows within <paramref name="until"/> seconds of real time into its plays, none if it plays clean
+    /// so far (known faults count here).</summary>
+    public static FuzzFault? FaultOf(FuzzCase fuzzCase, double until = double.PositiveInfinity)
+    {
+        try
+        {
+            new FuzzCheck(new FuzzTally(), new HashSet<string>()).Check(fuzzCase, until);
+            return null;
+        }
+        catch (FuzzFault fault)
+        {
+            return fault;
         }
     }
 

@@ -7,6 +7,7 @@ public sealed class FuzzFault(string invariant, string detail, int? frame = null
     public string invariant { get; } = invariant;
     public string detail { get; } = detail;
     public int? frame { get; } = frame;
+    public double? seconds { get; } = seconds;
 
     public FuzzFault At(int atFrame, double atSeconds) => frame != null ? this : new FuzzFault(invariant, detail, atFrame, atSeconds);
 }

@@ -12,4 +12,7 @@ public sealed record FuzzOptions
     /// <summary>Invariants whose faults are counted and passed over: faults known and open elsewhere.</summary>
     public IReadOnlySet<string> known { get; init; } = new HashSet<string>();
     public string findsDirectory { get; init; } = "fuzz-finds";
+
+    /// <summary>How long a find is made smaller by hand-made steps after CsCheck's shrinking.</summary>
+    public double tidyMinutes { get; init; } = 3;
 }

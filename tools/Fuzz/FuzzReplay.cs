@@ -3,7 +3,7 @@ namespace Stackslide.Fuzz;
 /// <summary>Plays one case file as a fuzz run checks it: first cold, then warm and measured.</summary>
 public static class FuzzReplay
 {
-    public static int Run(string path, bool verbose, TextWriter output)
+    public static int Run(string path, bool verbose, FuzzOptions options, TextWriter output)
     {
         FuzzCase fuzzCase;
         try
@@ -19,6 +19,12 @@ public static class FuzzReplay
         try
         {
             new FuzzCheck(tally, new HashSet<string>(), verbose ? output : null).Check(fuzzCase);
+        }
+        catch (FuzzFault fault) when (options.tidyMinutes > 0 && !verbose)
+        {
+            FindReport.Tidy(fuzzCase, fault, null, options, output);
+            output.WriteLine("verdict: FAIL");
+            return 1;
         }
         catch (FuzzFault fault)
         {

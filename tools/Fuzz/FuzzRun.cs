@@ -41,7 +41,7 @@ public sealed partial class FuzzRun(FuzzOptions options, TextWriter output)
         {
             progress.Change(Timeout.Infinite, Timeout.Infinite);
             output.WriteLine(tally);
-            if (smallest is { } found) FindReport.Write(found, e.InnerException ?? e, SeedIn(e.Message), options.findsDirectory, output);
+            if (smallest is { } found) FindReport.Tidy(found, e.InnerException ?? e, SeedIn(e.Message), options, output);
             else output.WriteLine(e.Message);
             output.WriteLine("verdict: FAIL");
             return 1;
