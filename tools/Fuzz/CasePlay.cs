@@ -67,7 +67,7 @@ public static class CasePlay
             var print = Fingerprint(watch.current);
             try
             {
-                watch.AfterFrame(thrown ?? exceptions.first);
+                watch.AfterFrame(thrown ?? exceptions.first, events.busy);
                 if (earlier != null && (frame >= earlier.Count || earlier[frame] != print))
                     throw new FuzzFault(Invariant.Determinism, "the frame differs from the same frame of the case's first play");
             }

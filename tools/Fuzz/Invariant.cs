@@ -11,7 +11,8 @@ public static class Invariant
     public const string Floor = "floor";
     /// <summary>A figure's count is the pieces in its column and what its labels show.</summary>
     public const string Count = "count";
-    /// <summary>A level starts, ends and leads to the next round within its bounds, or the fuzzer says why it cannot end.</summary>
+    /// <summary>A level starts, ends and leads to the next round within its bounds, or the fuzzer says why it cannot end;
+    /// no menu stays open once the player is done with it.</summary>
     public const string LevelFlow = "level-flow";
     /// <summary>The saved level never goes down; it rises by one with each win.</summary>
     public const string Progress = "progress";

@@ -11,12 +11,12 @@ namespace Stackslide.Fuzz;
 /// </summary>
 public sealed class PlayWatch(FuzzCase fuzzCase)
 {
-    public const double TimeScaleBound = 3, StartBound = 10, EndBound = 150, NextRoundBound = 15, StillFor = 30;
+    public const double TimeScaleBound = 3, StartBound = 10, EndBound = 150, NextRoundBound = 15, StillFor = 30, PausedBound = 3;
     const float RestScale = 1, Tolerance = 1e-3f, Apart = 0.5f;
 
     readonly List<string> messages = [];
     LevelWatch? level;
-    double offRest;
+    double offRest, pausedAlone;
     int highestSaved = 1;
     bool wasPaused;
     Vector3[] pausedPositions = [];
@@ -50,10 +50,13 @@ public sealed class PlayWatch(FuzzCase fuzzCase)
 
     public void SceneBuilt(LevelBoardView view) => level = new LevelWatch(view, playClock);
 
-    public void AfterFrame(Exception? thrown)
+    public void AfterFrame(Exception? thrown, bool eventBusy)
     {
         var paused = GamePause.paused;
         if (!paused) playClock += Time.unscaledDeltaTime;
+        pausedAlone = paused && !eventBusy ? pausedAlone + Time.unscaledDeltaTime : 0;
+        if (pausedAlone > PausedBound)
+            Fail(Invariant.LevelFlow, $"a menu has been open for {pausedAlone:0.0} s since the player last did anything but steer ({State()})");
         if (thrown != null) Fail(Invariant.Exception, $"{thrown.GetType().Name}: {thrown.Message}\n{thrown.StackTrace}");
         if (messages.Count > 0) Fail(Invariant.EngineMessage, string.Join("; ", messages));
         CheckTimeScale(paused);
