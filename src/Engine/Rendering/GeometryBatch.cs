@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Stackslide.Engine.Core;
 
@@ -5,7 +6,9 @@ namespace Stackslide.Engine.Rendering;
 
 /// <summary>
 /// Triangles built on the CPU each frame (lines, trails, particles) in world space, with a colour per
-/// vertex, drawn with one material. Each dynamic renderer owns one and refills it every frame.
+/// vertex, drawn with one material. Each dynamic renderer owns one and refills it every frame. Its arrays
+/// come from the shared array pool and go back when its owner goes (<see cref="Release"/>), so the next
+/// level's renderers take up the last one's.
 /// </summary>
 public sealed class GeometryBatch
 {
@@ -17,10 +20,10 @@ public sealed class GeometryBatch
     /// <summary>Sized for the most its owner will ever put in, so refilling it never grows it.</summary>
     public GeometryBatch(int vertexCapacity = 64, int indexCapacity = 96)
     {
-        positions = new Vector3[Math.Max(vertexCapacity, 4)];
-        colors = new Color[positions.Length];
-        uvs = new Vector2[positions.Length];
-        indices = new int[Math.Max(indexCapacity, 6)];
+        positions = ArrayPool<Vector3>.Shared.Rent(Math.Max(vertexCapacity, 4));
+        colors = ArrayPool<Color>.Shared.Rent(positions.Length);
+        uvs = ArrayPool<Vector2>.Shared.Rent(positions.Length);
+        indices = ArrayPool<int>.Shared.Rent(Math.Max(indexCapacity, 6));
     }
 
     public Material? material;
@@ -82,13 +85,37 @@ public sealed class GeometryBatch
         return writer;
     }
 
+    /// <summary>Gives the arrays back to the pool; the batch is empty and must not be filled again.</summary>
+    public void Release()
+    {
+        Clear();
+        Return(ref positions);
+        Return(ref colors);
+        Return(ref uvs);
+        Return(ref indices);
+    }
+
     void GrowVertices(int needed)
     {
         int size = Math.Max(positions.Length * 2, needed);
-        Array.Resize(ref positions, size);
-        Array.Resize(ref colors, size);
-        Array.Resize(ref uvs, size);
+        Grow(ref positions, size, vertexCount);
+        Grow(ref colors, size, vertexCount);
+        Grow(ref uvs, size, vertexCount);
     }
 
-    void GrowIndices(int needed) => Array.Resize(ref indices, Math.Max(indices.Length * 2, needed));
+    void GrowIndices(int needed) => Grow(ref indices, Math.Max(indices.Length * 2, needed), indexCount);
+
+    static void Grow<T>(ref T[] array, int size, int used)
+    {
+        var bigger = ArrayPool<T>.Shared.Rent(size);
+        array.AsSpan(0, used).CopyTo(bigger);
+        Return(ref array);
+        array = bigger;
+    }
+
+    static void Return<T>(ref T[] array)
+    {
+        if (array.Length > 0) ArrayPool<T>.Shared.Return(array);
+        array = [];
+    }
 }

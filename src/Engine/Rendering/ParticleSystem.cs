@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Stackslide.Engine.Core;
 
@@ -157,8 +158,29 @@ public sealed class ParticleSystem : Renderer
     // A system emitting before it started (built and fired in one frame) sizes itself then; a maxParticles raised later grows both once.
     void Size()
     {
-        if (particles.Length < maxParticles) Array.Resize(ref particles, maxParticles);
+        if (particles.Length < maxParticles)
+        {
+            var more = ArrayPool<Particle>.Shared.Rent(maxParticles);
+            particles.AsSpan(0, alive).CopyTo(more);
+            ReturnParticles();
+            particles = more;
+        }
         batch ??= new GeometryBatch(4 * maxParticles, 6 * maxParticles);
+    }
+
+    // The buffers go back to the shared pool with the system, for the next level's systems to take up.
+    protected override void OnDestroy()
+    {
+        ReturnParticles();
+        batch?.Release();
+        batch = null;
+        alive = 0;
+    }
+
+    void ReturnParticles()
+    {
+        if (particles.Length > 0) ArrayPool<Particle>.Shared.Return(particles);
+        particles = [];
     }
 
     float Range(Vector2 range) => range.X + (range.Y - range.X) * (float)random!.NextDouble();

@@ -42,6 +42,13 @@ public abstract class RibbonRenderer : Renderer
     // Made as the renderer starts, with its scene, so its first frame of drawing allocates nothing.
     protected override void Start() => batch ??= NewBatch(maxPoints);
 
+    // Its geometry goes back to the shared pool with it, for the next level's renderers to take up.
+    protected override void OnDestroy()
+    {
+        batch?.Release();
+        batch = null;
+    }
+
     static GeometryBatch NewBatch(int points) => new(2 * points, 6 * points);
 
     private protected float WidthAt(float t) => startWidth + (endWidth - startWidth) * t;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Stackslide.Engine.Shapes;
@@ -5,7 +6,9 @@ namespace Stackslide.Engine.Shapes;
 /// <summary>
 /// The unit directions (cos, sin) of an arc's segment ends (a ring, a rounded corner), kept by a shape from
 /// frame to frame: it is tessellated every frame, but its start, sweep and segment count seldom change, so
-/// the sines and cosines are worked out again only when one of them does.
+/// the sines and cosines are worked out again only when one of them does. Its buffer comes from the shared
+/// array pool and goes back when its shape goes (<see cref="Release"/>), so the next level's shapes take up
+/// the last one's instead of growing their own through play.
 /// </summary>
 internal sealed class ArcSteps
 {
@@ -19,7 +22,12 @@ internal sealed class ArcSteps
         if (from != this.from || sweep != this.sweep || segments != this.segments)
         {
             // A shape that grows on screen (a ring opening) adds segments frame by frame: the buffer at least doubles, so it grows a few times, not every frame.
-            if (directions.Length < segments + 1) directions = new Vector2[Math.Max(segments + 1, Math.Max(MinCapacity, directions.Length * 2))];
+            if (directions.Length < segments + 1)
+            {
+                int size = Math.Max(segments + 1, Math.Max(MinCapacity, directions.Length * 2));
+                Release();
+                directions = ArrayPool<Vector2>.Shared.Rent(size);
+            }
             for (int i = 0; i <= segments; i++)
             {
                 float angle = from + sweep * i / segments;
@@ -28,5 +36,13 @@ internal sealed class ArcSteps
             (this.from, this.sweep, this.segments) = (from, sweep, segments);
         }
         return directions.AsSpan(0, segments + 1);
+    }
+
+    /// <summary>Gives the buffer back; the next <see cref="For"/> works the directions out afresh.</summary>
+    public void Release()
+    {
+        if (directions.Length > 0) ArrayPool<Vector2>.Shared.Return(directions);
+        directions = [];
+        segments = -1;
     }
 }

@@ -10,7 +10,6 @@ namespace Stackslide.Engine.Shapes;
 public sealed class Disc : ShapeRenderer
 {
     float discRadius = 0.5f, ringThickness = 0.5f, start, end = MathF.Tau;
-    [NonSerialized] readonly ArcSteps steps = new();
 
     public float radius
     {

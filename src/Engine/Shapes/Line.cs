@@ -12,7 +12,6 @@ public sealed class Line : ShapeRenderer
     Vector3 startPoint, endPoint = Vector3.UnitX;
 
     public LineCap cap = LineCap.Round;
-    [NonSerialized] readonly ArcSteps steps = new();
 
     public Vector3 start
     {

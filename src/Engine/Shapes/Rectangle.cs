@@ -12,7 +12,6 @@ public sealed class Rectangle : ShapeRenderer
     float rectWidth = 1f, rectHeight = 1f, corner, outline = 0.1f;
 
     public bool filled = true;
-    [NonSerialized] readonly ArcSteps steps = new();
 
     public float width
     {

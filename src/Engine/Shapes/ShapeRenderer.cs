@@ -14,6 +14,11 @@ public abstract class ShapeRenderer : Renderer
 {
     public Color color { get; set; } = Color.white;
 
+    /// <summary>The directions of the shape's arcs (its ring, its rounded corners or caps), kept while they do not change.</summary>
+    [NonSerialized] private protected readonly ArcSteps steps = new();
+
+    protected override void OnDestroy() => steps.Release();
+
     internal override void Collect(RenderFrameBuilder builder)
     {
         // Hidden shapes (a pooled ring at radius 0) are common: they cost no matrix and no builder.
