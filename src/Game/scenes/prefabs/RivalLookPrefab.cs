@@ -37,10 +37,10 @@ public static class RivalLookPrefab
                 break;
             case RivalCharacter.Reckless:
                 // A white headband over a brow cocked on one side, its knot's ends flying behind.
-                FigurePrefab.Part(shape, "Headband", GameAssets.sphere, GameAssets.eyeWhite, new Vector3(0, 0.97f, 0), new Vector3(0.47f, 0.08f, 0.47f));
+                FigurePrefab.Part(shape, "Headband", GameAssets.sphere, GameAssets.eyeWhite, new Vector3(0, 0.95f, 0), new Vector3(0.41f, 0.07f, 0.41f));
                 foreach (var side in new[] { -1f, 1f })
-                    FigurePrefab.Part(shape, "BandEnd", GameAssets.box, GameAssets.eyeWhite, new Vector3(0.07f * side, 0.95f, -0.26f), new Vector3(0.05f, 0.05f, 0.18f))
-                        .transform.localRotation = QuaternionUtil.AngleAxis(25 * side, Vector3.UnitY);
+                    FigurePrefab.Part(shape, "BandEnd", GameAssets.box, GameAssets.eyeWhite, new Vector3(0.06f * side, 0.9f, -0.26f), new Vector3(0.05f, 0.05f, 0.16f))
+                        .transform.localRotation = QuaternionUtil.AngleAxis(25 * side, Vector3.UnitY) * QuaternionUtil.AngleAxis(30, Vector3.UnitX);
                 Brow(shape, 1, 18, 0.0f);
                 break;
         }
