@@ -19,7 +19,7 @@ public partial class Player
     public ObjectErupt? spoils;
     public TweenID invulnerableTween;
 
-    [NonSerialized] Action? recover;
+    [NonSerialized] readonly Action recover;
     // The handle of the knock-away move as it started: moveTween takes whatever move comes after.
     [NonSerialized] TweenID knockOutMove;
 
@@ -99,7 +99,7 @@ public partial class Player
     {
         rimFlicker.Blink();
         mainCollider.SetCollider(false);
-        TweenExt.After(this, invulnerableTime, recover ??= Recover).setTweenId(ref invulnerableTween);
+        TweenExt.After(this, invulnerableTime, recover).setTweenId(ref invulnerableTween);
     }
 
     public void Recover()

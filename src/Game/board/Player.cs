@@ -34,8 +34,9 @@ public partial class Player : ListenerComponent
     /// <summary>What the player hears and feels of this figure's moments; only the human's figure has one.</summary>
     public MainPlayerFeedback? playerFB;
 
-    [NonSerialized] private Action? onStepEnd;
-    [NonSerialized] private Action<Vector3>? onStepMoved;
+    // Made with the figure (a copy makes its own), so that its first slide in play makes none.
+    [NonSerialized] private readonly Action onStepEnd;
+    [NonSerialized] private readonly Action<Vector3> onStepMoved;
     [NonSerialized] private readonly FigureSweep sweep = new();
     // Where the step's last look for other figures ended and when: that many seconds before the end of
     // the tween update of that frame. Then the time already run into the next step, none on a fresh start.
@@ -46,6 +47,13 @@ public partial class Player : ListenerComponent
 
     public bool isMoving => moveTween.isTweening;
     public bool isHumanPlayer => playerIndex == 1;
+
+    public Player()
+    {
+        onStepEnd = OnStepEnd;
+        onStepMoved = OnStepMoved;
+        recover = Recover;
+    }
 
     protected override void Start()
     {
@@ -130,8 +138,8 @@ public partial class Player : ListenerComponent
             carry = null;
             return;
         }
-        var step = TweenExt.MoveBy(sceneObject, moveDelta, duration).setOnUpdate(onStepMoved ??= OnStepMoved)
-            .setOnComplete(onStepEnd ??= OnStepEnd).setTweenId(ref moveTween);
+        var step = TweenExt.MoveBy(sceneObject, moveDelta, duration).setOnUpdate(onStepMoved)
+            .setOnComplete(onStepEnd).setTweenId(ref moveTween);
         if (passed > 0) step.applyAt(MathF.Min(passed, duration));
     }
 

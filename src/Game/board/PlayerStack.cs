@@ -46,7 +46,8 @@ public sealed class PlayerStack : Behaviour
     /// <summary>Takes its pieces from <paramref name="pool"/>, which other stacks may share, instead of making a pool of its own as it starts.</summary>
     public void SharePieces(ObjectPool pool) => pieces = pool;
 
-    protected override void Start() => _ = piecePool;
+    // The column's list holds as many as the pool from the start, so a growing stack never grows it in play.
+    protected override void Start() => stackList.Capacity = Math.Max(stackList.Capacity, piecePool.countAll);
 
     // After the frame's collects, and one piece a frame: a slide takes far fewer than one a frame.
     protected override void LateUpdate() => piecePool.Reserve(piecesAhead, 1);

@@ -34,7 +34,17 @@ public class RayCast : Behaviour
     /// <summary>From the main camera through the pointer; a ray that meets nothing when there is no camera.</summary>
     public Ray touchRay => mainCamera != null ? mainCamera.ScreenPointToRay(Input.mousePosition) : default;
 
-    protected override void Start() => UpdateCamera();
+    // The buffer is made as the probe starts, with its scene, so its first cast in play allocates nothing.
+    protected override void Start()
+    {
+        UpdateCamera();
+        MakeBuffer();
+    }
+
+    void MakeBuffer()
+    {
+        if (hitResult.Length == 0) hitResult = new RaycastHit[castCount];
+    }
 
     public void UpdateCamera() => mainCamera = Camera.main;
 
@@ -60,7 +70,7 @@ public class RayCast : Behaviour
 
     bool Query(Vector3 origin, Vector3 direction)
     {
-        if (hitResult.Length == 0) hitResult = new RaycastHit[castCount];
+        MakeBuffer();
         hitCount = Physics.RaycastNonAlloc(origin, direction, hitResult, maxDistance, layerMask);
         return hitCount > 0;
     }

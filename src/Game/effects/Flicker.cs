@@ -20,16 +20,24 @@ public class Flicker : Behaviour
     public TweenID flickerTween;
     public TweenID delayTween;
 
-    [NonSerialized] Action? flip;
-    [NonSerialized] Action? complete;
-    [NonSerialized] Action<PlayerSettings>? settingsChanged;
+    // Made with the flicker (a copy makes its own), so that its first blink in play makes none.
+    [NonSerialized] readonly Action flip;
+    [NonSerialized] readonly Action complete;
+    [NonSerialized] readonly Action<PlayerSettings> settingsChanged;
+
+    protected Flicker()
+    {
+        flip = Flip;
+        complete = CallOnComplete;
+        settingsChanged = SettingsChanged;
+    }
 
     /// <summary>Repeats of the flip call after its first, immediate run.</summary>
     public int flickerTimes => 2 * times - 1;
 
     protected override void Start() => StoreState();
 
-    protected override void OnEnable() => PlayerSettings.changed += settingsChanged ??= SettingsChanged;
+    protected override void OnEnable() => PlayerSettings.changed += settingsChanged;
 
     protected override void OnDisable() => PlayerSettings.changed -= settingsChanged;
 
@@ -51,14 +59,12 @@ public class Flicker : Behaviour
     {
         if (resetWhenStart) Reset();
         else if (flickerTween.isTweening) return;
-        complete ??= CallOnComplete;
         if (!FeelSwitches.flashes)
         {
             if (delayTween.isNotTweening) TweenExt.After(this, flickerTimes * duration, complete).setTweenId(ref delayTween);
             return;
         }
         StoreState();
-        flip ??= Flip;
         TweenExt.Every(this, duration, flip)
             .setIgnoreTimeScale(ignoreTimeScale)
             .setRepeat(flickerTimes)

@@ -32,6 +32,13 @@ public sealed class FeedbackPlayer : Behaviour
 
     static readonly Action<object?> playWaiting = static w => ((Waiting)w!).player.PlayWaiting((Waiting)w);
 
+    // Its random numbers and its claim are made as it starts, with its scene, so its first play in play makes neither.
+    protected override void Start()
+    {
+        random ??= new Random(seed);
+        _ = claim;
+    }
+
     public FeedbackPlayer Add(Feedback feedback)
     {
         feedbacks.Add(feedback);

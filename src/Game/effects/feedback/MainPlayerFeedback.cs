@@ -25,6 +25,16 @@ public sealed class MainPlayerFeedback : Behaviour
 
     public FeedbackPlayer winPlayer => win ??= Moment(new ParticlesFeedback(() => confetti));
 
+    // Every moment's player is made with the figure, so that no moment's first time in play builds one.
+    protected override void Awake()
+    {
+        _ = collectPlayer;
+        _ = edgeBumpPlayer;
+        _ = clashPlayer;
+        _ = crashPlayer;
+        _ = winPlayer;
+    }
+
     public void CollectFB() => collectPlayer.Play();
 
     public void Taptic() => FeedbackArbiter.Rumble(HapticStrength.Medium);
