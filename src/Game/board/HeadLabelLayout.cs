@@ -3,8 +3,10 @@
 /// other's column) never print their numbers on top of each other: the nearest figure's count keeps
 /// its place, and a farther one that would overlap a placed count is lifted above it, or set under it
 /// where lifting would reach into the band kept clear at the top of the screen; a count at the screen's
-/// side is drawn just inside it. The follows it
-/// places are switched off and run from here, in one pass after the camera has moved.
+/// side is drawn just inside it. A figure knocked out carries no count: it goes with the blow, so the
+/// flying figure's "0" is never pulled into view over the winner; nor is a count drawn for a head behind
+/// the camera, whose projection comes out mirrored onto the screen. The follows it places are switched
+/// off and run from here, in one pass after the camera has moved.
 /// </summary>
 public sealed class HeadLabelLayout : CameraPlacedBehaviour
 {
@@ -12,6 +14,8 @@ public sealed class HeadLabelLayout : CameraPlacedBehaviour
 
     public List<GUIFollowSceneGO> follows = new();
     public List<Label> labels = new();
+    /// <summary>Whose count each label is, in the order of <see cref="labels"/>.</summary>
+    public List<Player> figures = new();
 
     [NonSerialized] int[] order = [];
     [NonSerialized] Rect[] placed = [];
@@ -27,16 +31,20 @@ public sealed class HeadLabelLayout : CameraPlacedBehaviour
     {
         if (Camera.main is not { } camera) return;
         var view = new ScreenProjection(camera);
+        int shown = 0;
         for (int i = 0; i < follows.Count; i++)
         {
             follows[i].Place(view);
-            order[i] = i;
+            bool show = !figures[i].isKnockedOut && follows[i].screenPos.Z > camera.nearClipPlane;
+            var label = labels[i].sceneObject;
+            if (label.activeSelf != show) label.SetActive(show);
+            if (show) order[shown++] = i;
         }
         // Nearest first: a handful of labels, sorted in place without a comparer.
-        for (int i = 1; i < order.Length; i++)
+        for (int i = 1; i < shown; i++)
             for (int j = i; j > 0 && follows[order[j]].screenPos.Z < follows[order[j - 1]].screenPos.Z; j--)
                 (order[j], order[j - 1]) = (order[j - 1], order[j]);
-        for (int k = 0; k < order.Length; k++)
+        for (int k = 0; k < shown; k++)
         {
             int index = order[k];
             var box = TextBox(labels[index]);

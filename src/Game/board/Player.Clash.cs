@@ -22,11 +22,15 @@ public partial class Player
     [NonSerialized] readonly Action recover;
     // The handle of the knock-away move as it started: moveTween takes whatever move comes after.
     [NonSerialized] TweenID knockOutMove;
+    [NonSerialized] bool knockedOut;
 
     public bool invulnerable => invulnerableTween.isTweening;
 
     /// <summary>Flying off after a knock-out, until the knock-away move has run its course.</summary>
     public bool isKnockedAway => knockOutMove.isTweening;
+
+    /// <summary>Beaten in a clash of this level: from the blow on, through the flight and after it.</summary>
+    public bool isKnockedOut => knockedOut;
 
     public void Stand()
     {
@@ -59,6 +63,7 @@ public partial class Player
     public void BeingKnockOut(Vector3 direction)
     {
         if (invulnerable) return;
+        knockedOut = true;
         moveTween.Cancel();
         animator.Play("Fall1");
         if (playerFB != null)

@@ -94,18 +94,23 @@ public class RuleHintTests
         }
     }
 
-    [Fact]
-    public void The_hint_leaves_with_the_clash_that_ends_the_level()
+    [Theory]
+    [InlineData(6, 3, "Bigger stack wins: your 6 beats 3")]
+    [InlineData(3, 6, "Bigger stack wins: 6 beats your 3")]
+    public void The_hint_leaves_with_the_clash_that_ends_the_level_won_or_lost(int human, int rival, string said)
     {
-        using var level = Level("H...2", 6, 3);
+        using var level = Level("H...2", human, rival);
         var hint = Hint()!;
         LevelManager.LevelStart();
         level.host.Run(0.5f);
         Assert.True(Showing(hint));
         level.human.TryMove(Vector3.UnitX);
-        level.host.StepUntil(() => LevelManager.levelEnd, 300);
-        level.host.Run(0.5f);
-        Assert.False(Showing(hint));
-        Assert.Equal("Bigger stack wins: your 6 beats 3", hint.label.text);
+        Assert.True(level.host.StepUntil(() => LevelManager.levelEnd, 300), "the two never clashed");
+        for (int frame = 0; frame < 180; frame++)
+        {
+            Assert.False(Showing(hint), $"the hint still shows {frame} frames after the clash");
+            level.host.Step();
+        }
+        Assert.Equal(said, hint.label.text);
     }
 }

@@ -58,6 +58,7 @@ public static class BoardHudPrefab
             feed.stack = figure.stack;
             var head = HeadLabel(root.transform, figure, color, tints[figure]);
             heads.labels.Add(head.label);
+            heads.figures.Add(figure);
             heads.follows.Add(head.sceneObject.GetComponent<GUIFollowSceneGO>()!);
             feed.labels.Add(head);
             var bar = Bar(column.transform, figure, color, tints[figure]);
