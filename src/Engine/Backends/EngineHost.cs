@@ -66,6 +66,7 @@ public abstract class EngineHost : IDisposable
             if (Screen.quitRequested || !NextFrame(out float delta)) return false;
             runtime.Frame(frameLengths?.Next(delta) ?? delta);
             framesRun++;
+            if (Screen.TakeScreenshotRequest() is { } path) SaveScreenshot(path);
         }
         return true;
     }

@@ -15,6 +15,7 @@ public static class Screen
         public int windowX, windowY;
         public Func<(int x, int y)>? windowPosition;
         public (int x, int y, int width, int height)? placement;
+        public string? screenshot;
     }
 
     static Size size => Runtime.State<Size>();
@@ -67,6 +68,18 @@ public static class Screen
     {
         var wanted = size.placement;
         size.placement = null;
+        return wanted;
+    }
+
+    /// <summary>Asks the host to write this frame, once drawn, as a PNG at <paramref name="path"/>; a host that keeps
+    /// no picture of its frames (headless, or a window without capture) writes nothing.</summary>
+    public static void RequestScreenshot(string path) => size.screenshot = path;
+
+    /// <summary>The screenshot asked for since the host last looked, once.</summary>
+    public static string? TakeScreenshotRequest()
+    {
+        var wanted = size.screenshot;
+        size.screenshot = null;
         return wanted;
     }
 

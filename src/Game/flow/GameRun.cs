@@ -94,7 +94,8 @@ public static class GameRun
             width = settings.windowSize?.width ?? Screen.defaultWidth,
             height = settings.windowSize?.height ?? Screen.defaultHeight,
             hidden = hidden,
-            capture = capture,
+            // A debug window keeps its frames too, for the bug report key's screenshot.
+            capture = capture || settings.debug,
         };
 
         var interrupted = false;

@@ -23,8 +23,13 @@ public sealed class ReplaySimulation : IDisposable
                 player = Replays.Play(replay);
             },
         });
-        host.frameLengths = player;
+        host.frameLengths = this.player = player!;
     }
+
+    readonly TapePlayer player;
+
+    /// <summary>Frames of the level being played back so far, counted as its tape counts them.</summary>
+    public int frame => player.played;
 
     public HeadlessHost host { get; }
 

@@ -20,6 +20,7 @@ public static class Replays
         public readonly List<ReplayLevel> done = new();
         public TapePlayer? player;
         public readonly Queue<ReplayLevel> toPlay = new();
+        public ReplayLevel? playing;
     }
 
     static Slot slot => Runtime.State<Slot>();
@@ -70,6 +71,7 @@ public static class Replays
             if (settings != null && settings != PlayerSettings.current) PlayerSettings.current = settings;
             s.player.Cue(next.input, next.frames);
             s.player.Roll();
+            s.playing = next;
             return next.text;
         }
         var text = LevelFileText.Read(path);
@@ -81,16 +83,30 @@ public static class Replays
         return text;
     }
 
-    /// <summary>The level being played so far, as a replay of its own; null when none is being recorded.</summary>
-    public static ReplayFile? levelSoFar => slot is { open: { } open, tape: { } tape, run: { } run }
-        ? new ReplayFile(GameVersion.text, run, [open with { frames = tape.frameCount, input = tape.ToArray() }])
-        : null;
+    /// <summary>Frames of the level being recorded or played back so far, the one running now included.</summary>
+    public static int framesSoFar => slot switch
+    {
+        { player: { } player, playing: not null } => player.played,
+        { tape: { } tape, open: not null } => tape.frameCount,
+        _ => 0,
+    };
+
+    /// <summary>
+    /// The level being played so far, as a replay of its own: the recording up to now, or the level being played
+    /// back (whole: what it holds past now is simply not reached by one who stops here); null when there is none.
+    /// </summary>
+    public static ReplayFile? levelSoFar => slot switch
+    {
+        { player: not null, playing: { } playing, run: { } run } => new ReplayFile(GameVersion.text, run, [playing]),
+        { open: { } open, tape: { } tape, run: { } run } => new ReplayFile(GameVersion.text, run, [open with { frames = tape.frameCount, input = tape.ToArray() }]),
+        _ => null,
+    };
 
     /// <summary>Closes the level being recorded: onto the shelf, and kept for the run's file.</summary>
     public static void EndLevel()
     {
         var s = slot;
-        if (levelSoFar is not { } level) return;
+        if (s.open == null || levelSoFar is not { } level) return;
         s.open = null;
         s.recorder?.Stop();
         if (s.keepAll) s.done.Add(level.levels[0]);

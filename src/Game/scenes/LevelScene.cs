@@ -42,6 +42,7 @@ public static class LevelScene
         if (settings.debug)
         {
             managers.AddComponent<SceneTileCheat>();
+            managers.AddComponent<BugReportKey>();
             managers.AddComponent<TimeHacking>();
         }
         groups.scene.Add(managers);
@@ -86,6 +87,7 @@ public static class LevelScene
         PanelsPrefab.StrokeOver(ui, view.human.transform, new Vector3(firstSlide.x, 0, firstSlide.z));
         StarMeterPrefab.Build(ui.inGamePanel.transform.Find(PanelsPrefab.HeadingContent)!, view.human.stack, board.tileCount, ui.GetComponent<StarRating>()!);
         closeUp.panel = ui.failPanel;
+        WhyReplayPrefab.Build(ui, view, FieldOfView + 8, groups.scene);
         var end = FeedbackPrefab.Build(view, closeUp);
         ui.endHold!.end = end;
         groups.scene.Add(end.sceneObject);

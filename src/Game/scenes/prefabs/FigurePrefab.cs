@@ -115,14 +115,7 @@ public static class FigurePrefab
         facing.lerpSpeed = 14;
 
         var model = Child(visual, FigureAnimations.ModelPath, Vector3.Zero);
-        var shape = Child(visual, "Shape", Vector3.Zero);
-        Part(shape.transform, "Body", GameAssets.sphere, paint, new Vector3(0, 0.32f, 0), new Vector3(0.68f, 0.64f, 0.68f));
-        Part(shape.transform, "Head", GameAssets.sphere, paint, new Vector3(0, 0.8f, 0), new Vector3(0.48f));
-        foreach (var side in new[] { -1f, 1f })
-        {
-            Part(shape.transform, "Eye", GameAssets.sphere, GameAssets.eyeWhite, new Vector3(0.095f * side, 0.85f, 0.175f), new Vector3(0.13f, 0.15f, 0.1f));
-            Part(shape.transform, "Pupil", GameAssets.sphere, GameAssets.face, new Vector3(0.1f * side, 0.85f, 0.22f), new Vector3(0.07f, 0.09f, 0.05f));
-        }
+        var shape = Shape(visual, paint);
 
         var stretch = model.AddComponent<StretchAgent>();
         stretch.coreGO = shape;
@@ -132,6 +125,20 @@ public static class FigurePrefab
         stretch.maxStretch = 1.3f;
         stretch.planar = true;
         return shape.transform;
+    }
+
+    /// <summary>The figure's drawn body, head and eyes in <paramref name="paint"/>, and nothing that moves them.</summary>
+    public static SceneObject Shape(Transform parent, Material paint)
+    {
+        var shape = Child(parent, "Shape", Vector3.Zero);
+        Part(shape.transform, "Body", GameAssets.sphere, paint, new Vector3(0, 0.32f, 0), new Vector3(0.68f, 0.64f, 0.68f));
+        Part(shape.transform, "Head", GameAssets.sphere, paint, new Vector3(0, 0.8f, 0), new Vector3(0.48f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Part(shape.transform, "Eye", GameAssets.sphere, GameAssets.eyeWhite, new Vector3(0.095f * side, 0.85f, 0.175f), new Vector3(0.13f, 0.15f, 0.1f));
+            Part(shape.transform, "Pupil", GameAssets.sphere, GameAssets.face, new Vector3(0.1f * side, 0.85f, 0.22f), new Vector3(0.07f, 0.09f, 0.05f));
+        }
+        return shape;
     }
 
     public static SceneObject Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
