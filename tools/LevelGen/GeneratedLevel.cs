@@ -59,6 +59,7 @@ public sealed record GeneratedLevel(
             if (rival.moveSpeed is { } rivalSpeed) Setting(text, group + ".Player.moveSpeed", Number(rivalSpeed));
             if (rival.decisionDelay is { } delay) Setting(text, group + ".AIController.decisionDelayRange", Range(delay));
             if (!rival.hunts) Setting(text, group + ".AIController.hunts", "false");
+            if (rival.character is { } character) Setting(text, group + ".AIController.character", character);
         }
         if (checkPointServes is { } served) Setting(text, "checkpoints.CheckPoint.playerIndex", served.ToString(CultureInfo.InvariantCulture));
         if (tileReturn is { } delays) Setting(text, "tiles.SceneTile.spawnDelayRange", Range(delays));

@@ -5,7 +5,7 @@ namespace Stackslide.LevelGen;
 /// <summary>
 /// Generators of playable levels: boards of 3 × 3 to 48 × 48 cells with rectangles of holes, a human
 /// and one to eight rivals on distinct cells, up to three check points, and the settings that change
-/// how a level plays (speeds, rivals' pauses and hunting, how soon tiles return). Each choice shrinks
+/// how a level plays (speeds, rivals' pauses, hunting and characters, how soon tiles return). Each choice shrinks
 /// toward the plainest level: a small full board, one rival, the first entry of each table below.
 /// </summary>
 public static class LevelGens
@@ -21,6 +21,9 @@ public static class LevelGens
 
     /// <summary>A rival's pause before each decision: none first (the component's default), then the designed levels' kinds.</summary>
     public static readonly (float, float)?[] decisionDelays = [null, (0.15f, 0.35f), (0.5f, 1.5f), (2, 3), (0, 4), (3.2f, 4.2f)];
+
+    /// <summary>What a rival wants: the plain rival first, then the characters a level file can give it.</summary>
+    public static readonly string?[] characters = [null, "Collector", "Hunter", "Coward", "Reckless"];
 
     /// <summary>How long a collected tile stays away: the default first, then never, at once, soon, late.</summary>
     public static readonly (float, float)?[] tileReturns = [null, (-1, 0), (0, 0), (0.5f, 1), (5, 9)];
@@ -47,15 +50,15 @@ public static class LevelGens
         from d in Gen.Int[1, Math.Max(1, depth / 2)]
         select new HoleRect(x, z, w, d);
 
-    static readonly Gen<(float? speed, (float, float)? delay, bool gentle)> Rival =
-        Gen.Select(Entry(speeds), Entry(decisionDelays), Gen.Bool, (speed, delay, gentle) => (speed, delay, gentle));
+    static readonly Gen<(float? speed, (float, float)? delay, bool gentle, string? character)> Rival =
+        Gen.Select(Entry(speeds), Entry(decisionDelays), Gen.Bool, Entry(characters), (speed, delay, gentle, character) => (speed, delay, gentle, character));
 
     static GeneratedLevel Build(int width, int depth, int[] picks, int[] checkPicks, HoleRect[] holes, float? humanSpeed,
-        (float? speed, (float, float)? delay, bool gentle)[] rivals, int served, (float, float)? tileReturn)
+        (float? speed, (float, float)? delay, bool gentle, string? character)[] rivals, int served, (float, float)? tileReturn)
     {
         var taken = new HashSet<int>();
         var cells = picks.Concat(checkPicks).Select(pick => Free(pick, width * depth, taken)).ToList();
-        var setups = rivals.Select((r, i) => new RivalSetup(cells[i + 1], r.speed, r.delay, hunts: !r.gentle)).ToList();
+        var setups = rivals.Select((r, i) => new RivalSetup(cells[i + 1], r.speed, r.delay, hunts: !r.gentle, r.character)).ToList();
         // 0 and 1 both leave the check points serving the human, the default.
         int? serves = served >= 2 ? served : null;
         return new GeneratedLevel(width, depth, holes, cells[0], humanSpeed, setups, cells.Skip(picks.Length).ToList(), serves, tileReturn);
