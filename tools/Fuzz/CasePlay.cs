@@ -9,12 +9,13 @@ namespace Stackslide.Fuzz;
 /// list, the autoplay bot steering at the case's skill and pressing the end panels' buttons. The frames
 /// are as long as the case's clock says and its events are played between them; every frame ends with
 /// the invariants. Optionally measures the bytes each warm play frame allocates, and compares every
-/// frame with an earlier play of the same case.
+/// frame with an earlier play of the same case. A test can plant a fault after any frame, before the
+/// invariants look at it.
 /// </summary>
 public static class CasePlay
 {
     public static PlayResult Play(FuzzCase fuzzCase, bool measure = false, IReadOnlyList<long>? earlier = null, TextWriter? log = null,
-        (int frame, AllocationProbe probe)? probe = null, double until = double.PositiveInfinity)
+        (int frame, AllocationProbe probe)? probe = null, double until = double.PositiveInfinity, Action<int, LevelWatch?>? plant = null)
     {
         var files = Read(fuzzCase);
         var watch = new PlayWatch(fuzzCase);
@@ -63,6 +64,7 @@ public static class CasePlay
                 thrown = e;
             }
             var bytes = measuring ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+            plant?.Invoke(frame, watch.current);
             if (measuring && watch.InPlay(false)) allocations.Add(watch.current!, frame, bytes);
             var print = Fingerprint(watch.current);
             try

@@ -64,10 +64,14 @@ public sealed class PlayWatch(FuzzCase fuzzCase)
         if (level != null && level.view.sceneObject.activeInHierarchy && !level.view.sceneObject.isDestroying)
         {
             level.FindLabels();
-            // The scene is built at the end of a frame; its manager clears the last level's flags as its first frame starts.
-            if (level.frames++ > 0) CheckFlow();
-            CheckFigures();
-            CheckPauseHolds(paused);
+            // The scene is built at the end of a frame; its objects start (the manager clears the last level's
+            // flags, each figure stops its knock-out trail) as its first frame begins.
+            if (level.frames++ > 0)
+            {
+                CheckFlow();
+                CheckFigures();
+                CheckPauseHolds(paused);
+            }
         }
         wasPaused = paused;
     }
