@@ -64,11 +64,13 @@ public sealed class FigureSweep
 
     /// <summary>
     /// Where start + t·path, t in [0, 1], first enters the square of half-width <paramref name="half"/>
-    /// around the origin on the board (X and Z); 1 or more when it never does, or starts inside already.
+    /// around the origin on the board (X and Z); 1 or more when it never does. A move that starts inside
+    /// meets at once: two figures that met while one was empty-handed touch still when it collects, and no
+    /// contact begins again to clash them.
     /// </summary>
     static float Entry(Vector3 start, Vector3 path, float half)
     {
-        if (MathF.Abs(start.X) < half && MathF.Abs(start.Z) < half) return float.PositiveInfinity;
+        if (MathF.Abs(start.X) < half && MathF.Abs(start.Z) < half) return 0;
         float enter = 0, exit = 1;
         if (!Slab(start.X, path.X, half, ref enter, ref exit) || !Slab(start.Z, path.Z, half, ref enter, ref exit)) return float.PositiveInfinity;
         return enter;

@@ -70,9 +70,25 @@ public partial class Player : ListenerComponent
     public void TryMove(Vector3 direction)
     {
         if (!TrySnap(direction, out direction)) return;
+        var carried = stack.tileCount;
         TryCollectUnderTile();
+        if (carried == 0 && ClashWhereItStands()) return;
         UpdateNeighborData(direction);
         TryMoveToNeighbor(direction);
+    }
+
+    /// <summary>
+    /// A figure that was empty-handed may stand touching another: they met and passed as empty-handed
+    /// figures do, and no contact begins again. With its first piece the two clash there and then, and
+    /// the slide goes no further.
+    /// </summary>
+    private bool ClashWhereItStands()
+    {
+        if (stack.tileCount == 0 || mainCollider == null) return false;
+        var here = transform.position;
+        if (sweep.FirstMet(mainCollider, here, here, 0, 0, out _) is not { } touching) return false;
+        mainCollider.TakeOverRule(touching);
+        return true;
     }
 
     public void TryCollectUnderTile()

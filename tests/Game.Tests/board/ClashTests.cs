@@ -85,6 +85,28 @@ public class ClashTests
         Assert.Equal((human, rival), (level.human.stack.tileCount, level.Rival(2).stack.tileCount));
     }
 
+    // An empty-handed meeting passes, but only while a side is empty: once both carry pieces they clash,
+    // though the two were touching before and no contact begins then. The rival slides over the waiting
+    // human, or the human slides over the waiting rival; the one that was empty-handed then collects.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Figures_passing_empty_handed_clash_the_moment_both_carry_pieces(bool humanSlides)
+    {
+        using var level = new LevelFixture(Row, "figures.Player.moveSpeed = 5");
+        var rival = level.Rival(2);
+        var (carrier, empty, way) = humanSlides ? (level.human, rival, Vector3.UnitX) : (rival, level.human, -Vector3.UnitX);
+        carrier.stack.AddPieces(5);
+        carrier.TryMove(way);
+        Assert.True(level.host.StepUntil(() => Vector3.Distance(rival.transform.position, level.human.transform.position) < 0.3f, 300));
+        Assert.False(LevelManager.levelEnd);
+
+        empty.TryMove(-way);
+        Assert.True(LevelManager.levelEnd);
+        Assert.Equal(0, empty.stack.tileCount);
+        Assert.True(carrier.stack.tileCount >= 5);
+    }
+
     [Fact]
     public void Two_rivals_clash_the_smaller_is_knocked_out_and_the_level_completes()
     {
