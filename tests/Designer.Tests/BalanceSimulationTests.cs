@@ -27,13 +27,14 @@ public class BalanceSimulationTests
         Assert.InRange(run.seconds, 0.5, BalanceSimulation.TimeLimit);
         Assert.Equal(1, run.clashes);
         Assert.True(run.tiles > 0);
+        Assert.InRange(run.stars, 1, 3);
     }
 
     [Fact]
     public void The_chart_is_a_png_of_the_chart_size()
     {
         var path = Path.Combine(Path.GetTempPath(), "stackslide-chart-" + Guid.NewGuid().ToString("N") + ".png");
-        var runs = new[] { new SimulatedRun(true, 4, 1, 9), new SimulatedRun(false, 7, 1, 3) };
+        var runs = new[] { new SimulatedRun(true, 4, 1, 9, 2), new SimulatedRun(false, 7, 1, 3, 0) };
         try
         {
             BalanceChart.Save([LevelBalance.Of(1, "one", "novice", runs), LevelBalance.Of(2, "two", "novice", runs[..1])], path);
@@ -50,10 +51,12 @@ public class BalanceSimulationTests
     }
 
     [Fact]
-    public void A_level_s_row_averages_its_runs_and_times_only_its_wins()
+    public void A_level_s_row_averages_its_runs_and_takes_time_and_stars_from_its_wins_only()
     {
-        var row = LevelBalance.Of(3, "three", "casual", [new SimulatedRun(true, 4, 1, 9), new SimulatedRun(false, 7, 0, 3), new SimulatedRun(true, 6, 1, 12), new SimulatedRun(false, 180, 0, 0)]);
+        var row = LevelBalance.Of(3, "three", "casual",
+            [new SimulatedRun(true, 4, 1, 9, 3), new SimulatedRun(false, 7, 0, 3, 0), new SimulatedRun(true, 6, 1, 12, 1), new SimulatedRun(true, 20, 1, 12, 2), new SimulatedRun(false, 180, 0, 0, 0)]);
 
-        Assert.Equal(new LevelBalance(3, "three", "casual", 4, 0.5, 5, 0.5, 6), row);
+        // The median win, not the mean (10 s) that the one long win would pull up.
+        Assert.Equal(new LevelBalance(3, "three", "casual", 5, 0.6, 6, 0.3333, 0.6, 7.2), row);
     }
 }

@@ -7,9 +7,10 @@ namespace Stackslide.Designer;
 
 /// <summary>
 /// Plays every designed level many times headless, with the bot at one or more skills, and tells how
-/// each level plays: win rate, mean time to win, clashes, tiles collected. Run k of a level is seeded
-/// k, so the same count gives the same table. Runs go to every core; each builds its own runtime on
-/// its worker thread and shares nothing with the others, so the order they finish in changes nothing.
+/// each level plays: win rate, median time to win, the share of wins with three stars, clashes, tiles
+/// collected. Run k of a level is seeded k, so the same count gives the same table. Runs go to every
+/// core; each builds its own runtime on its worker thread and shares nothing with the others, so the
+/// order they finish in changes nothing.
 /// </summary>
 public static class BalanceSimulation
 {
@@ -28,37 +29,50 @@ public static class BalanceSimulation
 
     public static IReadOnlyList<LevelBalance> Run(string levelsDirectory, int runs, IReadOnlyList<BotSkill> skills, Action<int, int>? progress = null, CancellationToken stop = default)
     {
+        var names = LevelValidator.DesignedLevels(levelsDirectory).Select(Path.GetFileNameWithoutExtension).ToList();
+        return Run(GameScenes.Load(levelsDirectory), names!, null, runs, skills, progress, stop);
+    }
+
+    /// <summary>Plays the one level file at <paramref name="path"/>, wherever it lies, as the designed levels are played.</summary>
+    public static IReadOnlyList<LevelBalance> RunFile(string path, int runs, IReadOnlyList<BotSkill> skills, CancellationToken stop = default) =>
+        Run(GameScenes.ForFile(path), [Path.GetFileNameWithoutExtension(path)], path, runs, skills, null, stop);
+
+    static IReadOnlyList<LevelBalance> Run(IReadOnlyList<SceneEntry> scenes, IReadOnlyList<string> names, string? levelFile, int runs, IReadOnlyList<BotSkill> skills, Action<int, int>? progress, CancellationToken stop)
+    {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(runs, MaxRuns);
-        var levels = LevelValidator.DesignedLevels(levelsDirectory);
-        var results = new SimulatedRun[skills.Count, levels.Count, runs];
+        var results = new SimulatedRun[skills.Count, names.Count, runs];
         var total = results.Length;
         var done = 0;
         Parallel.For(0, total, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount, CancellationToken = stop }, i =>
         {
-            var (skill, level, run) = (i / (levels.Count * runs), i / runs % levels.Count, i % runs);
-            results[skill, level, run] = Play(levelsDirectory, level + 1, run + 1, skills[skill], stop);
+            var (skill, level, run) = (i / (names.Count * runs), i / runs % names.Count, i % runs);
+            results[skill, level, run] = Play(scenes, levelFile, level + 1, run + 1, skills[skill], stop);
             progress?.Invoke(Interlocked.Increment(ref done), total);
         });
         var table = new List<LevelBalance>();
         for (var s = 0; s < skills.Count; s++)
-        for (var l = 0; l < levels.Count; l++)
+        for (var l = 0; l < names.Count; l++)
         {
             var played = Enumerable.Range(0, runs).Select(r => results[s, l, r]).ToList();
-            table.Add(LevelBalance.Of(l + 1, Path.GetFileNameWithoutExtension(levels[l]), skills[s].name, played));
+            table.Add(LevelBalance.Of(l + 1, names[l], skills[s].name, played));
         }
         return table;
     }
 
-    /// <summary>Plays designed level <paramref name="level"/> once, from its start to its end. Stopped, it
-    /// throws between two frames, so the host is disposed and its temporary folder goes with it.</summary>
-    public static SimulatedRun Play(string levelsDirectory, int level, int seed, BotSkill skill, CancellationToken stop = default)
+    /// <summary>Plays designed level <paramref name="level"/> once, from its start to its end.</summary>
+    public static SimulatedRun Play(string levelsDirectory, int level, int seed, BotSkill skill, CancellationToken stop = default) =>
+        Play(GameScenes.Load(levelsDirectory), null, level, seed, skill, stop);
+
+    /// <summary>Plays scene <paramref name="level"/> of <paramref name="scenes"/> once, from its start to its end.
+    /// Stopped, it throws between two frames, so the host is disposed and its temporary folder goes with it.</summary>
+    static SimulatedRun Play(IReadOnlyList<SceneEntry> scenes, string? levelFile, int level, int seed, BotSkill skill, CancellationToken stop)
     {
         using var host = new HeadlessHost(new HostOptions
         {
             seed = seed,
             frameDelta = FrameDelta,
-            scenes = GameScenes.Load(levelsDirectory),
-            prepare = _ => GameSettings.current = new GameSettings { autoplay = true, botSkill = skill, level = level, seed = seed },
+            scenes = scenes,
+            prepare = _ => GameSettings.current = new GameSettings { autoplay = true, botSkill = skill, level = level, levelFile = levelFile, seed = seed },
         });
         double? started = null;
         while (true)
@@ -70,17 +84,20 @@ public static class BalanceSimulation
             if (started is not { } start) continue;
             var ended = LevelManager.levelEnd;
             if (ended || now - start > TimeLimit)
-                return new SimulatedRun(ended && AutoplayStats.won > 0, Math.Round(now - start, 4), BoardStats.clashes, BoardStats.humanTiles);
+            {
+                var won = ended && AutoplayStats.won > 0;
+                return new SimulatedRun(won, Math.Round(now - start, 4), BoardStats.clashes, BoardStats.humanTiles, won ? (int)TamrinGUI.UIManager.totalStar : 0);
+            }
         }
     }
 
     /// <summary>One line per level and skill, columns aligned.</summary>
     public static void WriteTable(IReadOnlyList<LevelBalance> table, TextWriter output)
     {
-        output.WriteLine($"{"level",-22} {"skill",-8} {"runs",5} {"win rate",9} {"time to win",12} {"clashes",8} {"tiles",7}");
+        output.WriteLine($"{"level",-22} {"skill",-8} {"runs",5} {"win rate",9} {"median win",11} {"3 stars",8} {"clashes",8} {"tiles",7}");
         foreach (var row in table)
             output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"{row.level,2} {row.name,-19} {row.skill,-8} {row.runs,5} {row.winRate * 100,8:0.0}% {row.meanSecondsToWin,11:0.0}s {row.meanClashes,8:0.00} {row.meanTiles,7:0.0}"));
+                $"{row.level,2} {row.name,-19} {row.skill,-8} {row.runs,5} {row.winRate * 100,8:0.0}% {row.medianSecondsToWin,10:0.0}s {row.threeStarShare * 100,7:0}% {row.meanClashes,8:0.00} {row.meanTiles,7:0.0}"));
     }
 
     public static void WriteJson(IReadOnlyList<LevelBalance> table, TextWriter output) =>
