@@ -9,8 +9,13 @@ public sealed class DesignerCommandLineTests
     // Far more runs than a table can use: refused before a run's result is kept anywhere.
     [InlineData(new[] { "--simulate", "2147483647" }, "--simulate: '2147483647' is not a whole number from 1 to 10000")]
     [InlineData(new[] { "--simulate", "3", "--bot-skill", "pro" }, "--bot-skill: 'pro' is not novice, casual, expert or a whole number from 0 to 100")]
-    [InlineData(new[] { "--chart", "out.png" }, "nothing to do: add --simulate N")]
-    [InlineData(new string[0], "nothing to do: add --simulate N")]
+    [InlineData(new[] { "--chart", "out.png" }, "nothing to do: add --simulate N or --generate")]
+    [InlineData(new string[0], "nothing to do: add --simulate N or --generate")]
+    [InlineData(new[] { "--simulate", "3", "--generate", "--out", "a.level" }, "--simulate and --generate: one at a time")]
+    [InlineData(new[] { "--generate" }, "--generate needs --out FILE")]
+    [InlineData(new[] { "--generate", "--out", "a.level", "--size", "2x9" }, "--size: '2x9' is not a board size like 9x7 (each side 3 to 48)")]
+    [InlineData(new[] { "--generate", "--out", "a.level", "--size", "3x3", "--rivals", "9" }, "--rivals: '9' is not a whole number from 1 to 8")]
+    [InlineData(new[] { "--generate", "--out", "a.level", "--difficulty", "brutal" }, "--difficulty: 'brutal' is not easy, normal, hard or a whole number from 0 to 100")]
     public void A_mistake_on_the_command_line_is_a_usage_error_with_exit_code_2(string[] args, string message)
     {
         var errors = new StringWriter();

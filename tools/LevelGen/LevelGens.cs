@@ -32,6 +32,11 @@ public static class LevelGens
         from width in Gen.Int[MinSide, maxSide]
         from depth in Gen.Int[MinSide, maxSide]
         from rivalCount in Gen.Int[1, Math.Min(MaxRivals, width * depth - 1)]
+        from level in Level(width, depth, rivalCount)
+        select level;
+
+    /// <summary>Levels of one board size and rival count, as a designer asks for them; the rest is drawn.</summary>
+    public static Gen<GeneratedLevel> Level(int width, int depth, int rivalCount) =>
         from picks in Gen.Int[0, width * depth - 1].Array[rivalCount + 1]
         from checkPicks in Gen.Int[0, width * depth - 1].Array[0, Math.Min(MaxCheckPoints, width * depth - rivalCount - 1)]
         from holes in Hole(width, depth).Array[0, MaxHoleRects]
