@@ -36,7 +36,9 @@ public sealed class GamePause : Behaviour
         var focused = Screen.focused;
         var focusLost = wasFocused && !focused;
         wasFocused = focused;
-        if (LevelManager.levelEnd) return;
+        // An ended level opens no menu; one it ended under (the level can end in the very frame the menu
+        // opens, as that frame plays on) still goes back and resumes, or the game would stand still for good.
+        if (LevelManager.levelEnd && !paused) return;
         if (focusLost && !paused) OpenPauseMenu();
         else if (settingsScreen.activeSelf && (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.PadEast))) CloseSettings();
         else if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.PadStart) || pauseMenu.activeSelf && Input.GetKeyDown(Key.PadEast))

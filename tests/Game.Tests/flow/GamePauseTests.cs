@@ -188,6 +188,23 @@ public sealed class GamePauseTests
     }
 
     [Fact]
+    public void A_menu_open_as_the_level_ends_still_goes_back_and_resumes()
+    {
+        using var level = new LevelFixture(Board);
+        LevelManager.LevelStart();
+        Pause().OpenPauseMenu();
+        Pause().OpenSettings();
+        LevelManager.LevelComplete();
+        level.host.input.Tap(Key.Escape);
+        level.host.Step(2);
+        Assert.True(Pause().pauseMenu.activeSelf);
+        level.host.input.Tap(Key.Escape);
+        level.host.Step(2);
+        Assert.False(GamePause.paused);
+        Assert.False(Pause().pauseMenu.activeSelf);
+    }
+
+    [Fact]
     public void An_ended_level_offers_no_pause()
     {
         using var level = new LevelFixture(Board);
