@@ -43,7 +43,10 @@ public sealed class AIController : ListenerComponent
     // Shared, the rival passed as the call's argument, so a rival's first decision in play makes none.
     static readonly Action<object?> moveOf = rival => ((AIController)rival!).Move();
     static readonly Action<object?> chargeOf = rival => ((AIController)rival!).Charge();
-    [NonSerialized] Predicate<Vector3>? towardsHuman;
+    // Made with the component (a copy makes its own), so that its first use in play makes none.
+    [NonSerialized] readonly Predicate<Vector3> towardsHuman;
+
+    public AIController() => towardsHuman = TowardsHuman;
 
     public override bool listenOnlyActive => false;
 
@@ -114,7 +117,7 @@ public sealed class AIController : ListenerComponent
         // A gentle rival keeps off the human's line while it has any other way, the way back included; its
         // only way out it takes, like any rival, rather than stand stuck. At most one way leads at the human,
         // so a choice of two or more keeps one.
-        if (!hunts && choiceList.Count > 1) choiceList.RemoveAll(towardsHuman ??= TowardsHuman);
+        if (!hunts && choiceList.Count > 1) choiceList.RemoveAll(towardsHuman);
         if (choiceList.Count == 0) return false;
         if (choiceList.Count > 1)
         {

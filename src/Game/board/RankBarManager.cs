@@ -22,7 +22,14 @@ public sealed class RankBarManager : ListenerComponent
     public TweenID barLengthTween;
     public TweenID barSortTween;
 
-    [NonSerialized] Action? updateBarLength, updateBarPos;
+    // Made with the component (a copy makes its own), so that its first use in play makes none.
+    [NonSerialized] readonly Action updateBarLength, updateBarPos;
+
+    public RankBarManager()
+    {
+        updateBarLength = UpdateBarLength;
+        updateBarPos = UpdateBarPos;
+    }
     [NonSerialized] Player? leader;
     // Per bar: where its last glide set out from and goes to (local Y), and the lane it passes in.
     [NonSerialized] float[] glideFrom = [], glideTo = [];
@@ -32,8 +39,8 @@ public sealed class RankBarManager : ListenerComponent
     [ListenTo(GameEvent.LevelStart)]
     public void StartUpdate()
     {
-        TweenExt.Every(this, LengthInterval, updateBarLength ??= UpdateBarLength).setOnCompleteOnStart().setTweenId(ref barLengthTween);
-        TweenExt.Every(this, SortInterval, updateBarPos ??= UpdateBarPos).setOnCompleteOnStart().setTweenId(ref barSortTween);
+        TweenExt.Every(this, LengthInterval, updateBarLength).setOnCompleteOnStart().setTweenId(ref barLengthTween);
+        TweenExt.Every(this, SortInterval, updateBarPos).setOnCompleteOnStart().setTweenId(ref barSortTween);
     }
 
     public void UpdateBarLength()

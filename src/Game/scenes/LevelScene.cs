@@ -113,14 +113,15 @@ public static class LevelScene
 
     /// <summary>
     /// Pieces look alike whoever carries them, so the figures share one pool, holding from the start as many
-    /// as the board has tiles (or the most a level file asks of a figure): until tiles come back the figures
-    /// together cannot carry more, so no collect clones, and a pool of that size per figure cost a large
-    /// board thousands of pieces at its load.
+    /// as the board has tiles, or what the figures ask for together where that is more (a small board whose
+    /// tiles come back while the stacks grow): until tiles come back the figures together cannot carry more
+    /// than the board, so no collect clones, and a pool of the board's size per figure cost a large board
+    /// thousands of pieces at its load.
     /// </summary>
     static void SharePieces(LevelBoardView view, int tileCount)
     {
         var figures = FiguresWithColours(view);
-        int prewarm = Math.Max(tileCount, figures.Max(f => f.Item1.stack.prewarmPieces));
+        int prewarm = Math.Max(tileCount, figures.Sum(f => f.Item1.stack.prewarmPieces));
         var pool = new ObjectPool(view.human.stack.pieceTemplate, prewarm) { growsInPlay = true };
         foreach (var (figure, _) in figures) figure.stack.SharePieces(pool);
     }

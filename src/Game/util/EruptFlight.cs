@@ -11,10 +11,10 @@ public sealed class EruptFlight : Behaviour
     [NonSerialized] public ObjectPool? pool;
     public TweenID move;
 
-    [NonSerialized] Action? homeAction;
+    /// <summary>Sends the copy back to its pool; made with the copy, so that its first flight makes none.</summary>
+    [NonSerialized] public readonly Action home;
 
-    /// <summary>Sends the copy back to its pool.</summary>
-    public Action home => homeAction ??= () => pool?.Despawn(sceneObject);
+    public EruptFlight() => home = () => pool?.Despawn(sceneObject);
 
     /// <summary>Stops the arc or the chase, for a copy called home before it arrived.</summary>
     public void Land()

@@ -21,14 +21,23 @@ public sealed class ObjectErupt : Behaviour
     public TweenID eruptTween;
     [NonSerialized] public Vector3[] pathPoints = new Vector3[4];
 
-    [NonSerialized] Action? spawnCircle, spawn;
+    // Made with the component (a copy makes its own), so that its first throw in play makes none.
+    [NonSerialized] readonly Action spawnCircle, spawn;
+
+    public ObjectErupt()
+    {
+        spawnCircle = SpwawnCircle;
+        spawn = Spawn;
+    }
+
+    // The group is there from the start, so the first throw in play makes none.
+    protected override void Start() => GetParentGroup();
 
     protected override void OnDestroy() => RemoveSpawnGroup();
 
     /// <summary>Each of <paramref name="_count"/> copies leaves within the first half second; the delay argument is not used.</summary>
     public void Spread(int _count, float _delay)
     {
-        spawnCircle ??= SpwawnCircle;
         for (int i = 0; i < _count; i++) TweenExt.After(this, Rand.Range(0f, MaxSpreadDelay), spawnCircle);
     }
 
@@ -52,7 +61,6 @@ public sealed class ObjectErupt : Behaviour
     /// </summary>
     public void Erupt(int count, float delay)
     {
-        spawn ??= Spawn;
         TweenExt.After(this, delay, spawn).setOnStart(spawn).setRepeat(count - 1).setTweenId(ref eruptTween);
     }
 

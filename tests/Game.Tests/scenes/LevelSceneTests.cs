@@ -47,10 +47,10 @@ public class LevelSceneTests
         Assert.Equal(debug, SceneObject.Find(nameof(DebugOverlay))?.GetComponent<DebugOverlay>() != null);
     }
 
-    // Together the figures carry at most the board's tiles until tiles come back; a figure the level file asks more of sets the size.
+    // Together the figures carry at most the board's tiles until tiles come back; what they ask for together sets the size where that is more.
     [Theory]
-    [InlineData("", 42)]
-    [InlineData("rival3.PlayerStack.prewarmPieces = 50", 50)]
+    [InlineData("figures.PlayerStack.prewarmPieces = 10", 42)]
+    [InlineData("figures.PlayerStack.prewarmPieces = 10\nrival3.PlayerStack.prewarmPieces = 30", 50)]
     public void The_figures_share_one_pool_of_pieces_as_large_as_the_board(string settings, int pieces)
     {
         using var level = new LevelFixture("H.....2\n.......\n.......\n.......\n.......\n......3", settings);

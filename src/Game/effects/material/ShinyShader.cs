@@ -4,7 +4,10 @@
 /// </summary>
 public sealed class ShinyShader : ShinyShaderBase
 {
-    [NonSerialized] Action? blink;
+    // Made with the component (a copy makes its own), so that its first use in play makes none.
+    [NonSerialized] readonly Action blink;
+
+    public ShinyShader() => blink = Blink;
 
     // Invisible until used; a shine asked for before the first frame keeps showing.
     protected override void Start()
@@ -31,6 +34,6 @@ public sealed class ShinyShader : ShinyShaderBase
     public void ShinyAndBlink()
     {
         Shine();
-        TweenExt.After(this, (shinyDuration + contrastDelay) * durationScale, blink ??= Blink);
+        TweenExt.After(this, (shinyDuration + contrastDelay) * durationScale, blink);
     }
 }

@@ -22,8 +22,16 @@ public abstract class ShinyShaderBase : Behaviour
     [NonSerialized] public Material mainMat = null!;
     public TweenID edgeATween, edgeBTween;
 
-    [NonSerialized] Action<float>? writeEdgeStart, writeEdgeEnd;
-    [NonSerialized] Action? hide;
+    // Made with the component (a copy makes its own), so that its first use in play makes none.
+    [NonSerialized] readonly Action<float> writeEdgeStart, writeEdgeEnd;
+    [NonSerialized] readonly Action hide;
+
+    protected ShinyShaderBase()
+    {
+        writeEdgeStart = value => edgeStart = value;
+        writeEdgeEnd = value => edgeEnd = value;
+        hide = Hide;
+    }
 
     public float edgeStart { get => mainMat.GetFloat(EDGE_1); set => mainMat.SetFloat(EDGE_1, value); }
     public float edgeEnd { get => mainMat.GetFloat(EDGE_2); set => mainMat.SetFloat(EDGE_2, value); }
@@ -45,8 +53,8 @@ public abstract class ShinyShaderBase : Behaviour
     {
         edgeStart = startV;
         return TweenExt.Tween(this, startV, endV)
-            .setOnUpdate(writeEdgeStart ??= value => edgeStart = value)
-            .setOnComplete(hide ??= Hide)
+            .setOnUpdate(writeEdgeStart)
+            .setOnComplete(hide)
             .setTweenId(ref edgeATween);
     }
 
@@ -55,8 +63,8 @@ public abstract class ShinyShaderBase : Behaviour
     {
         edgeEnd = startV;
         return TweenExt.Tween(this, startV, endV)
-            .setOnUpdate(writeEdgeEnd ??= value => edgeEnd = value)
-            .setOnComplete(hide ??= Hide)
+            .setOnUpdate(writeEdgeEnd)
+            .setOnComplete(hide)
             .setTweenId(ref edgeBTween);
     }
 }

@@ -8,7 +8,10 @@ public sealed class StarUI : Behaviour
     public Transform starCore = null!;
     public float showDelay = 0.7f;
 
-    [NonSerialized] Action? show;
+    // Made with the component (a copy makes its own), so that its first use in play makes none.
+    [NonSerialized] readonly Action show;
+
+    public StarUI() => show = Show;
 
     protected override void Start() => Hide();
 
@@ -23,6 +26,6 @@ public sealed class StarUI : Behaviour
     public void DelayShow()
     {
         Hide();
-        TweenExt.After(this, showDelay, show ??= Show);
+        TweenExt.After(this, showDelay, show);
     }
 }

@@ -32,7 +32,15 @@ public sealed class UIManager : ListenerComponent
     /// <summary>Keeps the end panels back until the level's last clash has been seen; none: they show when due.</summary>
     public EndPanelHold? endHold;
 
-    [NonSerialized] private Action? showWinPanel, showFailPanel, holdWinPanel;
+    // Made with the component (a copy makes its own), so that its first use in play makes none.
+    [NonSerialized] private readonly Action showWinPanel, showFailPanel, holdWinPanel;
+
+    public UIManager()
+    {
+        showWinPanel = ShowWinPanel;
+        showFailPanel = ShowFailPanel;
+        holdWinPanel = HoldWinPanel;
+    }
 
     protected override void Awake()
     {
@@ -55,14 +63,14 @@ public sealed class UIManager : ListenerComponent
     public static void DelayShowWinPanel(float time)
     {
         var manager = instance!;
-        TweenExt.After(manager, time, manager.holdWinPanel ??= manager.HoldWinPanel);
+        TweenExt.After(manager, time, manager.holdWinPanel);
     }
 
-    private void HoldWinPanel() => ShowEndPanel(showWinPanel ??= ShowWinPanel);
+    private void HoldWinPanel() => ShowEndPanel(showWinPanel);
 
     /// <summary>The fail panel, once the knock-out has been seen.</summary>
     [ListenTo(GameEvent.LevelFail)]
-    public void OnLevelFail() => ShowEndPanel(showFailPanel ??= ShowFailPanel);
+    public void OnLevelFail() => ShowEndPanel(showFailPanel);
 
     private void ShowEndPanel(Action show)
     {

@@ -80,7 +80,10 @@ public static class FeedbackPrefab
         var go = new SceneObject(figure.name + " spoils") { layer = figure.sceneObject.layer };
         go.transform.SetParent(board, false);
         var spoils = go.AddComponent<ObjectErupt>();
-        spoils.objectPool = new Stackslide.Engine.Pooling.ObjectPool(PiecePrefab.Look(go.transform, "Spoil", 0.6f), Player.MaxSpoils);
+        var spoil = PiecePrefab.Look(go.transform, "Spoil", 0.6f);
+        // Each copy carries its flight from its cloning, so a copy's first throw adds no component in play.
+        spoil.AddComponent<EruptFlight>();
+        spoils.objectPool = new Stackslide.Engine.Pooling.ObjectPool(spoil, Player.MaxSpoils);
         spoils.target = figure.stack.transform;
         spoils.spreadRadius = 2.5f;
         figure.spoils = spoils;
