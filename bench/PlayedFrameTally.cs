@@ -3,38 +3,26 @@ using System.Diagnostics;
 namespace Stackslide.Bench;
 
 /// <summary>
-/// What the frames of one played benchmark cost, by kind: bytes this thread allocated and the play
-/// frames' own times, so a row can show play apart from menus, level ends and loads.
+/// What the frames of one played benchmark cost: the played scenes count bytes by kind of frame, and
+/// this keeps the play frames' own times beside them, so a row can show play apart from menus, level
+/// ends and loads.
 /// </summary>
-public sealed class PlayedFrameTally
+public sealed class PlayedFrameTally(ScenePlay play)
 {
     /// <summary>Each case's tally under its name; the played benchmarks run in the process that prints the table.</summary>
     public static readonly Dictionary<string, PlayedFrameTally> ofCase = new();
 
-    readonly long[] bytes = new long[3];
-    readonly int[] frames = new int[3];
-    readonly int[] allocating = new int[3];
+    public readonly ScenePlay play = play;
     readonly List<double> playMicroseconds = new(1 << 16);
 
-    public void Step(ScenePlay play)
+    public void Step()
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
         long started = Stopwatch.GetTimestamp();
         var kind = play.Step();
-        double microseconds = Stopwatch.GetElapsedTime(started).TotalMicroseconds;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        int k = (int)kind;
-        bytes[k] += allocated;
-        frames[k]++;
-        if (allocated > 0) allocating[k]++;
-        if (kind == FrameKind.Play) playMicroseconds.Add(microseconds);
+        if (kind == FrameKind.Play) playMicroseconds.Add(Stopwatch.GetElapsedTime(started).TotalMicroseconds);
     }
 
-    public int FramesOf(FrameKind kind) => frames[(int)kind];
-
-    public double BytesPerFrame(FrameKind kind) => frames[(int)kind] == 0 ? 0 : (double)bytes[(int)kind] / frames[(int)kind];
-
-    public int AllocatingFrames(FrameKind kind) => allocating[(int)kind];
+    public double BytesPerFrame(FrameKind kind) => play.FramesOf(kind) == 0 ? 0 : (double)play.BytesOf(kind) / play.FramesOf(kind);
 
     public double PlayPercentile(double share)
     {

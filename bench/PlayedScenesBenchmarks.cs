@@ -38,7 +38,7 @@ public class PlayedScenesBenchmarks
 
     ScenePlay? play;
     HeadlessHost? cleaned;
-    PlayedFrameTally tally = new();
+    PlayedFrameTally? tally;
 
     public static string CaseName(string method, string? levels) => method + "/" + levels;
 
@@ -52,7 +52,8 @@ public class PlayedScenesBenchmarks
             _ => [ScenePlay.Level("open32.level", OpenBoard.Text(32))],
         });
         for (int i = 0; i < WarmFrames; i++) play.Step();
-        PlayedFrameTally.ofCase[CaseName(nameof(PlayedFrame), levels)] = tally;
+        play.ClearCounts();
+        PlayedFrameTally.ofCase[CaseName(nameof(PlayedFrame), levels)] = tally = new PlayedFrameTally(play);
     }
 
     [GlobalSetup(Target = nameof(CleanedFrame))]
@@ -71,7 +72,7 @@ public class PlayedScenesBenchmarks
     }
 
     [Benchmark]
-    public void PlayedFrame() => tally.Step(play!);
+    public void PlayedFrame() => tally!.Step();
 
     /// <summary>The cleaned workload is one board only, so its rows after the first repeat it.</summary>
     [Benchmark(Baseline = true)]

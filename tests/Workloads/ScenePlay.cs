@@ -5,7 +5,8 @@ using Stackslide.Engine.Backends.Headless;
 /// The game's own scenes played as <c>--headless --autoplay</c> plays them: the launcher and level
 /// loader, then the given levels as the build list, the bot steering and pressing the start and end
 /// panels' buttons, so level ends, Next and Retry and the loads they cause all happen. Each
-/// <see cref="Step"/> runs one frame and says which kind it was.
+/// <see cref="Step"/> runs one frame, says which kind it was and counts what this thread allocated in it
+/// under that kind, until <see cref="ClearCounts"/>.
 /// </summary>
 public sealed class ScenePlay : IDisposable
 {
@@ -32,6 +33,8 @@ public sealed class ScenePlay : IDisposable
     }
 
     bool loaded;
+    readonly long[] bytes = new long[3];
+    readonly int[] frames = new int[3], allocating = new int[3];
 
     /// <summary>
     /// Runs one frame: a load when it replaced the scene or was the new scene's first (which starts the
@@ -42,9 +45,30 @@ public sealed class ScenePlay : IDisposable
         var scene = Scenes.activeScene;
         bool playing = LevelManager.levelStarted && !LevelManager.levelEnd && !GamePause.paused;
         bool first = loaded;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         loaded = !ReferenceEquals(Scenes.activeScene, scene);
-        return loaded || first ? FrameKind.Load : playing ? FrameKind.Play : FrameKind.Menu;
+        var kind = loaded || first ? FrameKind.Load : playing ? FrameKind.Play : FrameKind.Menu;
+        bytes[(int)kind] += allocated;
+        frames[(int)kind]++;
+        if (allocated > 0) allocating[(int)kind]++;
+        return kind;
+    }
+
+    /// <summary>Bytes allocated in the frames of this kind since the counts were cleared.</summary>
+    public long BytesOf(FrameKind kind) => bytes[(int)kind];
+
+    public int FramesOf(FrameKind kind) => frames[(int)kind];
+
+    /// <summary>How many frames of this kind allocated anything.</summary>
+    public int AllocatingFramesOf(FrameKind kind) => allocating[(int)kind];
+
+    public void ClearCounts()
+    {
+        Array.Clear(bytes);
+        Array.Clear(frames);
+        Array.Clear(allocating);
     }
 
     public void Dispose() => host.Dispose();
