@@ -14,23 +14,33 @@ namespace Stackslide.Fuzz;
 /// </summary>
 public static class CasePlay
 {
+    /// <summary>Plays the case; <paramref name="recorded"/>, when given, hears the play's replay and its state digest
+    /// as the play ends, however it ends (a fault included).</summary>
     public static PlayResult Play(FuzzCase fuzzCase, bool measure = false, IReadOnlyList<long>? earlier = null, TextWriter? log = null,
-        (int frame, AllocationProbe probe)? probe = null, double until = double.PositiveInfinity, Action<int, LevelWatch?>? plant = null)
+        (int frame, AllocationProbe probe)? probe = null, double until = double.PositiveInfinity, Action<int, LevelWatch?>? plant = null,
+        Action<ReplayFile, string>? recorded = null)
     {
         var files = Read(fuzzCase);
         var watch = new PlayWatch(fuzzCase);
         var clock = new FrameClock(fuzzCase);
         var scenes = new List<SceneEntry> { new("Launcher", LauncherScene.Build) };
-        foreach (var file in files) scenes.Add(new SceneEntry(file.name, () => watch.SceneBuilt(LevelScene.Build(file))));
+        // Built from the text as a level file is, so a recorded play keeps each level's text in its replay.
+        for (var i = 0; i < files.Count; i++)
+        {
+            var (name, text) = (files[i].name, fuzzCase.levels[i]);
+            scenes.Add(new SceneEntry(name, () => watch.SceneBuilt(LevelScene.Build(name, text)!)));
+        }
+        var settings = new GameSettings { headless = true, autoplay = true, botSkill = new BotSkill(fuzzCase.skill), seed = fuzzCase.seed };
         using var exceptions = new ThreadExceptions();
         using var host = new HeadlessHost(new HostOptions
         {
             seed = fuzzCase.seed,
             frameDelta = clock.Next(0),
             log = watch.Message,
-            prepare = _ => GameSettings.current = new GameSettings
+            prepare = _ =>
             {
-                headless = true, autoplay = true, botSkill = new BotSkill(fuzzCase.skill), seed = fuzzCase.seed,
+                GameSettings.current = settings;
+                if (recorded != null) Replays.Record(ReplayRun.Of(settings, fuzzCase.seed, scenes), keepAll: true, shelve: false);
             },
             scenes = scenes,
         });
@@ -40,47 +50,54 @@ public static class CasePlay
         var limit = fuzzCase.rounds * (PlayWatch.StartBound + PlayWatch.EndBound + PlayWatch.NextRoundBound) + 60;
         var frame = 0;
         var nextLog = 0.0;
-        for (; !watch.done && Time.unscaledTimeAsDouble < until; frame++)
+        try
         {
-            if (log != null && Time.unscaledTimeAsDouble >= nextLog)
+            for (; !watch.done && Time.unscaledTimeAsDouble < until; frame++)
             {
-                log.WriteLine($"  {Time.unscaledTimeAsDouble,7:0.00} s  frame {frame,6}  {watch.State()}");
-                nextLog += 0.5;
+                if (log != null && Time.unscaledTimeAsDouble >= nextLog)
+                {
+                    log.WriteLine($"  {Time.unscaledTimeAsDouble,7:0.00} s  frame {frame,6}  {watch.State()}");
+                    nextLog += 0.5;
+                }
+                if (watch.playClock > limit) throw new FuzzFault(Invariant.LevelFlow, $"the run had not played its {fuzzCase.rounds} rounds after {limit:0} s ({watch.levelsEnded} ended; {watch.State()})");
+                // The first frame takes the length the host was made with.
+                if (frame > 0) host.frameDelta = clock.Next(Time.unscaledTimeAsDouble);
+                events.BeforeFrame(Time.unscaledTimeAsDouble);
+                var measuring = measure && watch.InPlay(events.busy);
+                var before = measuring ? GC.GetAllocatedBytesForCurrentThread() : 0;
+                Exception? thrown = null;
+                try
+                {
+                    if (probe is { } p && p.frame == frame) p.probe.Around(() => host.Step(), exceptions);
+                    else host.Step();
+                }
+                catch (Exception e)
+                {
+                    thrown = e;
+                }
+                var bytes = measuring ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+                plant?.Invoke(frame, watch.current);
+                if (measuring && watch.InPlay(false)) allocations.Add(watch.current!, frame, bytes);
+                var print = Fingerprint(watch.current);
+                try
+                {
+                    watch.AfterFrame(thrown ?? exceptions.first, events.busy);
+                    if (earlier != null && (frame >= earlier.Count || earlier[frame] != print))
+                        throw new FuzzFault(Invariant.Determinism, "the frame differs from the same frame of the case's first play");
+                }
+                catch (FuzzFault fault)
+                {
+                    throw fault.At(frame, Time.unscaledTimeAsDouble);
+                }
+                trace.Add(print);
             }
-            if (watch.playClock > limit) throw new FuzzFault(Invariant.LevelFlow, $"the run had not played its {fuzzCase.rounds} rounds after {limit:0} s ({watch.levelsEnded} ended; {watch.State()})");
-            // The first frame takes the length the host was made with.
-            if (frame > 0) host.frameDelta = clock.Next(Time.unscaledTimeAsDouble);
-            events.BeforeFrame(Time.unscaledTimeAsDouble);
-            var measuring = measure && watch.InPlay(events.busy);
-            var before = measuring ? GC.GetAllocatedBytesForCurrentThread() : 0;
-            Exception? thrown = null;
-            try
-            {
-                if (probe is { } p && p.frame == frame) p.probe.Around(() => host.Step(), exceptions);
-                else host.Step();
-            }
-            catch (Exception e)
-            {
-                thrown = e;
-            }
-            var bytes = measuring ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
-            plant?.Invoke(frame, watch.current);
-            if (measuring && watch.InPlay(false)) allocations.Add(watch.current!, frame, bytes);
-            var print = Fingerprint(watch.current);
-            try
-            {
-                watch.AfterFrame(thrown ?? exceptions.first, events.busy);
-                if (earlier != null && (frame >= earlier.Count || earlier[frame] != print))
-                    throw new FuzzFault(Invariant.Determinism, "the frame differs from the same frame of the case's first play");
-            }
-            catch (FuzzFault fault)
-            {
-                throw fault.At(frame, Time.unscaledTimeAsDouble);
-            }
-            trace.Add(print);
+            if (earlier != null && frame != earlier.Count && Time.unscaledTimeAsDouble < until)
+                throw new FuzzFault(Invariant.Determinism, $"the case's first play ran {earlier.Count} frames, this one {frame}");
         }
-        if (earlier != null && frame != earlier.Count && Time.unscaledTimeAsDouble < until)
-            throw new FuzzFault(Invariant.Determinism, $"the case's first play ran {earlier.Count} frames, this one {frame}");
+        finally
+        {
+            recorded?.Invoke(Replays.EndRun()!, StateDigest.hex);
+        }
         allocations.Close();
         return new PlayResult(frame, Time.unscaledTimeAsDouble, watch.levelsEnded, AutoplayStats.won, AutoplayStats.lost, watch.explanation, trace, allocations);
     }

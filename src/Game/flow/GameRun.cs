@@ -41,7 +41,7 @@ public static class GameRun
         var directory = Path.Combine(Path.GetTempPath(), "stackslide-replay-" + Guid.NewGuid().ToString("N"));
         try
         {
-            return Start(replay.run.Started(settings, directory), replay.run.scenes, replay, output, errors, realClock);
+            return Start(replay.run.Started(settings, directory), replay.run.buildList, replay, output, errors, realClock);
         }
         finally
         {
@@ -84,8 +84,7 @@ public static class GameRun
 #endif
                 if (personal) PlayerSettings.RestoreWindow(settings.windowSize is not null);
                 if (replay == null)
-                    Replays.Record(new ReplayRun(options!.seed, settings.autoplay, settings.botSkill.level, settings.debug, settings.level, settings.levelFile,
-                        LevelLoader.level, options.width, options.height), keepAll: settings.record != null, shelve: true);
+                    Replays.Record(ReplayRun.Of(settings, options!.seed, scenes), keepAll: settings.record != null, shelve: true);
                 else player = Replays.Play(replay);
             },
             scenes = scenes,

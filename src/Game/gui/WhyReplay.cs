@@ -15,11 +15,17 @@ public sealed class WhyReplay : ListenerComponent
     /// <summary>Playing speed once the knock-out is this close, and how long the view rests on the end.</summary>
     const float SlowFrom = 0.8f, SlowSpeed = 0.25f, Rest = 0.6f;
 
+    /// <summary>How long before the knock-out the figures' places tell which way each came.</summary>
+    const float ApproachSeen = 0.6f;
+
     public LevelBoardView view = null!;
     public UIManager manager = null!;
     public SceneObject overlay = null!;
     public Label you = null!, winner = null!;
     public VirtualCamera lens = null!;
+
+    /// <summary>The live counts over the heads and the rank bars, which would tell of now, not of the replay.</summary>
+    public SceneObject? hud;
 
     int failFrame;
     ClashTrack? track;
@@ -66,6 +72,7 @@ public sealed class WhyReplay : ListenerComponent
         clock = 0;
         manager.failPanel.SetActive(false);
         manager.blackBG.SetActive(false);
+        hud?.SetActive(false);
         Player[] figures = [view.human, .. view.rivals];
         foreach (var figure in figures)
             foreach (var renderer in figure.GetComponentsInChildren<Renderer>())
@@ -82,15 +89,25 @@ public sealed class WhyReplay : ListenerComponent
             var column = FigurePrefab.Part(root.transform, "Column", GameAssets.box, GameAssets.piece, Vector3.Zero, Vector3.One);
             standIns.Add((root.transform, column.transform));
         }
-        var winnerAt = shown.positions[shown.Index(shown.frames - 1, shown.winner)];
-        var back = (winnerAt - shown.clash) with { Y = 0 };
-        back = back.LengthSquared() > 0.01f ? Vector3.Normalize(back) : -Vector3.UnitZ;
-        lens.transform.position = winnerAt + back * 6 + Vector3.UnitY * 4.5f;
+        var back = WinnersSide(shown);
+        lens.transform.position = shown.clash + back * 6.5f + Vector3.UnitY * 4.5f;
         lens.transform.LookAt(shown.clash + Vector3.UnitY * 0.5f, Vector3.UnitY);
         lens.enabled = true;
         you.color = FigurePalette.Of(1);
         winner.color = FigurePalette.Of(figures[shown.winner].playerIndex);
         overlay.SetActive(true);
+    }
+
+    /// <summary>Where the winner came from (or, if it stood, away from where the human came from), flat: the camera
+    /// stands behind it looking at the clash, as the winner saw it coming.</summary>
+    static Vector3 WinnersSide(ClashTrack shown)
+    {
+        int before = 0;
+        while (before < shown.frames - 1 && shown.times[before + 1] <= shown.knockOut - ApproachSeen) before++;
+        var winner = (shown.positions[shown.Index(before, shown.winner)] - shown.clash) with { Y = 0 };
+        var human = (shown.clash - shown.positions[shown.Index(before, 0)]) with { Y = 0 };
+        var side = winner.LengthSquared() > 0.09f ? winner : human.LengthSquared() > 0.09f ? human : -Vector3.UnitZ;
+        return Vector3.Normalize(side);
     }
 
     void Advance(ClashTrack shown)
@@ -120,8 +137,10 @@ public sealed class WhyReplay : ListenerComponent
             column.localScale = new Vector3(0.78f, height, 0.78f);
             column.localPosition = new Vector3(0, -height / 2, 0);
         }
-        you.text = $"You {shown.counts[shown.Index(frame, 0)]}";
-        winner.text = $"Winner {shown.counts[shown.Index(frame, shown.winner)]}";
+        // From the knock-out on, the stacks as they met: the human's bursts in that frame.
+        var (human, won) = clock >= shown.knockOut ? shown.met : (shown.counts[shown.Index(frame, 0)], shown.counts[shown.Index(frame, shown.winner)]);
+        you.text = $"You {human}";
+        winner.text = $"Winner {won}";
     }
 
     void End()
@@ -134,6 +153,7 @@ public sealed class WhyReplay : ListenerComponent
         hidden.Clear();
         lens.enabled = false;
         overlay.SetActive(false);
+        hud?.SetActive(true);
         manager.ShowFailPanel();
     }
 }

@@ -32,6 +32,8 @@ public static class ReplayFormat
         w.Write(run.progress);
         w.Write(run.width);
         w.Write(run.height);
+        w.Write7BitEncodedInt(run.scenes.Count);
+        foreach (var scene in run.scenes) w.Write(scene);
         w.Write7BitEncodedInt(replay.levels.Count);
         foreach (var level in replay.levels)
         {
@@ -98,7 +100,10 @@ public static class ReplayFormat
             bool debug = b.ReadBoolean();
             int level = b.ReadInt32();
             string file = b.ReadString();
-            return new ReplayRun(seed, autoplay, skill, debug, level == 0 ? null : level, file.Length == 0 ? null : file, b.ReadInt32(), b.ReadInt32(), b.ReadInt32());
+            int progress = b.ReadInt32(), width = b.ReadInt32(), height = b.ReadInt32();
+            var scenes = new string[b.Read7BitEncodedInt()];
+            for (int i = 0; i < scenes.Length; i++) scenes[i] = b.ReadString();
+            return new ReplayRun(seed, autoplay, skill, debug, level == 0 ? null : level, file.Length == 0 ? null : file, progress, width, height, scenes);
         });
         int count = r.Field("the number of levels", b => b.Read7BitEncodedInt());
         var levels = new List<ReplayLevel>();

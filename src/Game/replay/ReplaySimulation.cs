@@ -15,7 +15,7 @@ public sealed class ReplaySimulation : IDisposable
         host = new HeadlessHost(new HostOptions
         {
             seed = replay.run.seed,
-            scenes = replay.run.scenes,
+            scenes = replay.run.buildList,
             prepare = _ =>
             {
                 GameSettings.current = settings;

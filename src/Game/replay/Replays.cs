@@ -58,10 +58,10 @@ public static class Replays
 
     /// <summary>
     /// Called as a level file's scene is built, before anything of it exists: the level's text, from the
-    /// replay being played or read from <paramref name="path"/> (a file that cannot be read throws its
-    /// <see cref="LevelFileException"/>).
+    /// replay being played, else <paramref name="text"/> or what <paramref name="path"/> holds (a file that
+    /// cannot be read throws its <see cref="LevelFileException"/>).
     /// </summary>
-    public static string BeginLevel(string path)
+    public static string BeginLevel(string path, string? text = null)
     {
         var s = slot;
         if (s.player != null && s.toPlay.TryDequeue(out var next))
@@ -74,7 +74,7 @@ public static class Replays
             s.playing = next;
             return next.text;
         }
-        var text = LevelFileText.Read(path);
+        text ??= LevelFileText.Read(path);
         if (s.recorder == null || s.tape == null) return text;
         EndLevel();
         s.open = new ReplayLevel(Path.GetFileNameWithoutExtension(path), LevelLoader.levelNumber, text, Runtime.current.TakeMoment(),

@@ -12,19 +12,24 @@ public static class LevelScene
     static Color HumanColor => FigurePalette.Of(1);
 
     /// <summary>Reads and builds; anything wrong with the file shows the error screen.</summary>
-    public static void Build(string path)
+    public static void Build(string path) => Build(path, null);
+
+    /// <summary>Builds the level file at <paramref name="path"/>, or <paramref name="text"/> under its name when given
+    /// (a tool's generated level); a level being replayed builds from the replay's text. Null when it is refused
+    /// and the error screen is shown.</summary>
+    public static LevelBoardView? Build(string path, string? text)
     {
         LevelFile level;
         try
         {
-            level = LevelComponentTypes.reader.Read(Path.GetFileName(path), Replays.BeginLevel(path));
+            level = LevelComponentTypes.reader.Read(Path.GetFileName(path), Replays.BeginLevel(path, text));
         }
         catch (LevelFileException error)
         {
             LevelErrorScreen.Build(error);
-            return;
+            return null;
         }
-        Build(level);
+        return Build(level);
     }
 
     public static LevelBoardView Build(LevelFile level)
@@ -87,7 +92,7 @@ public static class LevelScene
         PanelsPrefab.StrokeOver(ui, view.human.transform, new Vector3(firstSlide.x, 0, firstSlide.z));
         StarMeterPrefab.Build(ui.inGamePanel.transform.Find(PanelsPrefab.HeadingContent)!, view.human.stack, board.tileCount, ui.GetComponent<StarRating>()!);
         closeUp.panel = ui.failPanel;
-        WhyReplayPrefab.Build(ui, view, FieldOfView + 8, groups.scene);
+        var why = WhyReplayPrefab.Build(ui, view, FieldOfView + 8, groups.scene);
         var end = FeedbackPrefab.Build(view, closeUp);
         ui.endHold!.end = end;
         groups.scene.Add(end.sceneObject);
@@ -98,7 +103,8 @@ public static class LevelScene
             checkPoints.Add(checkPoint);
             groups.checkPoints.Add(checkPoint.sceneObject);
         }
-        groups.scene.Add(BoardHudPrefab.Build(FiguresWithColours(view), checkPoints, teachRule: LevelLoader.levelNumber == 1 && !RuleHint.seen));
+        why.hud = BoardHudPrefab.Build(FiguresWithColours(view), checkPoints, teachRule: LevelLoader.levelNumber == 1 && !RuleHint.seen);
+        groups.scene.Add(why.hud);
         groups.scene.Add(ColorEditorPrefab.InLevel());
         if (settings.autoplay) managers.AddComponent<AutoplayBot>().view = view;
 

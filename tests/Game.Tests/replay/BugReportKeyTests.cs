@@ -16,7 +16,7 @@ public class BugReportKeyTests
             prepare = _ =>
             {
                 GameSettings.current = settings;
-                Replays.Record(new ReplayRun(3, false, 100, true, null, null, 1, Screen.width, Screen.height), keepAll: false, shelve: false);
+                Replays.Record(ReplayRun.Of(settings, 3, GameScenes.Load()), keepAll: false, shelve: false);
             },
         });
         host.Step(30);

@@ -73,7 +73,7 @@ public class ReplayDeterminismTests
             {
                 GameSettings.current = settings;
                 PlayerSettings.Apply();
-                Replays.Record(new ReplayRun(drive.seed, settings.autoplay, settings.botSkill.level, false, drive.level, null, LevelLoader.level, Screen.width, Screen.height),
+                Replays.Record(ReplayRun.Of(settings, drive.seed, GameScenes.Load()),
                     keepAll: true, shelve: false);
             },
         });

@@ -17,7 +17,7 @@ public class ReplayFormatTests
             state.ClearPresses();
         }
         var level = new ReplayLevel("01-first", 1, "board:\nH.2\nend\n", new RunMoment(1.5, 1.25, 1.2, 0.01, 1, 0.02f, 90, 1, 2, 3, 4), "{}", tape.frameCount, tape.ToArray());
-        return new ReplayFile(version == "" ? GameVersion.text : version, new ReplayRun(7, true, 50, false, 2, null, 3, 1280, 720), [level, level with { number = 2 }]);
+        return new ReplayFile(version == "" ? GameVersion.text : version, new ReplayRun(7, true, 50, false, 2, null, 3, 1280, 720, ["a.level", "b.level"]), [level, level with { number = 2 }]);
     }
 
     static byte[] Bytes(ReplayFile replay)
@@ -32,7 +32,8 @@ public class ReplayFormatTests
     {
         var written = Sample();
         var read = ReplayFormat.Read("a.replay", Bytes(written));
-        Assert.Equal(written.run, read.run);
+        Assert.Equal(written.run with { scenes = [] }, read.run with { scenes = [] });
+        Assert.Equal(written.run.scenes, read.run.scenes);
         Assert.Equal(written.version, read.version);
         Assert.Equal(written.levels.Count, read.levels.Count);
         for (int i = 0; i < read.levels.Count; i++)

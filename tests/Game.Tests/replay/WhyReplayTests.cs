@@ -51,7 +51,7 @@ public class WhyReplayTests
             {
                 GameSettings.current = settings;
                 PlayerSettings.Apply();
-                Replays.Record(new ReplayRun(Seed, true, 0, false, null, null, 1, Screen.width, Screen.height), keepAll: false, shelve: false);
+                Replays.Record(ReplayRun.Of(settings, Seed, GameScenes.Load()), keepAll: false, shelve: false);
             },
         });
         Assert.True(host.StepUntil(() => UIManager.instance is { } ui && ui.failPanel.activeInHierarchy, 60 * 600), "a level was lost");

@@ -1,0 +1,48 @@
+using Stackslide.Fuzz;
+
+/// <summary>A fuzz case kept as the game's replay plays back in the game as the fuzzer played it: the same frames,
+/// the same state digest, at any frame length and through pauses and focus losses.</summary>
+public class FindReplayTests
+{
+    static FuzzCase Find(string file) => FuzzCase.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "finds", file)));
+
+    public static TheoryData<string, Func<FuzzCase, FuzzCase>> Cases() => new()
+    {
+        { "as found", c => c },
+        { "at 4 fps with jitter", c => c with { frameLength = FuzzCase.MaxFrame, jitter = 0.3f } },
+        { "at 240 fps with hitches and a pause", c => c with
+            {
+                frameLength = FuzzCase.MinFrame, hitches = [new Hitch(1, 0.3f), new Hitch(2.5f, 0.2f)],
+                events = [.. c.events, new FuzzEvent(5, FuzzEventKind.Pause, 1, 0)],
+            } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_case_kept_as_a_replay_plays_back_in_the_game_as_it_was_played(string what, Func<FuzzCase, FuzzCase> vary)
+    {
+        var fuzzCase = vary(Find("bot-steers-under-a-menu.fuzz"));
+        ReplayFile? replay = null;
+        string? digest = null;
+        var played = CasePlay.Play(fuzzCase, recorded: (recorded, hash) => (replay, digest) = (recorded, hash));
+
+        using var again = new ReplaySimulation(ReplayFormat.Read("case.replay", Bytes(replay!)));
+        while (again.Step()) { }
+        Assert.Equal(played.frames, again.host.framesRun);
+        Assert.True(digest == StateDigest.hex, what);
+    }
+
+    [Fact]
+    public void A_case_that_restarts_through_the_menu_is_not_kept_as_a_replay()
+    {
+        var fuzzCase = Find("bot-steers-under-a-menu.fuzz");
+        Assert.Null(FindReport.Replay(fuzzCase with { events = [new FuzzEvent(1, FuzzEventKind.Restart, 0, 0)] }));
+    }
+
+    static byte[] Bytes(ReplayFile replay)
+    {
+        using var stream = new MemoryStream();
+        ReplayFormat.Write(stream, replay);
+        return stream.ToArray();
+    }
+}
