@@ -72,7 +72,7 @@ public sealed partial class PhysicsWorld
     {
         var t = rb.transform;
         t.watchers++;
-        var body = world.CreateRigidBody();
+        var body = NewBody();
         rb.body = body;
         body.Position = t.position;
         body.Orientation = t.rotation;
@@ -116,7 +116,7 @@ public sealed partial class PhysicsWorld
         scratchColliders.AddRange(rb.colliders);
         foreach (var collider in scratchColliders) body.RemoveShape(collider.shape!, MassInertiaUpdateMode.Preserve);
         rb.body = null;
-        world.Remove(body);
+        Retire(body);
         rb.colliders.Clear();
         foreach (var collider in scratchColliders)
         {
@@ -130,6 +130,29 @@ public sealed partial class PhysicsWorld
             }
         }
         scratchColliders.Clear();
+    }
+
+    // Bodies that left, kept in the world still, static and shapeless for the next to join: a burst's pieces,
+    // a tile coming back or the next level's board take them up instead of making new ones.
+    readonly Stack<RigidBody> spareBodies = new();
+
+    RigidBody NewBody()
+    {
+        if (!spareBodies.TryPop(out var body)) return world.CreateRigidBody();
+        body.SetActivationState(true);
+        return body;
+    }
+
+    void Retire(RigidBody body)
+    {
+        if (body.MotionType != MotionType.Static)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            body.MotionType = MotionType.Static;
+        }
+        body.Tag = null;
+        spareBodies.Push(body);
     }
 
     void Rehome(Collider collider)
@@ -159,7 +182,7 @@ public sealed partial class PhysicsWorld
         }
         if (rb == null)
         {
-            var body = world.CreateRigidBody();
+            var body = NewBody();
             body.MotionType = MotionType.Static;
             body.Position = t.TransformPoint(collider.center);
             body.Orientation = t.rotation;
@@ -184,7 +207,7 @@ public sealed partial class PhysicsWorld
         else if (collider.ownBody != null)
         {
             collider.ownBody.RemoveShape(collider.shape!, MassInertiaUpdateMode.Preserve);
-            world.Remove(collider.ownBody);
+            Retire(collider.ownBody);
             collider.ownBody = null;
             collider.shape!.isScenery = false;
         }

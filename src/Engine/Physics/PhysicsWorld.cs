@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal World jitterWorld => world;
 
     /// <summary>Bodies in the simulation (one per rigid body, one per collider without one), and how many are awake.</summary>
-    public int bodyCount => world.RigidBodies.Count - (world.RigidBodies.Contains(world.NullBody) ? 1 : 0);
+    public int bodyCount => world.RigidBodies.Count - (world.RigidBodies.Contains(world.NullBody) ? 1 : 0) - spareBodies.Count;
     public int awakeBodyCount => world.RigidBodies.Active.Length;
 
     public override void FixedStep()
