@@ -97,10 +97,14 @@ public static class Replays
     /// </summary>
     public static ReplayFile? levelSoFar => slot switch
     {
-        { player: not null, playing: { } playing, run: { } run } => new ReplayFile(GameVersion.text, run, [playing]),
-        { open: { } open, tape: { } tape, run: { } run } => new ReplayFile(GameVersion.text, run, [open with { frames = tape.frameCount, input = tape.ToArray() }]),
+        { player: not null, playing: { } playing, run: { } run } => Alone(run, playing),
+        { open: { } open, tape: { } tape, run: { } run } => Alone(run, open with { frames = tape.frameCount, input = tape.ToArray() }),
         _ => null,
     };
+
+    // A level replayed alone opens as the saved level it was, so the launcher loads its own scene and its number shows.
+    static ReplayFile Alone(ReplayRun run, ReplayLevel level) =>
+        new(GameVersion.text, run with { progress = level.number, level = null }, [level]);
 
     /// <summary>Closes the level being recorded: onto the shelf, and kept for the run's file.</summary>
     public static void EndLevel()
