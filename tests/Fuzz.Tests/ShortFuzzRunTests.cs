@@ -9,9 +9,8 @@ public class ShortFuzzRunTests
 {
     const int MaxSide = 10;
 
-    /// <summary>The seeds played. Seed 2 is left out while its fault is open: a check point that starts
-    /// draining in the frame a menu opens drains its first piece in the pause.</summary>
-    static readonly uint[] Seeds = [1, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13];
+    /// <summary>The seeds played: each draws one case, the same on every run.</summary>
+    static readonly uint[] Seeds = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12];
 
     /// <summary>Faults found and still open, passed over here until they are fixed: warm play frames that
     /// allocate as pieces come out of their pool, and the piece pool that grows once a figure carries more
