@@ -17,8 +17,9 @@ public sealed class ImpulseSource : Behaviour
     /// <summary>One impulse of the configured strength, scaled by <paramref name="force"/>.</summary>
     public void GenerateImpulse(float force = 1f) => CameraRig.current.AddImpulse(amplitude * force, duration, frequency, this);
 
-    /// <summary>Its shakes stop with it: a source that leaves play takes its running impulses out of the rig.</summary>
-    internal Claim impulses => held ??= new Claim(() => Runtime.current.GetSystem<CameraRig>()?.StopImpulses(this));
+    /// <summary>Its shakes stop with it: a source that leaves play takes its running impulses out of the rig.
+    /// Made with the source, so that its first impulse in play makes none.</summary>
+    [NonSerialized] internal readonly Claim impulses;
 
-    Claim? held;
+    public ImpulseSource() => impulses = new Claim(() => Runtime.current.GetSystem<CameraRig>()?.StopImpulses(this));
 }

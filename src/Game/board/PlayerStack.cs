@@ -33,7 +33,10 @@ public sealed class PlayerStack : Behaviour
     public TweenID moveStackTween2;
 
     [NonSerialized] ObjectPool? pieces;
-    [NonSerialized] Action<object?>? flightEnded;
+    // Made with the stack (a copy makes its own), so that its first burst in play makes none.
+    [NonSerialized] readonly Action<object?> flightEnded;
+
+    public PlayerStack() => flightEnded = Land;
 
     public int tileCount => stackList.Count;
     public bool consumable => tileCount > 0;
@@ -133,7 +136,7 @@ public sealed class PlayerStack : Behaviour
         body.AddForce(new Vector3(side.X, Rand.Range(0.4f, 1f), side.Y) * scatterForce, ForceMode.Impulse);
         var axis = new Vector3(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f), Rand.Range(-1f, 1f));
         body.angularVelocity = (axis.LengthSquared() > 1e-4f ? Vector3.Normalize(axis) : Vector3.UnitX) * tumbleSpeed * Rand.Range(0.6f, 1f);
-        TweenExt.ScaleTo(piece, Vector3.Zero, 0.2f).setDelay(1).setOnComplete(flightEnded ??= Land, piece.sceneObject);
+        TweenExt.ScaleTo(piece, Vector3.Zero, 0.2f).setDelay(1).setOnComplete(flightEnded, piece.sceneObject);
     }
 
     // A piece goes back as the column holds it: a still trigger. The pool puts its pose back on the next spawn.

@@ -24,21 +24,23 @@ public sealed class RankBarManager : ListenerComponent
 
     // Made with the component (a copy makes its own), so that its first use in play makes none.
     [NonSerialized] readonly Action updateBarLength, updateBarPos;
-
-    public RankBarManager()
-    {
-        updateBarLength = UpdateBarLength;
-        updateBarPos = UpdateBarPos;
-    }
     [NonSerialized] Player? leader;
     // Per bar: where its last glide set out from and goes to (local Y), and the lane it passes in.
     [NonSerialized] float[] glideFrom = [], glideTo = [];
     [NonSerialized] int[] lanes = [];
     [NonSerialized] float glideStart = float.NegativeInfinity;
 
+    public RankBarManager()
+    {
+        updateBarLength = UpdateBarLength;
+        updateBarPos = UpdateBarPos;
+    }
+
     [ListenTo(GameEvent.LevelStart)]
     public void StartUpdate()
     {
+        // The glides' lanes are made as the level starts, so the first change of rank in play makes none.
+        SizeGlides();
         TweenExt.Every(this, LengthInterval, updateBarLength).setOnCompleteOnStart().setTweenId(ref barLengthTween);
         TweenExt.Every(this, SortInterval, updateBarPos).setOnCompleteOnStart().setTweenId(ref barSortTween);
     }
@@ -80,13 +82,16 @@ public sealed class RankBarManager : ListenerComponent
         TweenExt.MoveLocalTo(bar, goal, GlideTime).setEase(TweenEase.OutSine);
     }
 
+    void SizeGlides()
+    {
+        if (lanes.Length == bars.Count) return;
+        (glideFrom, glideTo, lanes) = (new float[bars.Count], new float[bars.Count], new int[bars.Count]);
+        for (int i = 0; i < bars.Count; i++) glideFrom[i] = glideTo[i] = bars[i] is { } b ? b.transform.localPosition.Y : 0;
+    }
+
     void NoteGlide(int index, float from, float to)
     {
-        if (lanes.Length != bars.Count)
-        {
-            (glideFrom, glideTo, lanes) = (new float[bars.Count], new float[bars.Count], new int[bars.Count]);
-            for (int i = 0; i < bars.Count; i++) glideFrom[i] = glideTo[i] = bars[i] is { } b ? b.transform.localPosition.Y : 0;
-        }
+        SizeGlides();
         glideFrom[index] = from;
         glideTo[index] = to;
         glideStart = Time.time;

@@ -25,14 +25,21 @@ public class SlowMotion : Behaviour
     [Range(0, 60)] public float exitDuration = 0.5f;
     public TweenID slowmoTween;
 
-    Action<float>? updateTimeScale;
-    Action? finish;
-    Action<PlayerSettings>? settingsChanged;
-    Claim? held;
+    // Made with the component, so that its first slow motion in play makes none.
+    [NonSerialized] readonly Action<float> updateTimeScale;
+    [NonSerialized] readonly Action finish;
+    [NonSerialized] readonly Action<PlayerSettings> settingsChanged;
+    [NonSerialized] readonly Claim claim;
     // Real time at which the hold at the slow scale is over; before any play, long past.
     double holdEnds = double.NegativeInfinity;
 
-    Claim claim => held ??= new Claim(CutShort);
+    public SlowMotion()
+    {
+        updateTimeScale = UpdateTimeScale;
+        finish = Finish;
+        settingsChanged = SettingsChanged;
+        claim = new Claim(CutShort);
+    }
 
     /// <summary>Real seconds until the hold at <see cref="slowmoScale"/> of the last <see cref="Play"/> that played is over;
     /// 0 once it is, or once cut short. The exit, which puts the speed back, does not count.</summary>
@@ -52,7 +59,7 @@ public class SlowMotion : Behaviour
         seq.append(Enter());
         seq.append(duration);
         seq.append(Exit());
-        seq.append(TweenExt.After(this, 0f, finish ??= Finish).setIgnoreTimeScale(true));
+        seq.append(TweenExt.After(this, 0f, finish).setIgnoreTimeScale(true));
         Claims.Hold(this, claim);
         holdEnds = Time.unscaledTimeAsDouble + enterDelay + enterDuration + duration;
     }
@@ -87,7 +94,7 @@ public class SlowMotion : Behaviour
 
     TweenDescr TimeScaleTween(float from, float to, float time) =>
         TweenExt.Tween(this, from, to)
-            .setOnUpdate(updateTimeScale ??= UpdateTimeScale)
+            .setOnUpdate(updateTimeScale)
             .setIgnoreTimeScale(true)
             .setTime(time);
 
@@ -97,7 +104,7 @@ public class SlowMotion : Behaviour
         instance = this;
     }
 
-    protected override void OnEnable() => PlayerSettings.changed += settingsChanged ??= SettingsChanged;
+    protected override void OnEnable() => PlayerSettings.changed += settingsChanged;
 
     protected override void OnDisable() => PlayerSettings.changed -= settingsChanged;
 
@@ -106,7 +113,7 @@ public class SlowMotion : Behaviour
         if (settings.slowMotion) return;
         if (TimeScale.framePause) TimeScale.EndFramePause();
         // Held from the start to the end of the exit, pauses and all.
-        if (held is not { isHeld: true }) return;
+        if (!claim.isHeld) return;
         Claims.Drop(claim);
         CutShort();
     }
