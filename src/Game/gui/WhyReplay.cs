@@ -10,7 +10,7 @@ using TamrinGUI;
 public sealed class WhyReplay : ListenerComponent
 {
     public const Key ShowKey = Key.Y;
-    public const string Caption = "Why I lost (Y)";
+    public const string Caption = "Why I lost (Y)", Working = "Replaying…";
 
     /// <summary>Playing speed once the knock-out is this close, and how long the view rests on the end.</summary>
     const float SlowFrom = 0.8f, SlowSpeed = 0.25f, Rest = 0.6f;
@@ -20,6 +20,7 @@ public sealed class WhyReplay : ListenerComponent
 
     public LevelBoardView view = null!;
     public UIManager manager = null!;
+    public Label caption = null!;
     public SceneObject overlay = null!;
     public Label you = null!, winner = null!;
     public VirtualCamera lens = null!;
@@ -28,6 +29,7 @@ public sealed class WhyReplay : ListenerComponent
     public SceneObject? hud;
 
     int failFrame;
+    bool asked;
     ClashTrack? track;
     float clock;
     readonly List<(Transform root, Transform column)> standIns = new();
@@ -45,25 +47,39 @@ public sealed class WhyReplay : ListenerComponent
     [ListenTo(GameEvent.LevelFail)]
     public void OnLevelFail() => failFrame = Replays.framesSoFar;
 
-    /// <summary>
-    /// Re-simulates the level on a thread of its own and waits for it, so the replay begins in the frame of the
-    /// press: what a player then presses meets the same screen when their own replay plays it back.
-    /// </summary>
+    /// <summary>Asks for the replay: the next frame works it out (this one still shows that it is coming).</summary>
     public void Show()
     {
-        if (playing || failFrame == 0 || Replays.levelSoFar is not { } level) return;
-        int frame = failFrame, now = Replays.framesSoFar;
-        ClashTrack? simulated = null;
-        var simulation = new Thread(() => simulated = ClashTrack.Simulate(level, frame, now)) { IsBackground = true, Name = "Why I lost" };
-        simulation.Start();
-        simulation.Join();
-        if (simulated is { frames: > 0 } done) Begin(done);
+        if (playing || asked) return;
+        asked = true;
+        caption.text = Working;
     }
 
     protected override void Update()
     {
         if (track != null) Advance(track);
+        else if (asked) Simulate();
         else if (manager.failPanel.activeInHierarchy && Input.GetKeyDown(ShowKey)) Show();
+    }
+
+    /// <summary>
+    /// Re-simulates the level on a thread of its own and waits for it, so the replay begins in the frame after the
+    /// press whatever the machine: what a player then presses meets the same screen when their replay plays it back.
+    /// </summary>
+    void Simulate()
+    {
+        asked = false;
+        caption.text = Caption;
+        ClashTrack? simulated = null;
+        if (failFrame > 0 && Replays.levelSoFar is { } level)
+        {
+            int frame = failFrame, now = Replays.framesSoFar;
+            var simulation = new Thread(() => simulated = ClashTrack.Simulate(level, frame, now)) { IsBackground = true, Name = "Why I lost" };
+            simulation.Start();
+            simulation.Join();
+        }
+        if (simulated is { frames: > 0 } done) Begin(done);
+        else Toast.Show("This level's replay is not at hand");
     }
 
     void Begin(ClashTrack shown)

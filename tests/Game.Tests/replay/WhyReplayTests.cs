@@ -21,7 +21,9 @@ public class WhyReplayTests
             int start = host.framesRun;
             host.input.Tap(WhyReplay.ShowKey);
             host.Step();
-            Assert.True(why.playing, "the replay shows in the frame of the press");
+            Assert.Equal(WhyReplay.Working, why.caption.text);
+            host.Step();
+            Assert.True(why.playing, "the replay shows in the frame after the press");
             Assert.False(UIManager.instance.failPanel.activeInHierarchy);
             // The same clash, counted the same, by the level played again.
             Assert.Equal(met, why.shownTrack!.met);
