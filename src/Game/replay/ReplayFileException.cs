@@ -1,6 +1,2 @@
-/// <summary>A replay file the game will not play, with the file's name and why.</summary>
-public sealed class ReplayFileException(string file, string reason) : Exception($"{file}: {reason}")
-{
-    public string file { get; } = file;
-    public string reason { get; } = reason;
-}
+/// <summary>A replay file the game will not play: the message names the file and says why.</summary>
+public sealed class ReplayFileException(string file, string reason) : Exception($"{file}: {reason}");
