@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text;
 
 /// <summary>
@@ -124,8 +125,15 @@ public static class ReplayFormat
                 if (input.Length < length) throw new EndOfStreamException();
                 return new ReplayLevel(scene, number, text, moment, settings, frames, input);
             });
-            try { TapePlayer.Check(level.input, level.frames); }
-            catch (InvalidDataException e) { throw new ReplayFileException(name, $"{what} ({level.scene}): {e.Message}"); }
+            try
+            {
+                TapePlayer.Check(level.input, level.frames);
+                _ = JsonSerializer.Deserialize<PlayerSettings>(level.settings) ?? throw new JsonException("the settings are null");
+            }
+            catch (Exception e) when (e is InvalidDataException or JsonException)
+            {
+                throw new ReplayFileException(name, $"{what} ({level.scene}): {e.Message}");
+            }
             levels.Add(level);
         }
         if (r.position != bytes.Length) throw new ReplayFileException(name, $"it goes on past its last level, at byte {r.position} of {bytes.Length}");

@@ -57,6 +57,7 @@ public class ReplayFormatTests
             { "cut in its last level", b => b[..^1], [$"ends at byte {good.Length - 1}", "inside level 2 of 2"] },
             { "more after its last level", b => [.. b, 0], [$"at byte {good.Length} of {good.Length + 1}"] },
             { "an input record it does not know", b => Changed(b, good.Length - 3, 99), ["level 2 of 2 (01-first)", "unknown record (99)"] },
+            { "settings that are not the settings file's", _ => Bytes(Sample() with { levels = [Sample().levels[0] with { settings = "{\"slowMotion\": 3" }] }), ["level 1 of 1 (01-first)", "slowMotion"] },
         };
     }
 
