@@ -53,8 +53,8 @@ public static class Replays
         return s.player;
     }
 
-    /// <summary>A replay being played has played its last level to its last frame.</summary>
-    public static bool finished => slot is { player: { } player } s && s.toPlay.Count == 0 && player.done;
+    /// <summary>A replay being played has played its last level to its last frame (at once for one of no levels).</summary>
+    public static bool finished => slot is { player: { } player } s && s.toPlay.Count == 0 && (player.done || s.playing == null);
 
     /// <summary>
     /// Called as a level file's scene is built, before anything of it exists: the level's text, from the

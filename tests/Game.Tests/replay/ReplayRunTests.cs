@@ -47,6 +47,19 @@ public class ReplayRunTests : IDisposable
     }
 
     [Fact]
+    public void A_replay_of_no_levels_ends_at_once()
+    {
+        Directory.CreateDirectory(directory);
+        var file = Path.Combine(directory, "empty.replay");
+        ReplayFormat.Save(file, new ReplayFile(GameVersion.text, new ReplayRun(1, false, 100, false, null, null, 1, 1280, 720, ["01-first"]), []));
+
+        var (code, summary, _) = Run(new GameSettings { headless = true, replay = file });
+
+        Assert.Equal(0, code);
+        Assert.Contains("\"frames\":0,", summary);
+    }
+
+    [Fact]
     public void A_refused_replay_ends_the_run_with_its_name_and_reason()
     {
         Directory.CreateDirectory(directory);
