@@ -11,7 +11,7 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public sealed class TapePlayer : IInputSource, IFrameLengths
 {
-    readonly InputState state = new();
+    readonly InputState state = new(), blank = new();
     bool focused = true, cued, rolling, inputNow;
     byte[] bytes = [];
     int cursor, frames, idleLeft;
@@ -28,6 +28,9 @@ public sealed class TapePlayer : IInputSource, IFrameLengths
     {
         Check(tape, frameCount);
         (bytes, frames, cursor, played, idleLeft, rolling, inputNow, cued) = (tape, frameCount, 0, 0, 0, false, false, true);
+        // The starting input is written as changes from nothing held, with the focus in.
+        state.CopyFrom(blank);
+        focused = true;
         Apply();
         state.ClearPresses();
     }

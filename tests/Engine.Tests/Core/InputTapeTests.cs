@@ -45,6 +45,8 @@ public class InputTapeTests
         var bytes = tape.ToArray();
 
         var player = new TapePlayer();
+        // Cued again, as each level of a run is, it starts from the same input.
+        player.Cue(bytes, tape.frameCount);
         player.Cue(bytes, tape.frameCount);
         var played = new InputState();
         player.Poll(played);
