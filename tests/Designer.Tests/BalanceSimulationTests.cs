@@ -19,6 +19,26 @@ public class BalanceSimulationTests
     }
 
     [Fact]
+    public void A_designed_level_the_game_would_refuse_stops_the_simulation_before_any_run()
+    {
+        var folder = Directory.CreateTempSubdirectory("stackslide-levels-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, LevelBuildList.FileName), "good.level\nragged.level\n");
+            File.Copy(LevelValidator.DesignedLevels(GameScenes.levelsDirectory)[0], Path.Combine(folder, "good.level"));
+            File.WriteAllText(Path.Combine(folder, "ragged.level"), "board:\n  H..\n  .2\nend\n");
+
+            var error = Assert.Throws<LevelFileException>(() => BalanceSimulation.Run(folder, 1, [BotSkill.Expert]));
+
+            Assert.StartsWith("ragged.level:3:", LevelRefusal.From(error).ToString());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_run_ends_with_the_level_and_counts_what_the_human_did()
     {
         var run = BalanceSimulation.Play(GameScenes.levelsDirectory, 1, seed: 3, BotSkill.Expert);

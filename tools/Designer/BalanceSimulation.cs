@@ -27,10 +27,14 @@ public static class BalanceSimulation
     /// <summary>The exit code of a simulation stopped by Ctrl+C, as a shell reports a program ended by it.</summary>
     public const int Stopped = 130;
 
+    /// <summary>Plays every designed level of <paramref name="levelsDirectory"/>. A level file the game would
+    /// refuse throws its <see cref="LevelFileException"/> before any run: in its place the game shows why
+    /// and never starts, so a run of it would wait for the start for ever.</summary>
     public static IReadOnlyList<LevelBalance> Run(string levelsDirectory, int runs, IReadOnlyList<BotSkill> skills, Action<int, int>? progress = null, CancellationToken stop = default)
     {
-        var names = LevelValidator.DesignedLevels(levelsDirectory).Select(Path.GetFileNameWithoutExtension).ToList();
-        return Run(GameScenes.Load(levelsDirectory), names!, null, runs, skills, progress, stop);
+        var levels = LevelValidator.DesignedLevels(levelsDirectory);
+        foreach (var path in levels) LevelComponentTypes.reader.Read(Path.GetFileName(path), LevelFileText.Read(path));
+        return Run(GameScenes.Load(levelsDirectory), levels.Select(Path.GetFileNameWithoutExtension).ToList()!, null, runs, skills, progress, stop);
     }
 
     /// <summary>Plays the one level file at <paramref name="path"/>, wherever it lies, as the designed levels are played.</summary>
