@@ -8,7 +8,8 @@ namespace Stackslide.Engine.Audio;
 /// backend (tests, --headless) plays are only remembered in <see cref="recentPlays"/>, so tests can check
 /// what would be heard. The mix keeps headroom: a new voice that would push the summed peaks of what is
 /// still sounding past <see cref="Ceiling"/> is turned down to the room left, so a burst of sounds ducks
-/// rather than clips. What is sounding counts as dying away, so the room comes back within a clip's length.
+/// rather than clips. What is sounding counts as dying away, so the room comes back within a clip's length;
+/// a stream beside the voices (music) holds <see cref="streamPeak"/> of the room for as long as it plays.
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
@@ -43,6 +44,12 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
+    /// <summary>The loudest a stream playing beside the voices can be, as heard; kept out of the voices' room.</summary>
+    public float streamPeak { get; set; }
+
+    /// <summary>Voices started since the runtime began, for what follows them (the music's sidechain).</summary>
+    public int playCount { get; private set; }
+
     /// <summary>The last plays, oldest first (at most 64), with the volume they were given after the mix.</summary>
     public IReadOnlyCollection<AudioPlay> recentPlays => recent;
 
@@ -58,12 +65,13 @@ public sealed class AudioSystem : EngineSystem
         float length = clip.length / pitch;
         // The voice's own gain goes to the backend, which lays the master volume over its whole output;
         // the headroom counts what is heard, the two together.
-        float voice = sourceVolume, loud = clip.peak * voice * master, sounding = Sounding(now);
+        float voice = sourceVolume, loud = clip.peak * voice * master, sounding = Sounding(now) + streamPeak;
         if (loud > 0 && sounding + loud > Ceiling) voice *= MathF.Max(0f, (Ceiling - sounding) / loud);
         float heard = voice * master;
         Remember(now, length, clip.peak * heard);
         if (recent.Count == RecentCapacity) recent.Dequeue();
         recent.Enqueue(new AudioPlay(clip, heard, pitch, Time.frameCount, source));
+        playCount++;
         output?.Play(clip, voice, pitch);
     }
 

@@ -14,4 +14,7 @@ public interface IAudioBackend
 
     /// <summary>Gets a clip ready to play, so its first play costs no more than any other.</summary>
     void Prepare(AudioClip clip);
+
+    /// <summary>Opens a stream that plays beside the voices, fed <paramref name="bufferFrames"/> samples at a time.</summary>
+    IAudioStream OpenStream(int sampleRate, int bufferFrames);
 }

@@ -26,6 +26,7 @@ public static class EngineSystems
         .Then<TweenEngine>()
         .Then<ShakeOffsets>()
         .Then<AudioSystem>()
+        .Then<MusicSystem>()
         .Then<Haptics>()
         .Then<CameraRig>()
         .Then<CanvasSystem>()

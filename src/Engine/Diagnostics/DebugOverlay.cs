@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Stackslide.Engine.Audio;
 using Stackslide.Engine.Core;
 using Stackslide.Engine.Physics;
 using Stackslide.Engine.Rendering;
@@ -10,7 +11,7 @@ namespace Stackslide.Engine.Diagnostics;
 /// <summary>
 /// A panel of the engine's numbers in the bottom-left corner, shown or hidden by <see cref="toggleKey"/>:
 /// frame time and frames per second, tween slots and sequence nodes in use, physics bodies, the last
-/// frame's draw calls and batches, and bytes allocated per frame. Times and allocations are averaged
+/// frame's draw calls and batches, the music's underruns while music plays, and bytes allocated per frame. Times and allocations are averaged
 /// over <see cref="refreshInterval"/> real seconds and the text is written anew only then, so the panel
 /// itself allocates a few strings a second, which it leaves out of the count it shows.
 /// </summary>
@@ -71,9 +72,12 @@ public sealed class DebugOverlay : Behaviour, IOverlaySource
         builder.Append(c, $"physics bodies {physics.bodyCount} ({physics.awakeBodyCount} awake)\n");
         if (drawn != null)
             builder.Append(c, $"draw calls {drawn.drawCallCount}   groups {drawn.opaqueGroups.Count + drawn.transparentGroups.Count}   batches {drawn.batches.Count}\n");
+        var music = Runtime.current.GetSystem<MusicSystem>();
+        if (music?.sequencer != null)
+            builder.Append(c, $"music underruns {music.underruns}   bar {music.sequencer.bar}\n");
         builder.Append(c, $"allocated {windowBytes / windowFrames} B per frame");
         text = builder.ToString();
-        lines = drawn != null ? 5 : 4;
+        lines = 4 + (drawn != null ? 1 : 0) + (music?.sequencer != null ? 1 : 0);
         windowSeconds = 0;
         windowFrames = 0;
         windowBytes = 0;

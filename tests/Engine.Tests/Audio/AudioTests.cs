@@ -75,6 +75,7 @@ public class AudioTests
         public void Play(AudioClip clip, float volume, float pitch) => voices.Add(volume);
         public void SetVolume(float volume) => output = volume;
         public void Prepare(AudioClip clip) { }
+        public IAudioStream OpenStream(int sampleRate, int bufferFrames) => new HeadlessAudioStream(sampleRate, bufferFrames);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Stackslide.Engine.Audio;
 
 namespace Stackslide.Engine.Backends.Headless;
 
-/// <summary>No sound device: every play is accepted, counted and silent; the output's volume is kept to be read.</summary>
+/// <summary>No sound device: every play is accepted, counted and silent, and a stream plays by the manual clock; the output's volume is kept to be read.</summary>
 public sealed class HeadlessAudio : IAudioBackend
 {
     public bool available => false;
@@ -16,4 +16,9 @@ public sealed class HeadlessAudio : IAudioBackend
     public void SetVolume(float volume) => this.volume = volume;
 
     public void Prepare(AudioClip clip) { }
+
+    /// <summary>The last stream opened, for tests to read.</summary>
+    public HeadlessAudioStream? stream { get; private set; }
+
+    public IAudioStream OpenStream(int sampleRate, int bufferFrames) => stream = new HeadlessAudioStream(sampleRate, bufferFrames);
 }

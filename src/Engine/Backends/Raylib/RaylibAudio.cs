@@ -15,6 +15,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     const int VoicesPerClip = 8;
 
     readonly Dictionary<AudioClip, Voices> clips = new(ReferenceEqualityComparer.Instance);
+    float effects = 1f;
 
     public RaylibAudio()
     {
@@ -31,17 +32,22 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     public void Play(AudioClip clip, float volume, float pitch)
     {
         if (!available) return;
-        var voice = VoicesOf(clip).Next();
-        SetSoundVolume(voice, volume);
+        var voice = VoicesOf(clip).Next(volume);
+        SetSoundVolume(voice, volume * effects);
         SetSoundPitch(voice, pitch);
         PlaySound(voice);
     }
 
-    // The device's own master gain is laid over the mixed output, so voices already sounding follow it at once.
+    // Laid over every voice, those already sounding too, and not over the device: a music stream beside the
+    // voices has a volume of its own.
     public void SetVolume(float volume)
     {
-        if (available) SetMasterVolume(volume);
+        effects = volume;
+        if (!available) return;
+        foreach (var voices in clips.Values) voices.Follow(effects);
     }
+
+    public IAudioStream OpenStream(int sampleRate, int bufferFrames) => new RaylibAudioStream(sampleRate, bufferFrames, available);
 
     public void Prepare(AudioClip clip)
     {
@@ -80,6 +86,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     {
         readonly RlSound sound;
         readonly RlSound[] aliases = new RlSound[VoicesPerClip];
+        readonly float[] volumes = new float[VoicesPerClip];
         int next;
 
         public Voices(AudioClip clip)
@@ -100,18 +107,25 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
 
         // A voice that is free, or else the one started longest ago.
-        public RlSound Next()
+        public RlSound Next(float volume)
         {
+            int index = next;
             for (int i = 0; i < aliases.Length; i++)
             {
-                int index = (next + i) % aliases.Length;
-                if (IsSoundPlaying(aliases[index])) continue;
-                next = (index + 1) % aliases.Length;
-                return aliases[index];
+                int candidate = (next + i) % aliases.Length;
+                if (IsSoundPlaying(aliases[candidate])) continue;
+                index = candidate;
+                break;
             }
-            var oldest = aliases[next];
-            next = (next + 1) % aliases.Length;
-            return oldest;
+            next = (index + 1) % aliases.Length;
+            volumes[index] = volume;
+            return aliases[index];
+        }
+
+        public void Follow(float gain)
+        {
+            for (int i = 0; i < aliases.Length; i++)
+                if (IsSoundPlaying(aliases[i])) SetSoundVolume(aliases[i], volumes[i] * gain);
         }
 
         public void Dispose()

@@ -1,0 +1,93 @@
+using Stackslide.Engine.Core;
+
+namespace Stackslide.Engine.Audio;
+
+/// <summary>
+/// Streams the music: a <see cref="MusicSequencer"/> rendered a buffer at a time into the backend's stream
+/// whenever it has room, every frame whatever the time scale, into buffers made once, so a frame of music
+/// allocates nothing. The stream plays at <see cref="volume"/> (the player's master and music volumes) and
+/// holds its peak out of the effects' room, so music and effects together stay under the mix's ceiling;
+/// every effect started dips the music by <see cref="SidechainDepth"/> so a pop is never lost under it.
+/// Switched off (<see cref="on"/> false), the stream is fed silence and nothing is rendered.
+/// Main thread only: the stream is fed from the frame, not from the device's thread, so what plays follows the
+/// manual clock in a headless run.
+/// </summary>
+public sealed class MusicSystem : EngineSystem
+{
+    /// <summary>46 ms: two queued hold a few slow frames, and an effect's dip reaches the music within about that.</summary>
+    public const int BufferFrames = 2048;
+    public const float SidechainDepth = 0.35f;
+
+    readonly float[] buffer = new float[BufferFrames];
+    IAudioStream? stream;
+    int playsSeen;
+    float gain = 0.7f;
+    bool enabled = true;
+
+    /// <summary>What plays; set a new one to change tracks (it starts from its first bar).</summary>
+    public MusicSequencer? sequencer { get; private set; }
+
+    /// <summary>The music's gain, 0…1, heard at once.</summary>
+    public float volume
+    {
+        get => gain;
+        set
+        {
+            gain = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+            stream?.SetVolume(gain);
+        }
+    }
+
+    /// <summary>Off, the music is silent and renders nothing; on again, it goes on where it stood.</summary>
+    public bool on
+    {
+        get => enabled;
+        set => enabled = value;
+    }
+
+    /// <summary>Times the device ran out of music before the next buffer came.</summary>
+    public int underruns => stream?.underruns ?? 0;
+
+    /// <summary>Plays <paramref name="track"/> from its start with <paramref name="layers"/> on (bit i = layer i).</summary>
+    public MusicSequencer Play(MusicTrack track, uint layers)
+    {
+        var next = new MusicSequencer(track);
+        for (int i = 0; i < track.layers.Length; i++) next.SetLayer(i, (layers & 1u << i) != 0);
+        sequencer = next;
+        return next;
+    }
+
+    public void Stop() => sequencer = null;
+
+    public override void Update()
+    {
+        var audio = Runtime.current.GetOrAddSystem<AudioSystem>();
+        bool playing = enabled && sequencer is not null;
+        audio.streamPeak = playing ? MusicSequencer.Peak * gain : 0;
+        if (audio.playCount != playsSeen)
+        {
+            playsSeen = audio.playCount;
+            sequencer?.Duck(SidechainDepth);
+        }
+        if (stream is null && sequencer is not null && audio.backend is { } backend)
+        {
+            stream = backend.OpenStream(AudioClip.DefaultSampleRate, BufferFrames);
+            stream.SetVolume(gain);
+        }
+        // Once open the stream is fed for good, silence when nothing plays, so it never runs dry between tracks.
+        if (stream is null) return;
+        while (stream.wantsBuffer)
+        {
+            if (playing) sequencer!.Render(buffer);
+            else Array.Clear(buffer);
+            stream.Write(buffer);
+        }
+    }
+
+    public override void Dispose()
+    {
+        stream?.Dispose();
+        stream = null;
+        base.Dispose();
+    }
+}
