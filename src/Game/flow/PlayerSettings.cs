@@ -20,8 +20,14 @@ public sealed record PlayerSettings
     /// <summary>0…1, on every sound.</summary>
     public float masterVolume { get; init; } = 1;
 
-    /// <summary>0…1, on the sound effects (all of the game's sounds today).</summary>
+    /// <summary>0…1, on the sound effects.</summary>
     public float effectsVolume { get; init; } = 1;
+
+    /// <summary>0…1, on the music; it sits under the effects at any setting.</summary>
+    public float musicVolume { get; init; } = 0.7f;
+
+    /// <summary>Off, no music plays at all.</summary>
+    public bool music { get; init; } = true;
 
     public bool cameraShake { get; init; } = true;
 
@@ -43,6 +49,9 @@ public sealed record PlayerSettings
 
     [System.Text.Json.Serialization.JsonIgnore]
     public float effectsGain => Unit(masterVolume) * Unit(effectsVolume);
+
+    [System.Text.Json.Serialization.JsonIgnore]
+    public float musicGain => Unit(masterVolume) * Unit(musicVolume);
 
     sealed class Slot
     {
@@ -79,12 +88,15 @@ public sealed record PlayerSettings
 
     public static string filePath => Path.Combine(Prefs.dataDirectory, fileName);
 
-    /// <summary>Hands the volume to the audio system, which every source plays through, and the shake and
-    /// haptics switches to the camera rig and the haptics system, which every impulse and impact goes through.</summary>
+    /// <summary>Hands the volumes to the audio system, which every source plays through, and to the music system,
+    /// and the shake and haptics switches to the camera rig and the haptics system, which every impulse and impact goes through.</summary>
     public static void Apply()
     {
         var settings = current;
         Runtime.current.GetOrAddSystem<AudioSystem>().volume = settings.effectsGain;
+        var music = Runtime.current.GetOrAddSystem<MusicSystem>();
+        music.volume = settings.musicGain;
+        music.on = settings.music;
         CameraRig.current.shakesAllowed = settings.cameraShake;
         Haptics.current.allowed = settings.haptics;
     }
@@ -135,10 +147,11 @@ public sealed record PlayerSettings
     // as it is read, and the file is told about once, so every later save writes a number.
     static PlayerSettings HeldToRange(PlayerSettings read, string path)
     {
-        var held = read with { masterVolume = Unit(read.masterVolume), effectsVolume = Unit(read.effectsVolume) };
-        var changes = new List<string>(2);
+        var held = read with { masterVolume = Unit(read.masterVolume), effectsVolume = Unit(read.effectsVolume), musicVolume = Unit(read.musicVolume) };
+        var changes = new List<string>(3);
         if (held.masterVolume != read.masterVolume) changes.Add($"a master volume of {read.masterVolume.ToString(CultureInfo.InvariantCulture)} (now {held.masterVolume.ToString(CultureInfo.InvariantCulture)})");
         if (held.effectsVolume != read.effectsVolume) changes.Add($"an effects volume of {read.effectsVolume.ToString(CultureInfo.InvariantCulture)} (now {held.effectsVolume.ToString(CultureInfo.InvariantCulture)})");
+        if (held.musicVolume != read.musicVolume) changes.Add($"a music volume of {read.musicVolume.ToString(CultureInfo.InvariantCulture)} (now {held.musicVolume.ToString(CultureInfo.InvariantCulture)})");
         if (changes.Count > 0)
             EngineLog.Warn($"the settings file '{path}' holds {string.Join(" and ", changes)}, outside 0 to 1; the other settings are used as they are.");
         return held;

@@ -74,7 +74,8 @@ public static class LevelScene
         BoardSurroundings.Build(root.transform, board);
         var camera = BuildCamera();
         groups.scene.Add(camera);
-        groups.scene.Add(Themes.Build());
+        var theme = Themes.Build();
+        groups.scene.Add(theme);
 
         view.human = Figure(root.transform, board.humanStart, HumanColor, 1);
         groups.scene.Add(BuildSteering(view.human));
@@ -107,6 +108,9 @@ public static class LevelScene
         groups.scene.Add(why.hud);
         groups.scene.Add(ColorEditorPrefab.InLevel());
         if (settings.autoplay) managers.AddComponent<AutoplayBot>().view = view;
+        var music = managers.AddComponent<MusicDirector>();
+        music.view = view;
+        music.theme = theme.GetComponent<ThemeManager>();
 
         groups.Apply(level.overrides);
         SharePieces(view, board.tileCount);

@@ -87,7 +87,9 @@ public sealed class SettingsApplyAtOnceTests
         {
             case "Master volume" or "Effects volume":
                 var output = (HeadlessAudio)Runtime.current.GetSystem<AudioSystem>()!.backend!;
-                return Audio.instance.source.isPlaying && output.volume == settings.effectsGain;
+                return Audio.instance.source.isPlaying && output.volume == settings.effectsGain && MusicFollows(settings);
+            case "Music volume" or "Music":
+                return MusicFollows(settings);
             case "Camera shake":
                 bool shaken = CameraRig.current.shakeAngles != Vector3.Zero && rattle.transform.localPosition != Vector3.Zero;
                 bool still = CameraRig.current.shakeAngles == Vector3.Zero && rattle.transform.localPosition == Vector3.Zero;
@@ -111,5 +113,13 @@ public sealed class SettingsApplyAtOnceTests
             default:
                 throw new ArgumentException(name);
         }
+    }
+
+    // The level's music plays from its first frame: its stream is open and heard at the music's gain, or not at all.
+    static bool MusicFollows(PlayerSettings settings)
+    {
+        var music = Runtime.current.GetSystem<MusicSystem>()!;
+        var stream = ((HeadlessAudio)Runtime.current.GetSystem<AudioSystem>()!.backend!).stream;
+        return music.sequencer != null && stream != null && stream.volume == settings.musicGain && music.on == settings.music;
     }
 }

@@ -26,6 +26,15 @@ public static class Themes
         (new(0.45f, 0.35f, 0.8f), new(0.8f, 0.75f, 0.95f), new(0.95f, 0.93f, 1f), new(0.94f, 0.92f, 0.98f), new(0.5f, 0.45f, 0.75f), new(0.25f, 0.22f, 0.4f)),
     ];
 
+    public static int count => palette.Length;
+
+    /// <summary>The colours theme <paramref name="theme"/> is seen by: its sky's top, its floor tiles and its walls.</summary>
+    public static (Color sky, Color tile, Color wall) Colours(int theme)
+    {
+        var p = palette[theme];
+        return (p.top, p.tile, p.wall);
+    }
+
     public static SceneObject Build()
     {
         var go = new SceneObject("Theme");

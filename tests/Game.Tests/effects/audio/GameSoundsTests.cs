@@ -63,7 +63,7 @@ public class GameSoundsTests
         var directory = Path.Combine(Path.GetTempPath(), "stackslide-sounds-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Assert.Equal(0, SoundExport.Run(directory, TextWriter.Null, TextWriter.Null));
+            Assert.Equal(0, SoundExport.Run(directory, TextWriter.Null, TextWriter.Null, trackSeconds: 1f));
             foreach (var clip in GameSounds.all)
             {
                 var bytes = File.ReadAllBytes(Path.Combine(directory, clip.name + ".wav"));
@@ -73,6 +73,10 @@ public class GameSoundsTests
                 int middle = clip.samples.Length / 2;
                 Assert.Equal(WavFile.ToPcm(clip.samples[middle]), BitConverter.ToInt16(bytes, 44 + middle * 2));
             }
+            var music = Enumerable.Range(0, Themes.count).Select(t => $"music-theme{t}")
+                .Concat(MusicLayers.names.Select(n => $"music-layer-{n}")).Append("music-all-layers");
+            Assert.All(music, name => Assert.Equal(AudioClip.DefaultSampleRate * 2, BitConverter.ToInt32(File.ReadAllBytes(Path.Combine(directory, name + ".wav")), 40)));
+            Assert.True(File.Exists(Path.Combine(directory, "music-win.wav")));
         }
         finally
         {
