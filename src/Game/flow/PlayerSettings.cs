@@ -23,11 +23,8 @@ public sealed record PlayerSettings
     /// <summary>0…1, on the sound effects.</summary>
     public float effectsVolume { get; init; } = 1;
 
-    /// <summary>0…1, on the music; it sits under the effects at any setting.</summary>
+    /// <summary>0…1, on the music, which sits under the effects at any setting; at 0 the music is off and not even made.</summary>
     public float musicVolume { get; init; } = 0.7f;
-
-    /// <summary>Off, no music plays at all.</summary>
-    public bool music { get; init; } = true;
 
     public bool cameraShake { get; init; } = true;
 
@@ -96,7 +93,7 @@ public sealed record PlayerSettings
         Runtime.current.GetOrAddSystem<AudioSystem>().volume = settings.effectsGain;
         var music = Runtime.current.GetOrAddSystem<MusicSystem>();
         music.volume = settings.musicGain;
-        music.on = settings.music;
+        music.on = Unit(settings.musicVolume) > 0;
         CameraRig.current.shakesAllowed = settings.cameraShake;
         Haptics.current.allowed = settings.haptics;
     }

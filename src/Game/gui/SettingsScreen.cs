@@ -8,8 +8,7 @@ public sealed class SettingsScreen : Behaviour
     [
         SettingRow.Volume("Master volume", s => s.masterVolume, (s, v) => s with { masterVolume = v }),
         SettingRow.Volume("Effects volume", s => s.effectsVolume, (s, v) => s with { effectsVolume = v }),
-        SettingRow.Volume("Music volume", s => s.musicVolume, (s, v) => s with { musicVolume = v }),
-        SettingRow.Toggle("Music", s => s.music, (s, v) => s with { music = v }),
+        SettingRow.Volume("Music volume", s => s.musicVolume, (s, v) => s with { musicVolume = v }, silent: "Off"),
         SettingRow.Toggle("Camera shake", s => s.cameraShake, (s, v) => s with { cameraShake = v }),
         SettingRow.Toggle("Flashes and flickers", s => s.flashes, (s, v) => s with { flashes = v }, "On", "Reduced"),
         SettingRow.Toggle("Slow motion", s => s.slowMotion, (s, v) => s with { slowMotion = v }),

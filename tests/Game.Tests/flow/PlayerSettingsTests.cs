@@ -14,7 +14,7 @@ public class PlayerSettingsTests
         var directory = NewDirectory();
         var changed = new PlayerSettings
         {
-            masterVolume = 0.5f, effectsVolume = 0.4f, musicVolume = 0.3f, music = false, cameraShake = false, flashes = false, slowMotion = false, haptics = false,
+            masterVolume = 0.5f, effectsVolume = 0.4f, musicVolume = 0.3f, cameraShake = false, flashes = false, slowMotion = false, haptics = false,
             colourBlindPalette = true, fullScreen = true, window = new WindowPlacement(40, 60, 900, 600),
         };
         try
@@ -24,7 +24,7 @@ public class PlayerSettingsTests
                 Assert.Equal(new PlayerSettings(), PlayerSettings.current);
                 PlayerSettings.current = changed;
                 Assert.Equal(0.2f, Runtime.current.GetSystem<AudioSystem>()!.volume, 5);
-                Assert.Equal((0.15f, false), (Runtime.current.GetSystem<MusicSystem>()!.volume, Runtime.current.GetSystem<MusicSystem>()!.on));
+                Assert.Equal((0.15f, true), (Runtime.current.GetSystem<MusicSystem>()!.volume, Runtime.current.GetSystem<MusicSystem>()!.on));
             }
             using (Host(directory))
             {

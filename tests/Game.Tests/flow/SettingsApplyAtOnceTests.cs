@@ -88,7 +88,7 @@ public sealed class SettingsApplyAtOnceTests
             case "Master volume" or "Effects volume":
                 var output = (HeadlessAudio)Runtime.current.GetSystem<AudioSystem>()!.backend!;
                 return Audio.instance.source.isPlaying && output.volume == settings.effectsGain && MusicFollows(settings);
-            case "Music volume" or "Music":
+            case "Music volume":
                 return MusicFollows(settings);
             case "Camera shake":
                 bool shaken = CameraRig.current.shakeAngles != Vector3.Zero && rattle.transform.localPosition != Vector3.Zero;
@@ -120,6 +120,6 @@ public sealed class SettingsApplyAtOnceTests
     {
         var music = Runtime.current.GetSystem<MusicSystem>()!;
         var stream = ((HeadlessAudio)Runtime.current.GetSystem<AudioSystem>()!.backend!).stream;
-        return music.sequencer != null && stream != null && stream.volume == settings.musicGain && music.on == settings.music;
+        return music.sequencer != null && stream != null && stream.volume == settings.musicGain && music.on == settings.musicVolume > 0;
     }
 }
