@@ -8,7 +8,7 @@ namespace Stackslide.Bench;
 /// playing a recorded frame back. A second of either is 60 of these.
 /// </summary>
 [MemoryDiagnoser]
-public class ReplayBenchmarks
+public class ReplayBenchmarks : IDisposable
 {
     const int Frames = 60;
     readonly InputTape tape = new();
@@ -28,7 +28,11 @@ public class ReplayBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => runtime.Dispose();
+    public void Dispose()
+    {
+        runtime.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     [Benchmark]
     public int RecordASecondWithoutInput()
@@ -54,7 +58,7 @@ public class ReplayBenchmarks
         float total = 0;
         for (int i = 0; i < Frames; i++)
         {
-            total += player.Next(0);
+            total += player.NextLength(0);
             player.Poll(played);
         }
         return total;

@@ -64,7 +64,7 @@ public abstract class EngineHost : IDisposable
         for (int i = 0; i < frames; i++)
         {
             if (Screen.quitRequested || !NextFrame(out float delta)) return false;
-            runtime.Frame(frameLengths?.Next(delta) ?? delta);
+            runtime.Frame(frameLengths?.NextLength(delta) ?? delta);
             framesRun++;
             if (Screen.TakeScreenshotRequest() is { } path) SaveScreenshot(path);
         }

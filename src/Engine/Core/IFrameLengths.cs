@@ -4,5 +4,5 @@ namespace Stackslide.Engine.Core;
 public interface IFrameLengths
 {
     /// <summary>The length of the frame about to run, given the one the host's clock <paramref name="measured"/>.</summary>
-    float Next(float measured);
+    float NextLength(float measured);
 }

@@ -11,7 +11,7 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public sealed class TapePlayer : IInputSource, IFrameLengths
 {
-    readonly InputState state = new(), blank = new();
+    readonly InputState current = new(), blank = new();
     bool focused = true, cued, rolling, inputNow;
     byte[] bytes = [];
     int cursor, frames, idleLeft;
@@ -29,15 +29,15 @@ public sealed class TapePlayer : IInputSource, IFrameLengths
         Check(tape, frameCount);
         (bytes, frames, cursor, played, idleLeft, rolling, inputNow, cued) = (tape, frameCount, 0, 0, 0, false, false, true);
         // The starting input is written as changes from nothing held, with the focus in.
-        state.CopyFrom(blank);
+        current.CopyFrom(blank);
         focused = true;
         Apply();
-        state.ClearPresses();
+        current.ClearPresses();
     }
 
     public void Roll() => rolling = cued;
 
-    public float Next(float measured)
+    public float NextLength(float measured)
     {
         if (!rolling || played >= frames) return measured;
         played++;
@@ -66,15 +66,15 @@ public sealed class TapePlayer : IInputSource, IFrameLengths
         }
     }
 
-    public void Poll(InputState target)
+    public void Poll(InputState state)
     {
-        state.ClearPresses();
+        current.ClearPresses();
         if (inputNow)
         {
             inputNow = false;
             Apply();
         }
-        target.CopyFrom(state);
+        state.CopyFrom(current);
         if (cued) Screen.focused = focused;
     }
 
@@ -89,17 +89,17 @@ public sealed class TapePlayer : IInputSource, IFrameLengths
                 case InputTape.EndOfFrame: return;
                 case InputTape.KeyFlip:
                     int key = ReadNumber();
-                    state.keys[key] = !state.keys[key];
+                    current.keys[key] = !current.keys[key];
                     break;
-                case InputTape.KeyPress: state.keyPresses[ReadNumber()] = true; break;
+                case InputTape.KeyPress: current.keyPresses[ReadNumber()] = true; break;
                 case InputTape.ButtonFlip:
                     int button = ReadNumber();
-                    state.mouseButtons[button] = !state.mouseButtons[button];
+                    current.mouseButtons[button] = !current.mouseButtons[button];
                     break;
-                case InputTape.ButtonPress: state.mouseButtonPresses[ReadNumber()] = true; break;
-                case InputTape.Pointer: state.pointerPosition = ReadVector(); break;
-                case InputTape.Stick: state.leftStick = ReadVector(); break;
-                case InputTape.PadFlip: state.padConnected = !state.padConnected; break;
+                case InputTape.ButtonPress: current.mouseButtonPresses[ReadNumber()] = true; break;
+                case InputTape.Pointer: current.pointerPosition = ReadVector(); break;
+                case InputTape.Stick: current.leftStick = ReadVector(); break;
+                case InputTape.PadFlip: current.padConnected = !current.padConnected; break;
                 case InputTape.FocusFlip: focused = !focused; break;
             }
         }

@@ -20,7 +20,7 @@ public sealed class WhyReplay : ListenerComponent
 
     public LevelBoardView view = null!;
     public UIManager manager = null!;
-    public Label caption = null!;
+    public Label buttonLabel = null!;
     public SceneObject overlay = null!;
     public Label you = null!, winner = null!;
     public VirtualCamera lens = null!;
@@ -52,7 +52,7 @@ public sealed class WhyReplay : ListenerComponent
     {
         if (playing || asked) return;
         asked = true;
-        caption.text = Working;
+        buttonLabel.text = Working;
     }
 
     protected override void Update()
@@ -69,7 +69,7 @@ public sealed class WhyReplay : ListenerComponent
     void Simulate()
     {
         asked = false;
-        caption.text = Caption;
+        buttonLabel.text = Caption;
         ClashTrack? simulated = null;
         if (failFrame > 0 && Replays.levelSoFar is { } level)
         {

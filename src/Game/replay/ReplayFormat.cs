@@ -83,7 +83,7 @@ public static class ReplayFormat
 
     public static ReplayFile Read(string name, byte[] bytes)
     {
-        var r = new Reader(name, bytes);
+        using var r = new Reader(name, bytes);
         if (bytes.Length < Mark.Length || !bytes.AsSpan(0, Mark.Length).SequenceEqual(Mark))
             throw new ReplayFileException(name, "it is not a Stackslide replay (it does not begin as one)");
         r.Skip(Mark.Length);
@@ -141,11 +141,13 @@ public static class ReplayFormat
     }
 
     /// <summary>Reads field by field, so a file that ends early says where and inside what.</summary>
-    sealed class Reader(string name, byte[] bytes)
+    sealed class Reader(string name, byte[] bytes) : IDisposable
     {
         readonly BinaryReader reader = new(new MemoryStream(bytes, writable: false), Encoding.UTF8);
 
         public long position => reader.BaseStream.Position;
+
+        public void Dispose() => reader.Dispose();
 
         public void Skip(int count) => reader.BaseStream.Position += count;
 

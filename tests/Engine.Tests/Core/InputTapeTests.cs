@@ -54,13 +54,13 @@ public class InputTapeTests
         player.Roll();
         for (int i = 0; i < frames; i++)
         {
-            Assert.Equal(length(i), player.Next(99));
+            Assert.Equal(length(i), player.NextLength(99));
             player.Poll(played);
             Assert.True(Same(recorded[i], played), $"{what}: frame {i}");
             Assert.Equal(focused(i), Screen.focused);
         }
         Assert.True(player.done);
-        Assert.Equal(99, player.Next(99));
+        Assert.Equal(99, player.NextLength(99));
     }
 
     static bool Same(InputState a, InputState b) =>

@@ -10,6 +10,7 @@ public class ReplayRunTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(directory)) Directory.Delete(directory, recursive: true);
+        GC.SuppressFinalize(this);
     }
 
     static (int code, string summary, string errors) Run(GameSettings settings)

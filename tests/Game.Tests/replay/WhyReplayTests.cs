@@ -21,7 +21,7 @@ public class WhyReplayTests
             int start = host.framesRun;
             host.input.Tap(WhyReplay.ShowKey);
             host.Step();
-            Assert.Equal(WhyReplay.Working, why.caption.text);
+            Assert.Equal(WhyReplay.Working, why.buttonLabel.text);
             host.Step();
             Assert.True(why.playing, "the replay shows in the frame after the press");
             Assert.False(UIManager.instance.failPanel.activeInHierarchy);

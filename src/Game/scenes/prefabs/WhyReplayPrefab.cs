@@ -15,7 +15,7 @@ public static class WhyReplayPrefab
         why.manager = ui;
         var button = UiParts.Button(ui.failPanel.transform, WhyReplay.Caption, new Color(0.3f, 0.36f, 0.55f), Centre, new Vector2(0, -250), new Vector2(360, 80), 34);
         button.onClick.AddListener(why.Show);
-        why.caption = button.transform.Find("Caption")!.sceneObject.GetComponent<Label>()!;
+        why.buttonLabel = button.transform.Find("Caption")!.sceneObject.GetComponent<Label>()!;
 
         var overlay = UiParts.Stretch(ui.transform, "WhyOverlay");
         why.overlay = overlay.sceneObject;
