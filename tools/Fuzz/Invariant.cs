@@ -14,7 +14,7 @@ public static class Invariant
     /// <summary>A level starts, ends and leads to the next round within its bounds, or the fuzzer says why it cannot end;
     /// no menu stays open once the player is done with it.</summary>
     public const string LevelFlow = "level-flow";
-    /// <summary>The saved level never goes down; it rises by one with each win.</summary>
+    /// <summary>The saved level never goes down, and never rises past one a win.</summary>
     public const string Progress = "progress";
     /// <summary>Nothing is thrown, caught or not.</summary>
     public const string Exception = "exception";

@@ -89,7 +89,8 @@ public sealed class PlayWatch(FuzzCase fuzzCase)
         var saved = LevelLoader.level;
         if (saved < highestSaved) Fail(Invariant.Progress, $"the saved level went down from {highestSaved} to {saved}");
         highestSaved = saved;
-        if (saved != 1 + AutoplayStats.won) Fail(Invariant.Progress, $"the saved level is {saved} after {AutoplayStats.won} wins");
+        // A level won again after a restart is not a step further, so wins may outrun the saved level; never the other way.
+        if (saved > 1 + AutoplayStats.won) Fail(Invariant.Progress, $"the saved level is {saved} after {AutoplayStats.won} wins");
     }
 
     void CheckFlow()
