@@ -78,7 +78,7 @@ public class ReplayRunTests : IDisposable
     public void The_game_keeps_the_last_levels_replays_and_drops_the_oldest()
     {
         var data = Path.Combine(directory, "data");
-        Run(new GameSettings { headless = true, frames = 6000, seed = 5, autoplay = true, dataDirectory = data });
+        Run(new GameSettings { headless = true, frames = 9000, seed = 5, autoplay = true, dataDirectory = data });
 
         var kept = Directory.GetFiles(Path.Combine(data, ReplayShelf.FolderName)).Order(StringComparer.Ordinal).ToArray();
         Assert.Equal(ReplayShelf.Kept, kept.Length);
