@@ -16,6 +16,10 @@ internal static class SceneCloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldsByType = new();
 
+    // The values one object's fields share, copied once each; kept from object to object (cleared for each),
+    // so that a pool cloning a thousand pieces at a level's load makes one.
+    [ThreadStatic] static Dictionary<object, object>? seenScratch;
+
     public static SceneObject Clone(SceneObject template, Transform? parent, bool worldPositionStays, Vector3? position, Quaternion? rotation)
     {
         var map = new CloneMap();
@@ -61,8 +65,10 @@ internal static class SceneCloner
         t.localRotation = original.transform.localRotation;
         t.localScale = original.transform.localScale;
         map.Add(original, copy);
-        foreach (var component in original.components)
+        var components = original.components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.isRemoved) continue;
             var c = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
             copy.Attach(c);
@@ -78,14 +84,18 @@ internal static class SceneCloner
 
     static void CopyFields(SceneObject original, CloneMap map)
     {
-        var seen = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        foreach (var component in original.components)
+        var seen = seenScratch ??= new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var components = original.components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.isRemoved || !map.TryGet(component, out var copy)) continue;
             foreach (var field in FieldsOf(component.GetType()))
                 field.SetValue(copy, CopyValue(field.GetValue(component), map, seen));
             if (component is Behaviour b) ((Behaviour)copy).enabled = b.enabled;
         }
+        // Empty again before the children's objects, and holding nothing of this clone once it is made.
+        seen.Clear();
         for (int i = 0; i < original.transform.childCount; i++)
             CopyFields(original.transform.GetChild(i).sceneObject, map);
     }
@@ -151,8 +161,9 @@ internal static class SceneCloner
 
     static void Notify(SceneObject copy, CloneMap map)
     {
-        foreach (var c in copy.components)
-            if (c is ICloneCallback callback) callback.OnCloned(map);
+        var components = copy.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ICloneCallback callback) callback.OnCloned(map);
         for (int i = 0; i < copy.transform.childCount; i++) Notify(copy.transform.GetChild(i).sceneObject, map);
     }
 
