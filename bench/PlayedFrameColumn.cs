@@ -34,7 +34,7 @@ public sealed class PlayedFrameColumn(string name, string legend, Func<PlayedFra
             yield return new PlayedFrameColumn($"{kind} B", $"mean bytes allocated in a {kind.ToString().ToLowerInvariant()} frame",
                 t => $"{t.BytesPerFrame(kind):0}");
             yield return new PlayedFrameColumn($"{kind} n/alloc", $"{kind.ToString().ToLowerInvariant()} frames, and how many of them allocated",
-                t => $"{t.play.FramesOf(kind)}/{t.play.AllocatingFramesOf(kind)}");
+                t => $"{t.FramesOf(kind)}/{t.AllocatingFramesOf(kind)}");
         }
     }
 }

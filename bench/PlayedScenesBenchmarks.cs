@@ -67,6 +67,7 @@ public class PlayedScenesBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        tally?.Close();
         play?.Dispose();
         cleaned?.Dispose();
     }

@@ -33,23 +33,26 @@ public sealed class ScenePlay : IDisposable
     }
 
     bool loaded;
+
+    static bool underWay => LevelManager.levelStarted && !LevelManager.levelEnd && !GamePause.paused;
     readonly long[] bytes = new long[3];
     readonly int[] frames = new int[3], allocating = new int[3];
 
     /// <summary>
     /// Runs one frame: a load when it replaced the scene or was the new scene's first (which starts the
-    /// objects the load built), play when the level was under way before it, else a menu or panel.
+    /// objects the load built), play when the level was under way before it and after it, else a menu, a
+    /// start or end panel or the moment the level ended.
     /// </summary>
     public FrameKind Step()
     {
         var scene = Scenes.activeScene;
-        bool playing = LevelManager.levelStarted && !LevelManager.levelEnd && !GamePause.paused;
+        bool playing = underWay;
         bool first = loaded;
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         loaded = !ReferenceEquals(Scenes.activeScene, scene);
-        var kind = loaded || first ? FrameKind.Load : playing ? FrameKind.Play : FrameKind.Menu;
+        var kind = loaded || first ? FrameKind.Load : playing && underWay ? FrameKind.Play : FrameKind.Menu;
         bytes[(int)kind] += allocated;
         frames[(int)kind]++;
         if (allocated > 0) allocating[(int)kind]++;
