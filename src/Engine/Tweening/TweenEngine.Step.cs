@@ -20,11 +20,22 @@ public sealed partial class TweenEngine
         else Step(index, 0f, 0f, 0f, false);
     }
 
-    // While the delay runs the step only shortens it; the step that ends the delay writes nothing,
-    // and the tween moves from the next one. After every callback the slot is checked again, since
-    // the callback may have cancelled this tween or replaced it.
+    // A frame longer than a run ends, after the run it was in, every following run that fits wholly
+    // in what is left of it, as short frames would: each of those steps passes no more time. What is
+    // left after them is shorter than a run, so an update that passes no time (a pause) ends none.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void Step(int index, float scaledDelta, float unscaledDelta, float manualDelta, bool perFrame)
+    {
+        if (!StepRun(index, scaledDelta, unscaledDelta, manualDelta, perFrame)) return;
+        while (StepRun(index, 0f, 0f, 0f, true)) { }
+    }
+
+    // While the delay runs the step only shortens it; the step that ends the delay writes nothing,
+    // and the tween moves from the next one. After every callback the slot is checked again, since
+    // the callback may have cancelled this tween or replaced it. True when the run ended and the
+    // next one has passed wholly already.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    bool StepRun(int index, float scaledDelta, float unscaledDelta, float manualDelta, bool perFrame)
     {
         ref TweenHot s = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(hot), index);
         int id = s.id;
@@ -32,9 +43,9 @@ public sealed partial class TweenEngine
         if (s.delay > 0f)
         {
             s.delay -= dt;
-            return;
+            return false;
         }
-        if (!s.Has(TweenFlags.Started) && !Begin(index, ref s, perFrame)) return;
+        if (!s.Has(TweenFlags.Started) && !Begin(index, ref s, perFrame)) return false;
 
         bool backward = s.Has(TweenFlags.Backward);
         float passed = backward ? s.passed - dt : s.passed + dt;
@@ -66,7 +77,7 @@ public sealed partial class TweenEngine
                     Vector4 v = Between(s.from, s.to, eased);
                     updates.Invoke(index, s.updateForm, v, v.X, cold[index].onUpdateParam);
                 }
-                if (s.id != id) return;
+                if (s.id != id) return false;
             }
         }
         else if (s.kind != TweenKind.DelayedCall)
@@ -80,16 +91,16 @@ public sealed partial class TweenEngine
                 case TweenKind.MoveLocal: s.transform!.localPosition = Narrow(v); break;
                 case TweenKind.Scale: s.transform!.localScale = Narrow(v); break;
                 default:
-                    if (!WriteOther(index, ref s, ref v, ref eased, dt)) return;
+                    if (!WriteOther(index, ref s, ref v, ref eased, dt)) return false;
                     break;
             }
             if (s.updateForm != CallbackForm.None)
             {
                 updates.Invoke(index, s.updateForm, v, eased, cold[index].onUpdateParam);
-                if (s.id != id) return;
+                if (s.id != id) return false;
             }
         }
-        if (perFrame && runEnded) EndRun(index, ref s, over);
+        return perFrame && runEnded && EndRun(index, ref s, over);
     }
 
     // Weighted from both ends, so a finished tween lands on its goal to the last bit, whatever the start.
@@ -215,13 +226,13 @@ public sealed partial class TweenEngine
         return true;
     }
 
-    void EndRun(int index, ref TweenHot s, float over)
+    /// <summary>Starts the next run with the overshoot, or completes the tween. True when the next run has passed wholly already.</summary>
+    bool EndRun(int index, ref TweenHot s, float over)
     {
         ref TweenCold c = ref cold[index];
         if (c.loopsLeft < 0 || --c.loopsLeft > 0)
         {
-            // A new run starts inside its bounds; the whole overshoot belongs only to a completion.
-            over = MathF.Min(over, s.time);
+            int id = s.id;
             if (s.Has(TweenFlags.PingPong))
             {
                 s.flags ^= TweenFlags.Backward;
@@ -229,7 +240,7 @@ public sealed partial class TweenEngine
             }
             else s.passed = over;
             if (c.onCompleteOnRepeat) InvokeComplete(ref c);
-            return;
+            return s.id == id && s.time > 0f && over >= s.time;
         }
         Action? plain = c.onComplete;
         Action<object?>? withParam = c.onCompleteWithParam;
@@ -251,6 +262,7 @@ public sealed partial class TweenEngine
             // Even after a failing callback: the tween has ended, and an await left waiting would wait for good.
             waiting?.Invoke();
         }
+        return false;
     }
 
     static void InvokeComplete(ref TweenCold c)

@@ -114,6 +114,27 @@ public class TweenTimingTests
         Assert.Equal(expected, times);
     }
 
+    [Theory]
+    [InlineData(1f / 64)]
+    [InlineData(0.125f)]
+    [InlineData(0.25f)]
+    public void A_repeating_call_fires_as_often_as_the_time_passed_allows_whatever_the_frame_and_never_while_paused(float frame)
+    {
+        using var host = new HeadlessHost(new HostOptions { frameDelta = frame });
+        int calls = 0;
+        var ping = new List<float>();
+        Tweens.DelayedCall(null, 1f / 16, () => calls++).setRepeat(-1);
+        Tweens.Value(null, 0f, 1f, 1f / 16).setLoopPingPong(2).setOnUpdate(ping.Add);
+
+        host.Step((int)(1f / frame));
+        Assert.Equal(16, calls);
+        Assert.Equal(0f, ping[^1]);
+
+        Time.timeScale = 0f;
+        host.Step(5);
+        Assert.Equal(16, calls);
+    }
+
     [Fact]
     public void A_negative_repeat_runs_until_cancelled()
     {

@@ -1,3 +1,4 @@
+using TamrinGUI;
 using Stackslide.Engine.Core;
 
 /// <summary>A level with a check point next to the human's start; figures are put on it by hand.</summary>
@@ -31,6 +32,23 @@ public class CheckPointTests
         Assert.Equal(5, level.human.stack.storeCount);
         Assert.Equal("5", checkPoint.label.label.text);
         Assert.True(checkPoint.consuming, "an empty stack keeps the drain waiting while the player stays");
+    }
+
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.25f)]
+    public void Nothing_drains_while_the_pause_menu_is_open(float frame)
+    {
+        using var level = new LevelFixture("...2\nHC..", "rivals.AIController.decisionDelayRange = 100, 100", frameDelta: frame);
+        level.CollectAllTiles();
+        var checkPoint = CheckPointOf();
+        level.human.stack.AddPieces(40);
+        Put(level.human, 1, 0);
+        Assert.True(level.host.StepUntil(() => checkPoint.consuming, 5));
+        UIManager.instance!.GetComponent<GamePause>()!.OpenPauseMenu();
+        var drained = level.human.stack.storeCount;
+        level.host.Step(5);
+        Assert.Equal(drained, level.human.stack.storeCount);
     }
 
     [Fact]
