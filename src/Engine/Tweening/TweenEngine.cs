@@ -125,9 +125,20 @@ public sealed partial class TweenEngine : EngineSystem
     /// <summary>The frame count at the last per-frame update, −1 before the first.</summary>
     public int lastUpdateFrame { get; private set; } = -1;
 
+    /// <summary>True while the per-frame update runs: a tween started now takes its first step in the next one.</summary>
+    public bool isUpdating { get; private set; }
+
     public override void Update()
     {
-        Advance(Time.deltaTime, Time.unscaledDeltaTime);
+        isUpdating = true;
+        try
+        {
+            Advance(Time.deltaTime, Time.unscaledDeltaTime);
+        }
+        finally
+        {
+            isUpdating = false;
+        }
         lastUpdateFrame = Time.frameCount;
     }
 

@@ -44,6 +44,8 @@ public partial class Player : ListenerComponent
     [NonSerialized] private int lookedFrame;
     [NonSerialized] private float lookedBack;
     [NonSerialized] private float? carry;
+    // The first frame whose tween update moves the slide under way.
+    [NonSerialized] private int slideFrom;
 
     public bool isMoving => moveTween.isTweening;
     public bool isHumanPlayer => playerIndex == 1;
@@ -143,8 +145,11 @@ public partial class Player : ListenerComponent
         lastTilePos = lookedTo = transform.position;
         float duration = moveDelta.Length() / moveSpeed;
         float passed = carry ?? 0;
-        // A fresh slide starts with the next tween update; a chained one where the last step ended.
-        (lookedFrame, lookedBack) = carry.HasValue ? (Time.frameCount, passed) : (Tweens.engine.lastUpdateFrame, 0f);
+        // A fresh slide starts with the next tween update; a chained one where the last step ended. One
+        // started inside this frame's update (a rival's decision is a delayed call) stands until the next.
+        bool inUpdate = Tweens.engine.isUpdating;
+        (lookedFrame, lookedBack) = carry.HasValue || inUpdate ? (Time.frameCount, passed) : (Tweens.engine.lastUpdateFrame, 0f);
+        slideFrom = !carry.HasValue && inUpdate ? Time.frameCount + 1 : 0;
         carry = null;
         if (passed >= duration && !MeetsFigure(lastTilePos + moveDelta))
         {
@@ -214,8 +219,8 @@ public partial class Player : ListenerComponent
     /// <summary>How long before the end of this frame's tween update the last look ended.</summary>
     private float SecondsBeforeUpdateEnd() => lookedFrame == Time.frameCount ? lookedBack : lookedBack + Time.deltaTime;
 
-    /// <summary>The velocity of a slide under way; none while standing, shaking or knocked away.</summary>
-    internal Vector3 slideVelocity => isMoving && stack.tileCount > 0 ? lastDir * moveSpeed : Vector3.Zero;
+    /// <summary>The velocity of a slide under way; none while standing, shaking or knocked away, or before the slide's first tween update.</summary>
+    internal Vector3 slideVelocity => isMoving && stack.tileCount > 0 && Time.frameCount >= slideFrom ? lastDir * moveSpeed : Vector3.Zero;
 
     /// <summary>Where this figure stands, or slides past, <paramref name="back"/> seconds before the end of this frame's tween update.</summary>
     internal Vector3 PositionBefore(float back)

@@ -107,6 +107,28 @@ public class ClashTests
         Assert.True(carrier.stack.tileCount >= 5);
     }
 
+    // At 4 fps and 12 tiles a second the human crosses two tiles in one frame's chained steps; the
+    // rival sets off (a delayed call, as its decisions are) in that frame's tween update, before them.
+    [Theory]
+    [InlineData(5, 3, false)]
+    [InlineData(3, 5, true)]
+    public void A_rival_setting_off_in_the_frame_the_human_reaches_it_clashes_in_that_frame(int human, int rival, bool humanLoses)
+    {
+        using var level = new LevelFixture("H.2...", "figures.Player.moveSpeed = 12\nrivals.AIController.decisionDelayRange = 100, 100", frameDelta: 0.25f);
+        level.CollectAllTiles();
+        level.human.stack.AddPieces(human);
+        var rivalFigure = level.Rival(2);
+        rivalFigure.stack.AddPieces(rival);
+        TweenExt.After(rivalFigure, 0.1f, () => rivalFigure.TryMove(Vector3.UnitX));
+        level.human.TryMove(Vector3.UnitX);
+
+        level.host.Step();
+
+        Assert.True(LevelManager.levelEnd);
+        var (winner, loser) = humanLoses ? (rivalFigure, level.human) : (level.human, rivalFigure);
+        Assert.Equal((Math.Max(human, rival), 0), (winner.stack.tileCount, loser.stack.tileCount));
+    }
+
     [Fact]
     public void Two_rivals_clash_the_smaller_is_knocked_out_and_the_level_completes()
     {
