@@ -34,14 +34,14 @@ public static class BalanceSimulation
     {
         var levels = LevelValidator.DesignedLevels(levelsDirectory);
         foreach (var path in levels) LevelComponentTypes.reader.Read(Path.GetFileName(path), LevelFileText.Read(path));
-        return Run(GameScenes.Load(levelsDirectory), levels.Select(Path.GetFileNameWithoutExtension).ToList()!, null, runs, skills, progress, stop);
+        return Run(GameScenes.Load(levelsDirectory), levels.Select(file => Path.GetFileNameWithoutExtension(file)).ToList(), null, runs, skills, progress, stop);
     }
 
     /// <summary>Plays the one level file at <paramref name="path"/>, wherever it lies, as the designed levels are played.</summary>
     public static IReadOnlyList<LevelBalance> RunFile(string path, int runs, IReadOnlyList<BotSkill> skills, CancellationToken stop = default) =>
         Run(GameScenes.ForFile(path), [Path.GetFileNameWithoutExtension(path)], path, runs, skills, null, stop);
 
-    static IReadOnlyList<LevelBalance> Run(IReadOnlyList<SceneEntry> scenes, IReadOnlyList<string> names, string? levelFile, int runs, IReadOnlyList<BotSkill> skills, Action<int, int>? progress, CancellationToken stop)
+    static List<LevelBalance> Run(IReadOnlyList<SceneEntry> scenes, List<string> names, string? levelFile, int runs, IReadOnlyList<BotSkill> skills, Action<int, int>? progress, CancellationToken stop)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(runs, MaxRuns);
         var results = new SimulatedRun[skills.Count, names.Count, runs];

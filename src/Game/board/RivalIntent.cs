@@ -59,7 +59,7 @@ public sealed class RivalIntent
         return met != null && met.stack.tileCount > arriving;
     }
 
-    float Score(RivalCharacter character, LevelBoardView view, Player self, Vector3 way, int count)
+    static float Score(RivalCharacter character, LevelBoardView view, Player self, Vector3 way, int count)
     {
         var met = Slide(view, self, way, out var arriving, out var collected, out var end);
         if (met != null) return arriving > met.stack.tileCount ? Win + collected : Loss + collected;

@@ -37,7 +37,7 @@ public sealed class GalleryChrome
     float portraitWidth => canvasWidth - 2 * PortraitMargin;
     float buttonsTop => canvasHeight - PortraitMargin - (NumberedEffects * PortraitButtonStep - (PortraitButtonStep - PortraitButtonHeight));
     float callTop => buttonsTop - 44;
-    float bandTop => PortraitNotesTop + PortraitNoteLines * PortraitNoteSize + 16;
+    static float bandTop => PortraitNotesTop + PortraitNoteLines * PortraitNoteSize + 16;
     float bandBottom => callTop - 8;
 
     /// <summary>How far below the canvas's top the stage's area begins, in canvas pixels.</summary>
