@@ -13,9 +13,8 @@ public class ShortFuzzRunTests
     static readonly uint[] Seeds = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12];
 
     /// <summary>Faults found and still open, passed over here until they are fixed: warm play frames that
-    /// allocate as pieces come out of their pool, and the piece pool that grows once a figure carries more
-    /// pieces than the board has tiles (tiles come back).</summary>
-    static readonly HashSet<string> KnownOpen = [Invariant.Allocation, Invariant.EngineMessage + ":pool of 'PieceTemplate'"];
+    /// allocate as pieces come out of their pool.</summary>
+    static readonly HashSet<string> KnownOpen = [Invariant.Allocation];
 
     [Fact]
     public void Generated_cases_keep_every_invariant()

@@ -7,10 +7,12 @@ namespace Stackslide.Engine.Pooling;
 /// Copies of one template, spawned and despawned without cloning once the pool is warm. A despawned
 /// copy is deactivated and parked under the pool's own inactive object, keeping its components (and
 /// whatever they hold) for the next spawn; a spawn takes the most recently parked copy. When no copy is
-/// parked the pool clones one more from the template. A pool that is meant to hold enough from the start
-/// says so the first time in a run that a pool of that template has to grow, so one sized too small shows
-/// up in the log instead of as a hitch; a pool whose owner keeps it ahead of need (<see cref="Reserve"/>,
-/// with <see cref="growsInPlay"/>) grows without a word, since growing is then what it was made to do.
+/// parked the pool clones one more from the template, in the frame that needs it, and says so the first time
+/// in a run that a pool of that template has to, so one sized too small shows up in the log instead of as a
+/// hitch. An owner whose need has no bound known in advance (stacks that outgrow their board as its tiles
+/// come back) keeps the pool ahead of it instead (<see cref="KeepAhead"/>): the pool then grows after the
+/// spawns of one frame by what the next can take, without a word; a spawn that still finds it empty means
+/// that promise was wrong, and warns like any other.
 /// Spawned copies come back as they were parked: whoever changes a copy puts it right before despawning.
 /// The pool knows which copies are out, so <see cref="DespawnAll"/> can call every one of them back. A copy
 /// out is on loan (<see cref="Claims"/>): switched off, it is parked as if despawned; destroyed, with its
@@ -24,7 +26,7 @@ public sealed class ObjectPool
     readonly List<SceneObject> spawned;
     readonly Dictionary<SceneObject, int> spawnedAt;
     readonly Dictionary<SceneObject, Claim> loans;
-    bool grewOnce;
+    int askedFrame = -1, asked;
 
     /// <summary>Clones <paramref name="prewarm"/> copies now; the template itself is never handed out.</summary>
     public ObjectPool(SceneObject template, int prewarm = 0)
@@ -40,14 +42,13 @@ public sealed class ObjectPool
         countAll = prewarm;
     }
 
-    /// <summary>Set by an owner whose need has no bound known in advance (a stack that may outgrow its board)
-    /// and who keeps the pool ahead of it with <see cref="Reserve"/>: an empty pool then grows silently.</summary>
-    public bool growsInPlay { get; set; }
-
     /// <summary>Copies made so far, spawned or parked.</summary>
     public int countAll { get; private set; }
 
     public int countInactive => parked.Count;
+
+    /// <summary>Copies cloned because a spawn found none parked: each one made in the frame that needed it.</summary>
+    public int countGrown { get; private set; }
 
     /// <summary>Copies spawned and not yet despawned.</summary>
     public int countActive => spawned.Count;
@@ -89,16 +90,20 @@ public sealed class ObjectPool
         return copy;
     }
 
-    /// <summary>Clones copies until <paramref name="ahead"/> are parked, at most <paramref name="most"/> in this
-    /// call, so an owner can spread the growth over frames that do not need a copy; returns how many it made.</summary>
-    public int Reserve(int ahead, int most = int.MaxValue)
+    /// <summary>
+    /// Clones copies until what the owners asked for this frame is parked, <paramref name="share"/> added to it:
+    /// each owner of a shared pool asks, after the frame's spawns, for the most its own next frame can take,
+    /// so together they leave the pool holding enough for all of them. Returns how many copies it made.
+    /// </summary>
+    public int KeepAhead(int share)
     {
+        if (askedFrame != Time.frameCount) (askedFrame, asked) = (Time.frameCount, 0);
+        asked += share;
         int made = 0;
-        while (parked.Count < ahead && made < most)
+        for (; parked.Count < asked; made++)
         {
             countAll++;
             Park(Clone());
-            made++;
         }
         return made;
     }
@@ -157,9 +162,9 @@ public sealed class ObjectPool
 
     SceneObject Grow()
     {
-        if (!growsInPlay && !grewOnce && Runtime.State<Warned>().templates.Add(template.name))
+        if (countGrown == 0 && Runtime.State<Warned>().templates.Add(template.name))
             EngineLog.Warn($"the pool of '{template.name}' was empty at {countAll} copies and had to clone one in play; prewarm it with more.");
-        grewOnce = true;
+        countGrown++;
         countAll++;
         return Clone();
     }

@@ -12,10 +12,6 @@ public sealed class PlayerStack : Behaviour
     public SceneObject pieceTemplate = null!;
     /// <summary>Pieces made when the figure starts, so collecting them never clones during play.</summary>
     [Range(0, 1000)] public int prewarmPieces = 32;
-
-    /// <summary>Tiles come back, so a stack may grow past any size given up front: the pool keeps this many
-    /// pieces parked beyond the column, cloning one a frame when it falls short, so a collect never clones.</summary>
-    [Range(0, 100)] public int piecesAhead = 8;
     [Range(0, 1000)] public float explodeForce = 10;
 
     /// <summary>A burst piece's own kick on top of the shared impulse, so the pieces fly apart rather than as one block.</summary>
@@ -33,6 +29,7 @@ public sealed class PlayerStack : Behaviour
     public TweenID moveStackTween2;
 
     [NonSerialized] ObjectPool? pieces;
+    [NonSerialized] Player? figure;
     // Made with the stack (a copy makes its own), so that its first burst in play makes none.
     [NonSerialized] readonly Action<object?> flightEnded;
 
@@ -44,16 +41,28 @@ public sealed class PlayerStack : Behaviour
 
     public Vector3 GetStackHeight() => new(0, stackHeight * tileCount, 0);
 
-    internal ObjectPool piecePool => pieces ??= new ObjectPool(pieceTemplate, prewarmPieces) { growsInPlay = true };
+    internal ObjectPool piecePool => pieces ??= new ObjectPool(pieceTemplate, prewarmPieces);
 
     /// <summary>Takes its pieces from <paramref name="pool"/>, which other stacks may share, instead of making a pool of its own as it starts.</summary>
     public void SharePieces(ObjectPool pool) => pieces = pool;
 
     // The column's list holds as many as the pool from the start, so a growing stack never grows it in play.
-    protected override void Start() => stackList.Capacity = Math.Max(stackList.Capacity, piecePool.countAll);
+    protected override void Start()
+    {
+        stackList.Capacity = Math.Max(stackList.Capacity, piecePool.countAll);
+        figure = GetComponentInParent<Player>();
+    }
 
-    // After the frame's collects, and one piece a frame: a slide takes far fewer than one a frame.
-    protected override void LateUpdate() => piecePool.Reserve(piecesAhead, 1);
+    /// <summary>
+    /// The most pieces the next frame can bring: a slide collects the tile it starts on and one at every
+    /// step, and the longest frame takes as many steps as the figure's speed covers in it (more under a time
+    /// scale above 1). A stack that carries no figure collects nothing by itself.
+    /// </summary>
+    int piecesNextFrame => figure == null ? 0 : (int)MathF.Ceiling(figure.moveSpeed * Time.maximumDeltaTime * MathF.Max(1, Time.timeScale)) + 1;
+
+    // Tiles come back, so a stack outgrows any pool sized up front: after the frame's collects the pool is
+    // topped up with what the next frame can take, so no collect ever clones and growing is no fault.
+    protected override void LateUpdate() => piecePool.KeepAhead(piecesNextFrame);
 
     /// <summary>Adds a piece at the bottom of the column without moving the stack object.</summary>
     public void NewPiece()

@@ -132,7 +132,7 @@ public static class LevelScene
     {
         var figures = FiguresWithColours(view);
         int prewarm = Math.Max(tileCount, figures.Sum(f => f.Item1.stack.prewarmPieces));
-        var pool = new ObjectPool(view.human.stack.pieceTemplate, prewarm) { growsInPlay = true };
+        var pool = new ObjectPool(view.human.stack.pieceTemplate, prewarm);
         foreach (var (figure, _) in figures) figure.stack.SharePieces(pool);
     }
 

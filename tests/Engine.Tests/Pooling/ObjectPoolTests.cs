@@ -67,20 +67,26 @@ public class ObjectPoolTests
         }
     }
 
+    // Two owners share the pool: each frame's asks add up, and the next frame asks afresh.
     [Fact]
-    public void APoolKeptAheadReservesAsAskedAndGrowsInPlayWithoutAWord()
+    public void APoolKeptAheadHoldsWhatItsOwnersAskForTogetherAndWarnsOnlyWhenASpawnFindsItEmpty()
     {
         using var host = new HeadlessHost();
         var warnings = new List<string>();
         EngineLog.sink = warnings.Add;
-        var pool = new ObjectPool(Template(), prewarm: 1) { growsInPlay = true };
-        Assert.Equal(2, pool.Reserve(4, most: 2));
-        Assert.Equal(3, pool.countInactive);
-        Assert.Equal(1, pool.Reserve(4));
-        Assert.Equal(0, pool.Reserve(4));
-        for (int i = 0; i < 6; i++) pool.Spawn(null);
-        Assert.Equal(6, pool.countAll);
+        var pool = new ObjectPool(Template(), prewarm: 1);
+        Assert.Equal(2, pool.KeepAhead(3));
+        Assert.Equal(2, pool.KeepAhead(2));
+        Assert.Equal(5, pool.countInactive);
+        host.Step();
+        Assert.Equal(0, pool.KeepAhead(4));
+        for (int i = 0; i < 5; i++) pool.Spawn(null);
+        Assert.Equal((5, 0), (pool.countAll, pool.countGrown));
         Assert.Empty(warnings);
+
+        pool.Spawn(null);
+        Assert.Equal((6, 1), (pool.countAll, pool.countGrown));
+        Assert.Single(warnings);
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public class PlayerStackTests
     }
 
     [Fact]
-    public void Burst_after_burst_the_pieces_come_back_and_the_pool_grows_only_its_pieces_ahead()
+    public void Burst_after_burst_the_pieces_come_back_and_the_pool_grows_only_by_what_a_frame_can_take()
     {
         using var board = new BoardFixture(1, 1);
         int prewarm = board.stack.prewarmPieces;
@@ -75,31 +75,31 @@ public class PlayerStackTests
             board.host.Run(1.3f);
         }
         Assert.Equal(prewarm, seen.Count);
-        Assert.Equal(prewarm + board.stack.piecesAhead, board.stack.piecePool.countAll);
+        // A figure of one tile a second collects at most two in the longest frame.
+        Assert.Equal(prewarm + 2, board.stack.piecePool.countAll);
+        Assert.Equal(0, board.stack.piecePool.countGrown);
     }
 
     // Tiles come back, so a stack outgrows any pool sized by its board: that is play, not a developer's mistake.
+    // A stack fed faster than its figure (one tile a second) can collect is one: its collects clone, and it says so.
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(3, false)]
-    public void A_stack_taller_than_its_pool_grows_it_ahead_a_piece_a_frame_and_without_a_word(int perFrame, bool neverClonesInACollect)
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void A_stack_taller_than_its_pool_grows_it_ahead_of_its_collects_without_a_word(int perFrame, bool fedPastItsFigure)
     {
         using var board = new BoardFixture(1, 1);
         var warnings = new List<string>();
         EngineLog.sink = warnings.Add;
         var pool = board.stack.piecePool;
-        bool clonedInACollect = false;
         for (int frame = 0; frame < 80; frame++)
         {
-            int made = pool.countAll;
             for (int i = 0; i < perFrame; i++) board.stack.AddPiece();
-            clonedInACollect |= pool.countAll != made;
             board.host.Step();
         }
         Assert.Equal(80 * perFrame, board.stack.tileCount);
-        Assert.Equal(neverClonesInACollect, !clonedInACollect);
-        if (neverClonesInACollect) Assert.Equal(board.stack.piecesAhead, pool.countInactive);
-        Assert.Empty(warnings);
+        Assert.Equal(fedPastItsFigure, pool.countGrown > 0);
+        Assert.Equal(fedPastItsFigure ? 1 : 0, warnings.Count);
+        Assert.Equal(2, pool.countInactive);
     }
 
     [Theory]

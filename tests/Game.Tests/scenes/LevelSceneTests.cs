@@ -61,4 +61,32 @@ public class LevelSceneTests
         level.human.stack.AddPieces(3);
         Assert.Equal(pieces - 5, pool.countInactive);
     }
+
+    // Tiles come back, so the figures may already carry every piece the pool was made with; a long frame then
+    // slides a quick figure over a dozen tiles or more, and each of the figures sliding in it takes its own.
+    [Theory]
+    [InlineData(1, 1f / 60)]
+    [InlineData(1, 0.333f)]
+    [InlineData(2, 0.333f)]
+    [InlineData(2, 0.25f)]
+    public void However_tall_the_stacks_have_grown_a_frame_finds_parked_every_piece_it_collects_and_nothing_warns(int sliding, float frame)
+    {
+        const int Side = 40;
+        string row = new('.', Side - 1);
+        using var level = new LevelFixture($"H{row}\n2{row}", "figures.Player.moveSpeed = 40", frame);
+        var warnings = new List<string>();
+        EngineLog.sink = warnings.Add;
+        var pool = level.human.stack.piecePool;
+        level.human.stack.AddPieces(pool.countInactive);
+        level.host.Step();
+
+        var figures = new[] { level.human, level.Rival(2) }.Take(sliding).ToArray();
+        var carried = figures.Select(f => f.stack.tileCount).ToArray();
+        foreach (var figure in figures) figure.TryMove(Vector3.UnitX);
+        Assert.True(level.host.StepUntil(() => figures.All(f => !f.isMoving), 400), "the slides end");
+
+        Assert.Equal(carried.Select(c => c + Side), figures.Select(f => f.stack.tileCount));
+        Assert.Equal(0, pool.countGrown);
+        Assert.Empty(warnings);
+    }
 }
