@@ -17,6 +17,7 @@ public sealed class MusicSystem : EngineSystem
     /// <summary>46 ms: two queued hold a few slow frames, and an effect's dip reaches the music within about that.</summary>
     public const int BufferFrames = 2048;
     public const float SidechainDepth = 0.35f;
+    const int QueuedBuffers = 2;
 
     readonly float[] buffer = new float[BufferFrames];
     IAudioStream? stream;
@@ -76,7 +77,9 @@ public sealed class MusicSystem : EngineSystem
         }
         // Once open the stream is fed for good, silence when nothing plays, so it never runs dry between tracks.
         if (stream is null) return;
-        while (stream.wantsBuffer)
+        // Two buffers a frame at most, what a stream queues: a device that takes samples faster than it plays
+        // them (a null sink) must not keep a frame rendering.
+        for (int i = 0; i < QueuedBuffers && stream.wantsBuffer; i++)
         {
             if (playing) sequencer!.Render(buffer);
             else Array.Clear(buffer);
