@@ -4,7 +4,7 @@
 /// </summary>
 public sealed class GalleryMusic : Behaviour
 {
-    public Label caption = null!;
+    public Label? caption;
 
     [NonSerialized] MusicSequencer? sequencer;
     [NonSerialized] int theme;
@@ -17,7 +17,7 @@ public sealed class GalleryMusic : Behaviour
 
     protected override void Update()
     {
-        if (sequencer == null) return;
+        if (sequencer == null || caption == null) return;
         // Written when it changes only: a bar lasts a couple of seconds.
         var state = (sequencer, sequencer.bar, sequencer.timeScale < 1, sequencer.held, sequencer.done);
         if (state == shown) return;

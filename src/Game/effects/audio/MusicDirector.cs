@@ -11,7 +11,8 @@ public sealed class MusicDirector : ListenerComponent
     /// <summary>The gain the music keeps under the pause menu.</summary>
     [Range(0, 1)] public float pauseDuck = 0.35f;
 
-    public LevelBoardView view = null!;
+    /// <summary>The board whose figures are watched; without one only the level's start and end are followed.</summary>
+    public LevelBoardView? view;
     public ThemeManager? theme;
 
     [NonSerialized] MusicSequencer? sequencer;
@@ -30,7 +31,7 @@ public sealed class MusicDirector : ListenerComponent
     {
         sequencer ??= Begin();
         if (LevelManager.levelEnd) return;
-        uint layers = LayersFor(LevelManager.levelStarted, Leading(), Threatened());
+        uint layers = LayersFor(LevelManager.levelStarted, view != null && Leading(view), view != null && Threatened(view));
         for (int i = 0; i < MusicLayers.Count; i++) sequencer.SetLayer(i, (layers & 1u << i) != 0);
         sequencer.timeScale = TimeScale.flowScale;
         sequencer.held = TimeScale.framePause;
@@ -55,7 +56,7 @@ public sealed class MusicDirector : ListenerComponent
         return Runtime.current.GetOrAddSystem<MusicSystem>().Play(track, LayersFor(false, false, false));
     }
 
-    bool Leading()
+    static bool Leading(LevelBoardView view)
     {
         int mine = view.human.stack.tileCount;
         if (mine == 0) return false;
@@ -64,7 +65,7 @@ public sealed class MusicDirector : ListenerComponent
         return true;
     }
 
-    bool Threatened()
+    static bool Threatened(LevelBoardView view)
     {
         var me = view.CellOf(view.human.transform.position);
         int mine = view.human.stack.tileCount;
