@@ -1,3 +1,4 @@
+using Stackslide.Engine.Audio;
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
 using Stackslide.Engine.Diagnostics;
@@ -21,6 +22,25 @@ public class DebugOverlayTests
         long.Parse(System.Text.RegularExpressions.Regex.Match(overlay.panelText.Split('\n')[4], @"^allocated (\d+) B per frame$").Groups[1].Value);
 
     static int Drawn(HeadlessHost host, DebugOverlay overlay) => host.renderer.lastFrame!.ui.Count(c => c.source == overlay);
+
+    [Theory]
+    [InlineData(1f / 60, 0)]
+    [InlineData(0.3f, 1)]
+    public void While_music_plays_the_panel_counts_its_underruns(float hitch, int underruns)
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("camera").AddComponent<Camera>();
+        var overlay = new SceneObject("overlay").AddComponent<DebugOverlay>();
+        var bar = new MusicNote[] { new(0, 4, 60) };
+        host.runtime.GetOrAddSystem<MusicSystem>().Play(new MusicTrack("beat", 120, 1, [new MusicLayer("tone", new InstrumentPatch(Waveform.Sine, 0.2f, 0.01f, 0.1f, 0.5f, 0.1f, 2000f), [bar])], [60], 0), 1);
+        host.Step(30);
+        host.frameDelta = hitch;
+        host.Step();
+        host.frameDelta = 1f / 60;
+        host.Step(30);
+        Assert.Equal($"music underruns {underruns}   bar 0", overlay.panelText.Split('\n')[4]);
+        Assert.Matches(@"^allocated \d+ B per frame$", overlay.panelText.Split('\n')[5]);
+    }
 
     [Fact]
     public void The_panel_shows_the_engines_numbers_and_its_key_hides_and_shows_it()
