@@ -14,7 +14,10 @@ public static class MenuPrefab
     static readonly Color Row = new(0.36f, 0.42f, 0.58f);
 
     const float PauseButtonHeight = 84, PauseGap = 100;
-    const float RowHeight = 52, RowGap = 60;
+    const float RowHeight = 52, RowGap = 60, RowSpace = 8;
+
+    /// <summary>The tallest settings card that stays inside the 720-pixel-high window the layout is made for.</summary>
+    const float MostCardHeight = 690;
 
     public static SceneObject PauseMenu(Transform parent, GamePause pause)
     {
@@ -31,20 +34,23 @@ public static class MenuPrefab
     public static SceneObject SettingsScreen(Transform parent, GamePause pause)
     {
         var count = global::SettingsScreen.rows.Length;
-        var (panel, card, navigation) = Card(parent, "SettingsScreen", "Settings", (count + 1) * RowGap + 150);
+        // More rows sit closer, so the card still fits the window's height.
+        var gap = MathF.Min(RowGap, (MostCardHeight - 150) / (count + 1));
+        var height = (count + 1) * gap + 150;
+        var (panel, card, navigation) = Card(parent, "SettingsScreen", "Settings", height);
         var screen = panel.AddComponent<SettingsScreen>();
-        var size = new Vector2(560, RowHeight);
-        var top = (count + 1) * RowGap / 2f - 45;
+        var size = new Vector2(560, MathF.Min(RowHeight, gap - RowSpace));
+        var top = (count + 1) * gap / 2f - 45;
         for (var i = 0; i < count; i++)
         {
             var row = i;
-            var button = Add(navigation, card, global::SettingsScreen.rows[i].name, Row, top - i * RowGap, size, 28, () => screen.Press(row));
+            var button = Add(navigation, card, global::SettingsScreen.rows[i].name, Row, top - i * gap, size, 28, () => screen.Press(row));
             screen.buttons.Add(button);
             screen.captions.Add(button.transform.Find("Caption")!.sceneObject.GetComponent<Label>()!);
         }
-        Add(navigation, card, "Back", Go, top - count * RowGap - 8, size, 28, pause.CloseSettings);
+        Add(navigation, card, "Back", Go, top - count * gap - RowSpace, size, 28, pause.CloseSettings);
         navigation.adjust = screen.Step;
-        UiParts.Label(card.transform, "Version", "Stackslide " + GameVersion.text, 16, Ink with { a = 0.5f }, Centre, new Vector2(0, -((count + 1) * RowGap + 150) / 2f + 24), 600);
+        UiParts.Label(card.transform, "Version", "Stackslide " + GameVersion.text, 16, Ink with { a = 0.5f }, Centre, new Vector2(0, -height / 2f + 24), 600);
         return panel;
     }
 
