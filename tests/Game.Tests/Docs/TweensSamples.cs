@@ -110,5 +110,10 @@ public class TweensSamples
         pulse.Cancel();
         #endregion
         Assert.False(pulse.isTweening);
+        // Handing the id a new tween cancels the one it held, so one id restarts an effect cleanly.
+        var first = Tweens.Scale(light.transform, new Vector3(1.2f), 0.3f).setTweenId(ref pulse);
+        Tweens.Scale(light.transform, new Vector3(0.8f), 0.3f).setTweenId(ref pulse);
+        Assert.False(first.isTweening);
+        Assert.True(pulse.isTweening);
     }
 }
