@@ -200,7 +200,8 @@ public partial class Player : ListenerComponent
         mainCollider.TakeOverRule(met);
     }
 
-    private bool MeetsFigure(Vector3 to) => Sweep(to, out _) != null;
+    // Only a look: when a figure is met, the step's tween looks again from the same place and time.
+    private bool MeetsFigure(Vector3 to) => Look(to, SecondsBeforeUpdateEnd(), out _) != null;
 
     /// <summary>
     /// Looks along the move from where the last look ended to <paramref name="to"/>, against where the
@@ -209,12 +210,19 @@ public partial class Player : ListenerComponent
     private PlayerCollider? Sweep(Vector3 to, out float along)
     {
         float fromBack = SecondsBeforeUpdateEnd();
-        float seconds = Vector3.Distance(lookedTo, to) / moveSpeed;
-        along = 1;
-        var met = mainCollider == null ? null : sweep.FirstMet(mainCollider, lookedTo, to, fromBack, seconds, out along);
-        (lookedFrame, lookedBack) = (Time.frameCount, MathF.Max(0, fromBack - seconds));
+        var met = Look(to, fromBack, out along);
+        (lookedFrame, lookedBack) = (Time.frameCount, MathF.Max(0, fromBack - SecondsTo(to)));
         return met;
     }
+
+    /// <summary>The figure met first on the move from where the last look ended to <paramref name="to"/>, that look ending <paramref name="fromBack"/> seconds before the end of this frame's tween update.</summary>
+    private PlayerCollider? Look(Vector3 to, float fromBack, out float along)
+    {
+        along = 1;
+        return mainCollider == null ? null : sweep.FirstMet(mainCollider, lookedTo, to, fromBack, SecondsTo(to), out along);
+    }
+
+    private float SecondsTo(Vector3 to) => Vector3.Distance(lookedTo, to) / moveSpeed;
 
     /// <summary>How long before the end of this frame's tween update the last look ended.</summary>
     private float SecondsBeforeUpdateEnd() => lookedFrame == Time.frameCount ? lookedBack : lookedBack + Time.deltaTime;

@@ -129,6 +129,30 @@ public class ClashTests
         Assert.Equal((Math.Max(human, rival), 0), (winner.stack.tileCount, loser.stack.tileCount));
     }
 
+    // At 4 fps and 6 tiles a second the human ends a step a whole step's time before the frame does, so
+    // takes the next at once unless a figure is in its way; here rival 2 crosses that way along the top row,
+    // set off with the human or a little later (a delayed call, as its decisions are).
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(4, true)]
+    public void A_step_taken_within_a_long_frame_meets_a_rival_crossing_its_way_in_that_frame(int rivalColumn, bool rivalDelayed)
+    {
+        var top = new string('.', rivalColumn) + "2" + new string('.', 7 - rivalColumn);
+        using var level = new LevelFixture(top + "\n........\n........\nH.......", "figures.Player.moveSpeed = 6\nrivals.Player.moveSpeed = 9\nrivals.AIController.decisionDelayRange = 100, 100", frameDelta: 0.25f);
+        level.CollectAllTiles();
+        level.human.stack.AddPieces(3);
+        var rivalFigure = level.Rival(2);
+        rivalFigure.stack.AddPieces(5);
+        if (rivalDelayed) TweenExt.After(rivalFigure, 0.1f, () => rivalFigure.TryMove(-Vector3.UnitX));
+        else rivalFigure.TryMove(-Vector3.UnitX);
+        level.human.TryMove(Vector3.UnitZ);
+
+        for (int frame = 0; frame < 3; frame++) level.host.Step();
+
+        Assert.True(LevelManager.levelEnd);
+        Assert.Equal((0, 5), (level.human.stack.tileCount, rivalFigure.stack.tileCount));
+    }
+
     [Fact]
     public void Two_rivals_clash_the_smaller_is_knocked_out_and_the_level_completes()
     {
