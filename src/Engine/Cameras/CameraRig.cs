@@ -25,6 +25,8 @@ public sealed class CameraRig : EngineSystem
     double blendStart = double.NegativeInfinity;
     int enabledCount, impulseCount;
 
+    /// <summary>Real seconds a change of live camera takes to blend over; zero or less cuts at once.
+    /// Read every frame, so a change applies to a blend already under way.</summary>
     public float blendTime = 0.6f;
 
     bool allowShakes = true;
@@ -41,6 +43,7 @@ public sealed class CameraRig : EngineSystem
         }
     }
 
+    /// <summary>The rig of the current runtime, added on first use.</summary>
     public static CameraRig current => Runtime.current.GetOrAddSystem<CameraRig>();
 
     /// <summary>
@@ -50,7 +53,11 @@ public sealed class CameraRig : EngineSystem
     /// </summary>
     public event Action? cameraPlaced;
 
+    /// <summary>The virtual camera the view last went to; null before the first drive, after a scene unloads,
+    /// and while no virtual camera is enabled it stays the one last live (a disabled one included).</summary>
     public VirtualCamera? liveCamera => live;
+
+    /// <summary>True for <see cref="blendTime"/> real seconds after the live camera changed from another one.</summary>
     public bool isBlending => Time.unscaledTimeAsDouble - blendStart < blendTime;
 
     /// <summary>The shake's turn of the blended view in the last frame: yaw, pitch and roll in degrees.</summary>
@@ -109,8 +116,11 @@ public sealed class CameraRig : EngineSystem
     Claim sceneImpulses => sceneImpulsesClaim ??= new Claim(() => StopImpulses(null));
 
     // A new scene opens on its own camera at once: there is nothing to blend from.
+    /// <inheritdoc/>
     public override void OnSceneUnloading() => live = null;
 
+    /// <summary>Makes the enabled virtual camera of highest priority live, places the main camera from it
+    /// (blended and shaken), then raises <see cref="cameraPlaced"/>, which it raises with no camera to drive too.</summary>
     public override void LateUpdate()
     {
         var next = Highest();

@@ -10,8 +10,13 @@ namespace Stackslide.Engine.Cameras;
 /// </summary>
 public sealed class ImpulseSource : Behaviour
 {
+    /// <summary>Largest turn of the view at the impulse's start, degrees; it decays with the square of the time left.</summary>
     [Range(0, 45)] public float amplitude = 0.5f;
+
+    /// <summary>Real seconds from the impulse's start to nothing; zero fires an impulse that is recorded but never shakes.</summary>
     [Range(0, 60)] public float duration = 0.3f;
+
+    /// <summary>Swings a second of the main axis (yaw); pitch and roll swing at unrelated rates near it.</summary>
     [Range(0, 1000)] public float frequency = 16f;
 
     /// <summary>One impulse of the configured strength, scaled by <paramref name="force"/>.</summary>
@@ -21,5 +26,6 @@ public sealed class ImpulseSource : Behaviour
     /// Made with the source, so that its first impulse in play makes none.</summary>
     [NonSerialized] internal readonly Claim impulses;
 
+    /// <summary>A source with the default shake: half a degree, 0.3 s, 16 swings a second.</summary>
     public ImpulseSource() => impulses = new Claim(() => Runtime.current.GetSystem<CameraRig>()?.StopImpulses(this));
 }

@@ -19,8 +19,13 @@ public sealed class DebugOverlay : Behaviour, IOverlaySource
 {
     const float FontSize = 18, Padding = 8, Margin = 10, Width = 380;
 
+    /// <summary>The key that flips <see cref="shown"/>, read on this behaviour's Update.</summary>
     public Key toggleKey = Key.F3;
+
+    /// <summary>Whether the panel is drawn; hidden, it still counts and writes its text.</summary>
     public bool shown = true;
+
+    /// <summary>Real seconds averaged into each writing of the text; zero or less writes it every frame.</summary>
     public float refreshInterval = 0.25f;
 
     [NonSerialized] readonly StringBuilder builder = new(256);
@@ -35,14 +40,17 @@ public sealed class DebugOverlay : Behaviour, IOverlaySource
     /// <summary>The panel's text as last written.</summary>
     public string panelText => text;
 
+    /// <summary>Joins the renderer's overlays and starts a new count from the next frame.</summary>
     protected override void OnEnable()
     {
         Runtime.current.GetOrAddSystem<RenderSystem>().AddOverlay(this);
         counting = false;
     }
 
+    /// <summary>Leaves the renderer's overlays.</summary>
     protected override void OnDisable() => Runtime.current.GetSystem<RenderSystem>()?.RemoveOverlay(this);
 
+    /// <summary>Reads the toggle key and counts the frame since the last Update, its allocations included.</summary>
     protected override void Update()
     {
         if (Core.Input.GetKeyDown(toggleKey)) shown = !shown;
@@ -83,6 +91,7 @@ public sealed class DebugOverlay : Behaviour, IOverlaySource
         windowBytes = 0;
     }
 
+    /// <summary>Adds the panel's backing and text to <paramref name="frame"/>; nothing while hidden, inactive, or before the first text.</summary>
     public void AddOverlay(RenderFrame frame)
     {
         if (!shown || !isActiveAndEnabled || text.Length == 0) return;

@@ -11,15 +11,19 @@ public sealed class Haptics : EngineSystem
     const int RecentCapacity = 64;
     readonly Queue<HapticImpact> recent = new(RecentCapacity);
 
+    /// <summary>The device impacts go to, set by the host; null: they are only recorded.</summary>
     public IHapticsBackend? backend;
 
     /// <summary>Off, no impact reaches the device or is recorded, whoever plays it: the player's switch for haptics.</summary>
     public bool allowed = true;
 
+    /// <summary>The haptics of the current runtime, added on first use.</summary>
     public static Haptics current => Runtime.current.GetOrAddSystem<Haptics>();
 
+    /// <summary>The last impacts played, oldest first (at most 64); those refused by <see cref="allowed"/> are not among them.</summary>
     public IReadOnlyCollection<HapticImpact> recentImpacts => recent;
 
+    /// <summary>Plays one impact on the current runtime's haptics, at once; nothing when it is not <see cref="allowed"/>.</summary>
     public static void Impact(HapticStrength strength) => current.Play(strength);
 
     void Play(HapticStrength strength)

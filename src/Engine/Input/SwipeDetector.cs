@@ -11,6 +11,7 @@ namespace Stackslide.Engine.Input;
 /// </summary>
 public sealed class SwipeDetector : Behaviour
 {
+    /// <summary>Screen pixels (straight-line, from the press) a drag must cover to count; zero reports the press itself.</summary>
     [Range(0, 10000)] public float minSwipeDistance = 40f;
     [NonSerialized] bool tracking;
     [NonSerialized] bool reported;
@@ -22,6 +23,8 @@ public sealed class SwipeDetector : Behaviour
     /// <summary>The direction of the last swipe, (0, 0) before the first.</summary>
     public Vector2 lastSwipe { get; private set; }
 
+    /// <summary>The unit screen direction nearest <paramref name="delta"/>; a tie between axes goes to the horizontal,
+    /// and a zero delta gives zero.</summary>
     public static Vector2 Snap(Vector2 delta)
     {
         if (delta == Vector2.Zero) return Vector2.Zero;
@@ -30,6 +33,7 @@ public sealed class SwipeDetector : Behaviour
             : new Vector2(0f, MathF.Sign(delta.Y));
     }
 
+    /// <summary>Follows the primary pointer and raises <see cref="swiped"/> (on this behaviour's Update, in frame order).</summary>
     protected override void Update()
     {
         var pointer = Core.Input.mousePosition;
@@ -52,5 +56,6 @@ public sealed class SwipeDetector : Behaviour
         if (Core.Input.GetMouseButtonUp(0)) tracking = false;
     }
 
+    /// <summary>Forgets the press under way: re-enabled, it waits for a new press.</summary>
     protected override void OnDisable() => tracking = false;
 }

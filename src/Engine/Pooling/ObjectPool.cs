@@ -45,6 +45,7 @@ public sealed class ObjectPool
     /// <summary>Copies made so far, spawned or parked.</summary>
     public int countAll { get; private set; }
 
+    /// <summary>Copies parked for the next spawns; one destroyed with its scene is counted until a spawn meets it.</summary>
     public int countInactive => parked.Count;
 
     /// <summary>Copies cloned because a spawn found none parked: each one made in the frame that needed it.</summary>

@@ -15,6 +15,8 @@ public record struct ObjectShake(Vector3 amplitude, float beat, int beats, float
     internal double start;
     internal Transform? owner;
 
+    /// <summary>Seconds (of the shake's time base) from its start to the end of its last axis: the beats plus the
+    /// staggers between the axes that shake; zero amplitude on every axis still lasts its beats.</summary>
     public readonly float duration => beat * beats + stagger * Math.Max(0, AxisCount() - 1);
 
     internal readonly bool Ended(double now) => now - start >= duration;

@@ -20,6 +20,7 @@ public sealed class ShakeOffsets : EngineSystem
     readonly List<Owner> owners = new();
     int shakeCount;
 
+    /// <summary>The shake system of the current runtime, added on first use.</summary>
     public static ShakeOffsets current => Runtime.current.GetOrAddSystem<ShakeOffsets>();
 
     /// <summary>Shakes running now, on every owner.</summary>
@@ -51,6 +52,7 @@ public sealed class ShakeOffsets : EngineSystem
         owners.RemoveAt(index);
     }
 
+    /// <summary>True while a shake is laid on <paramref name="owner"/>, a delayed one waiting for its start included.</summary>
     public bool IsShaking(Transform owner)
     {
         for (int i = 0; i < shakeCount; i++)
@@ -58,11 +60,13 @@ public sealed class ShakeOffsets : EngineSystem
         return false;
     }
 
+    /// <summary>Takes every offset off, so the frame's movers and readers see the owners' own poses.</summary>
     public override void BeginFrame()
     {
         foreach (var owner in owners) owner.Lift();
     }
 
+    /// <summary>Drops the shakes that ended and lays the sum of the rest on their owners, after every LateUpdate.</summary>
     public override void LateUpdate()
     {
         double now = Time.unscaledTimeAsDouble, scaled = Time.timeAsDouble;

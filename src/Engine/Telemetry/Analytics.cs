@@ -11,6 +11,7 @@ namespace Stackslide.Engine.Telemetry;
 /// </summary>
 public static class Analytics
 {
+    /// <summary>The file's name inside <see cref="Prefs.dataDirectory"/>.</summary>
     public const string FileName = "analytics.jsonl";
 
     sealed class Failure
@@ -18,10 +19,13 @@ public static class Analytics
         public bool reported;
     }
 
+    /// <summary>The full path of the file, under the current data folder (whatever <see cref="Prefs.dataDirectory"/> was last set to).</summary>
     public static string filePath => Path.Combine(Prefs.dataDirectory, FileName);
 
+    /// <summary>Appends a "gameStarted" line now: a synchronous write that allocates the line.</summary>
     public static void GameStarted() => Append("gameStarted", null);
 
+    /// <summary>Appends a "gameFinished" line with <paramref name="score"/> written round-trip exact.</summary>
     public static void GameFinished(float score) => Append("gameFinished", score);
 
     private static void Append(string name, float? score)
