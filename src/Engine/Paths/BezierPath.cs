@@ -15,8 +15,14 @@ public sealed class BezierPath
     float[] lengths = new float[SamplesPerSegment + 1];
     int segments;
 
+    /// <summary>Length of the whole chain in the points' units, measured along 24 chords a segment; 0 before the first <see cref="Set"/>.</summary>
     public float length => segments == 0 ? 0f : lengths[segments * SamplesPerSegment];
 
+    /// <summary>
+    /// Lays the path over <paramref name="groupsOfFour"/> and measures it. The array is kept, not copied: points
+    /// changed in it later move the path but not its measure, so call this again after an edit. Throws when the
+    /// points do not come in whole groups of four; allocates only to grow the table past its largest size so far.
+    /// </summary>
     public void Set(Vector3[] groupsOfFour)
     {
         if (groupsOfFour.Length < 4 || groupsOfFour.Length % 4 != 0)

@@ -10,6 +10,7 @@ namespace Stackslide.Engine.Paths;
 /// </summary>
 public sealed class CubicPath
 {
+    /// <summary>The least share of the way to a neighbour an automatic control reaches, so no control sits on its anchor.</summary>
     public const float MinControlLength = 0.01f;
     const float DefaultControlLength = 0.3f;
 
@@ -22,6 +23,7 @@ public sealed class CubicPath
     /// <summary>A path through <paramref name="anchors"/> (at least two), its controls placed automatically.</summary>
     public CubicPath(ReadOnlySpan<Vector3> anchors) => SetAnchors(anchors);
 
+    /// <summary>A path through <paramref name="anchors"/> (at least two); copies them once, so it allocates an array.</summary>
     public CubicPath(IReadOnlyList<Vector3> anchors) : this(anchors.ToArray()) { }
 
     /// <summary>Lays the path through new anchors (at least two), keeping its control mode and length; no normal angles. Reuses its storage.</summary>
@@ -43,12 +45,23 @@ public sealed class CubicPath
         PlaceControls();
     }
 
+    /// <summary>Goes up with every change of a point, a mode, a length or an angle; compare it with the one a sample was taken at.</summary>
     public int version { get; private set; }
+
+    /// <summary>Anchors and controls together: 3 × <see cref="numSegments"/> + 1.</summary>
     public int numPoints => points.Count;
+
+    /// <summary>Anchors, at least two; anchor a is point 3a.</summary>
     public int numAnchors => anchorAngles.Count;
+
+    /// <summary>Segments between neighbouring anchors: <see cref="numAnchors"/> − 1.</summary>
     public int numSegments => numAnchors - 1;
+
+    /// <summary>Point <paramref name="index"/> of <see cref="numPoints"/> (anchor, control, control, anchor, …), in local space.</summary>
     public Vector3 this[int index] => points[index];
 
+    /// <summary>How the controls follow the anchors. Set, it places the controls for the new mode at once
+    /// (<see cref="ControlMode.Free"/> leaves them where they are), even when the mode is unchanged.</summary>
     public ControlMode controlMode
     {
         get => mode;
@@ -70,6 +83,7 @@ public sealed class CubicPath
         }
     }
 
+    /// <summary>Degrees every normal of the sampled path is turned about its tangent, added to the anchors' own angles.</summary>
     public float globalNormalsAngle
     {
         get => normalsAngle;
@@ -80,15 +94,19 @@ public sealed class CubicPath
         }
     }
 
+    /// <summary>The normal angle of anchor <paramref name="anchor"/> (an anchor's index, not a point's), degrees.</summary>
     public float GetAnchorNormalAngle(int anchor) => anchorAngles[anchor];
 
+    /// <summary>Turns the normals at anchor <paramref name="anchor"/> by <paramref name="degrees"/> about the path; between
+    /// two anchors the angle is blended along the segment. <see cref="SetAnchors"/> puts every angle back to 0.</summary>
     public void SetAnchorNormalAngle(int anchor, float degrees)
     {
         anchorAngles[anchor] = degrees;
         version++;
     }
 
-    /// <summary>Moves point <paramref name="index"/>; an anchor takes its controls along, a control keeps its mirror opposite.</summary>
+    /// <summary>Moves point <paramref name="index"/>; an anchor takes its controls along, a control keeps its mirror opposite.
+    /// In <see cref="ControlMode.Automatic"/> every control is placed again afterwards, so a control moved by hand springs back.</summary>
     public void MovePoint(int index, Vector3 position)
     {
         var delta = position - points[index];
@@ -115,6 +133,8 @@ public sealed class CubicPath
         for (int k = 0; k < 4; k++) four[k] = points[i + k];
     }
 
+    /// <summary>The point at <paramref name="t"/> (0–1, not clamped) along segment <paramref name="segment"/>, in local space.
+    /// This is the curve's own parameter, not its distance: equal steps of t are not equal steps along it.</summary>
     public Vector3 Evaluate(int segment, float t)
     {
         int i = segment * 3;
@@ -123,6 +143,8 @@ public sealed class CubicPath
         return u * u * u * p0 + 3f * u * u * t * c0 + 3f * u * t * t * c1 + t * t * t * p3;
     }
 
+    /// <summary>The curve's velocity at <paramref name="t"/> along segment <paramref name="segment"/>: local units per whole
+    /// segment, not normalised; zero where a control sits on its anchor.</summary>
     public Vector3 Derivative(int segment, float t)
     {
         int i = segment * 3;

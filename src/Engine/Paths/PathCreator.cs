@@ -10,6 +10,7 @@ namespace Stackslide.Engine.Paths;
 /// </summary>
 public sealed class PathCreator : Behaviour
 {
+    /// <summary>Degrees the sampled path may turn between two of its steps.</summary>
     public const float DefaultAngleError = 0.3f;
 
     CubicPath? curve;
@@ -20,6 +21,9 @@ public sealed class PathCreator : Behaviour
     /// <summary>Tools told after each change, in the order they joined.</summary>
     public event Action? pathUpdated;
 
+    /// <summary>The path in this object's local space; first read, a straight one a unit long along +z. Set, it tells the
+    /// tools at once; edits made on the path itself are sampled on the next read of <see cref="path"/>, but tools hear of
+    /// them only through <see cref="TriggerPathUpdate"/>.</summary>
     public CubicPath bezierPath
     {
         get => curve ??= new CubicPath([Vector3.Zero, Vector3.UnitZ]);
@@ -30,6 +34,8 @@ public sealed class PathCreator : Behaviour
         }
     }
 
+    /// <summary>The path sampled in world space, made again on read when the path's <see cref="CubicPath.version"/> or this
+    /// object's placement changed since the last read; the same object every time, rebuilt in place.</summary>
     public VertexPath path
     {
         get
@@ -46,5 +52,6 @@ public sealed class PathCreator : Behaviour
         }
     }
 
+    /// <summary>Tells every tool on the path that it changed, at once and in the caller's frame.</summary>
     public void TriggerPathUpdate() => pathUpdated?.Invoke();
 }

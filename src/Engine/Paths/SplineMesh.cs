@@ -11,14 +11,20 @@ namespace Stackslide.Engine.Paths;
 /// </summary>
 public sealed class SplineMesh : Behaviour
 {
+    /// <summary>Width of the band across the node's up, local units; read on the next rebuild.</summary>
     public float width = 0.4f;
+
+    /// <summary>Height of the band along the node's up, local units; read on the next rebuild.</summary>
     public float thickness = 0.08f;
+
+    /// <summary>Rings of vertices laid along each curve (at least one); changing it makes a new mesh on the next rebuild.</summary>
     public int stepsPerCurve = 24;
 
     Spline? spline;
     Mesh? mesh;
     Action? rebuild;
 
+    /// <summary>Finds the spline on this object, follows its changes and extrudes the band at once; without a spline, nothing.</summary>
     protected override void OnEnable()
     {
         spline = GetComponent<Spline>();
@@ -27,6 +33,7 @@ public sealed class SplineMesh : Behaviour
         Rebuild();
     }
 
+    /// <summary>Stops following the spline; the band stays as last built.</summary>
     protected override void OnDisable()
     {
         if (spline != null && rebuild != null) spline.curvesChanged -= rebuild;

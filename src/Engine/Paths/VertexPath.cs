@@ -63,27 +63,37 @@ public sealed class VertexPath
         for (int i = 0; i < vertexCount; i++) vertices[i] = GetPointAtTime(i / (float)(vertexCount - 1), EndOfPathInstruction.Stop);
     }
 
+    /// <summary>Length of the sampled path in world units; 0 for a path whose anchors all coincide.</summary>
     public float length { get; private set; }
+
+    /// <summary>Vertices an even distance apart, both ends included: at least two.</summary>
     public int numPoints => vertexCount;
     /// <summary>Vertex <paramref name="index"/> of <see cref="numPoints"/>, an even distance apart.</summary>
     public Vector3 GetPoint(int index) => vertices[index];
 
+    /// <summary>The world point at progress <paramref name="t"/> (distance over <see cref="length"/>); past 0 or 1 as
+    /// <paramref name="end"/> says. It loops by default, so exactly 1 reads as the start: pass <see cref="EndOfPathInstruction.Stop"/> to reach the end.</summary>
     public Vector3 GetPointAtTime(float t, EndOfPathInstruction end = EndOfPathInstruction.Loop)
     {
         var (i, f) = At(t, end);
         return Vector3.Lerp(points[i], points[i + 1], f);
     }
 
+    /// <summary>The world point <paramref name="d"/> world units along the path from its start; past either end as <paramref name="end"/> says.</summary>
     public Vector3 GetPointAtDistance(float d, EndOfPathInstruction end = EndOfPathInstruction.Loop) => GetPointAtTime(TimeOf(d), end);
 
+    /// <summary>The unit world direction of travel at progress <paramref name="t"/>; on a reversed run it still points from start to end.</summary>
     public Vector3 GetDirection(float t, EndOfPathInstruction end = EndOfPathInstruction.Loop)
     {
         var (i, f) = At(t, end);
         return Normalized(Vector3.Lerp(tangents[i], tangents[i + 1], f), tangents[i]);
     }
 
+    /// <summary>The unit direction of travel <paramref name="d"/> world units along the path.</summary>
     public Vector3 GetDirectionAtDistance(float d, EndOfPathInstruction end = EndOfPathInstruction.Loop) => GetDirection(TimeOf(d), end);
 
+    /// <summary>The unit normal at progress <paramref name="t"/>: square to the direction, carried along without twist from
+    /// world up at the start (world forward if the path starts straight up) and turned by the path's normal angles.</summary>
     public Vector3 GetNormal(float t, EndOfPathInstruction end = EndOfPathInstruction.Loop)
     {
         var (i, f) = At(t, end);
@@ -94,6 +104,7 @@ public sealed class VertexPath
     public Quaternion GetRotation(float t, EndOfPathInstruction end = EndOfPathInstruction.Loop) =>
         QuaternionUtil.LookRotation(GetDirection(t, end), GetNormal(t, end));
 
+    /// <summary>The rotation <paramref name="d"/> world units along the path: forward along it, up along its normal.</summary>
     public Quaternion GetRotationAtDistance(float d, EndOfPathInstruction end = EndOfPathInstruction.Loop) => GetRotation(TimeOf(d), end);
 
     /// <summary>The progress of the path's point nearest to <paramref name="point"/>.</summary>
@@ -114,6 +125,7 @@ public sealed class VertexPath
         return bestTime;
     }
 
+    /// <summary>World units from the start to the path's point nearest <paramref name="point"/>; a walk over every sample, not cheap on a long path.</summary>
     public float GetClosestDistanceAlongPath(Vector3 point) => GetClosestTimeOnPath(point) * length;
 
     float TimeOf(float distance) => length > 0f ? distance / length : 0f;
