@@ -13,6 +13,7 @@ namespace Stackslide.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
+    /// <summary>The summed peak, as heard, that voices and the music stream together are kept under.</summary>
     public const float Ceiling = 0.95f;
     const int RecentCapacity = 64;
     const int MaxVoices = 32;
@@ -23,6 +24,10 @@ public sealed class AudioSystem : EngineSystem
     IAudioBackend? output;
     float master = 1f;
 
+    /// <summary>
+    /// The device plays go to; null (tests, headless) records them only. Setting one hands it the current
+    /// <see cref="volume"/>; the system does not own it and never disposes it.
+    /// </summary>
     public IAudioBackend? backend
     {
         get => output;

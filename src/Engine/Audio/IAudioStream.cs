@@ -7,6 +7,7 @@ namespace Stackslide.Engine.Audio;
 /// </summary>
 public interface IAudioStream : IDisposable
 {
+    /// <summary>Samples in one buffer, fixed when the stream is opened.</summary>
     int bufferFrames { get; }
 
     /// <summary>True when a buffer can be written now.</summary>

@@ -9,19 +9,26 @@ public sealed class MusicInstrument(InstrumentPatch patch, int voiceCount = 6, u
     readonly SynthVoice[] voices = new SynthVoice[voiceCount];
     uint nextSeed = seed;
 
+    /// <summary>The sound every voice of this instrument makes.</summary>
     public readonly InstrumentPatch patch = patch;
 
+    /// <summary>
+    /// Starts a note of <paramref name="frequency"/> Hz at <paramref name="velocity"/> (0…1) that releases by itself
+    /// after <paramref name="gateSeconds"/> of rendered time; takes a voice as the type describes, never allocates.
+    /// </summary>
     public void NoteOn(float frequency, float velocity, float gateSeconds)
     {
         nextSeed = nextSeed * 1664525u + 1013904223u;
         voices[Pick()].Start(frequency, velocity, gateSeconds, nextSeed, patch.drop);
     }
 
+    /// <summary>Lets every sounding voice fade through its release; nothing is cut.</summary>
     public void ReleaseAll()
     {
         for (int i = 0; i < voices.Length; i++) voices[i].Release();
     }
 
+    /// <summary>True when no voice is sounding, releases included.</summary>
     public bool silent
     {
         get

@@ -6,7 +6,12 @@ namespace Stackslide.Engine.Audio;
 /// </summary>
 public sealed class MusicLayer(string name, InstrumentPatch patch, MusicNote[][] bars)
 {
+    /// <summary>The layer's name, which <see cref="MusicTrack.LayerIndex"/> finds it by.</summary>
     public readonly string name = name;
+
+    /// <summary>The instrument that plays this layer.</summary>
     public readonly InstrumentPatch patch = patch;
+
+    /// <summary>One pattern per bar of the track, each sorted by step; an empty array is a silent bar.</summary>
     public readonly MusicNote[][] bars = bars;
 }

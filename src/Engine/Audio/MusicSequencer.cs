@@ -12,7 +12,10 @@ namespace Stackslide.Engine.Audio;
 /// </summary>
 public sealed class MusicSequencer
 {
+    /// <summary>The output's ceiling: the soft limiter keeps every sample within ±0.3.</summary>
     public const float Peak = 0.3f;
+
+    /// <summary>How many started notes <see cref="Event"/> keeps; older ones are overwritten.</summary>
     public const int EventCapacity = 256;
 
     const float GainGlide = 0.03f, DipAttack = 0.005f, DuckRecovery = 0.4f, DropOutTime = 0.6f, ResolveRing = 3f;
@@ -28,6 +31,11 @@ public sealed class MusicSequencer
     bool resolving, finished;
     float gain = 1f, gainTarget = 1f, sidechain = 1f, dip = 1f, menuDuck = 1f;
 
+    /// <summary>
+    /// Readies <paramref name="track"/> at <paramref name="sampleRate"/> samples a second with every layer off;
+    /// nothing plays until layers are set and <see cref="Render"/> is called. Allocates the instruments and the event
+    /// ring here, once.
+    /// </summary>
     public MusicSequencer(MusicTrack track, int sampleRate = AudioClip.DefaultSampleRate)
     {
         this.track = track;
@@ -37,6 +45,7 @@ public sealed class MusicSequencer
         for (int i = 0; i < instruments.Length; i++) instruments[i] = new MusicInstrument(track.layers[i].patch, seed: (uint)(i + 1) * 2654435761u);
     }
 
+    /// <summary>The track this sequencer plays; fixed for its lifetime (a new track takes a new sequencer).</summary>
     public readonly MusicTrack track;
 
     /// <summary>The game's time scale: 1 plays as written, 0.5 at half tempo and lower, 0 stands still.</summary>
@@ -64,8 +73,10 @@ public sealed class MusicSequencer
     /// <summary>True once a resolve or drop-out has finished sounding: nothing more will play.</summary>
     public bool done => finished && gain < 1e-4f || finished && AllSilent();
 
+    /// <summary>True when <paramref name="layer"/> is sounding in the current bar. Layers out of range read false.</summary>
     public bool IsLayerOn(int layer) => (layersOn & 1u << layer) != 0;
 
+    /// <summary>True when <paramref name="layer"/> was last asked on; it is sounding from the next bar line.</summary>
     public bool IsLayerWanted(int layer) => (layersWanted & 1u << layer) != 0;
 
     /// <summary>Asks for a layer on or off; it changes on the next bar line (at once before the first step).</summary>
@@ -99,8 +110,10 @@ public sealed class MusicSequencer
     /// <summary>The notes started, oldest first; <paramref name="index"/> 0 … <see cref="eventsKept"/> − 1.</summary>
     public MusicEvent Event(int index) => events[(eventStart + index) % EventCapacity];
 
+    /// <summary>How many notes <see cref="Event"/> can give now, up to <see cref="EventCapacity"/>.</summary>
     public int eventsKept => eventCount;
 
+    /// <summary>Forgets the kept notes (a test's fresh start); the music plays on.</summary>
     public void ClearEvents() => eventCount = eventStart = 0;
 
     /// <summary>Writes the next <paramref name="output"/>.Length samples.</summary>

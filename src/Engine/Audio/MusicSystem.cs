@@ -16,6 +16,8 @@ public sealed class MusicSystem : EngineSystem
 {
     /// <summary>46 ms: two queued hold a few slow frames, and an effect's dip reaches the music within about that.</summary>
     public const int BufferFrames = 2048;
+
+    /// <summary>How far each new effect dips the music (0.35 = to 65 %); it comes back over about 0.4 s.</summary>
     public const float SidechainDepth = 0.35f;
     const int QueuedBuffers = 2;
 
@@ -25,7 +27,7 @@ public sealed class MusicSystem : EngineSystem
     float gain = 0.7f;
     bool enabled = true;
 
-    /// <summary>What plays; set a new one to change tracks (it starts from its first bar).</summary>
+    /// <summary>What plays, null before the first <see cref="Play"/> and after <see cref="Stop"/>; a new <see cref="Play"/> replaces it.</summary>
     public MusicSequencer? sequencer { get; private set; }
 
     /// <summary>The music's gain, 0…1, heard at once.</summary>
@@ -58,8 +60,16 @@ public sealed class MusicSystem : EngineSystem
         return next;
     }
 
+    /// <summary>
+    /// Drops the sequencer at once: the stream stays open and is fed silence, so nothing fades (use
+    /// <see cref="MusicSequencer.DropOut"/> first for that).
+    /// </summary>
     public void Stop() => sequencer = null;
 
+    /// <summary>
+    /// Opens the stream on the first frame that has a backend and music, dips the music for effects started since the
+    /// last frame, and feeds the stream at most two buffers.
+    /// </summary>
     public override void Update()
     {
         var audio = Runtime.current.GetOrAddSystem<AudioSystem>();
@@ -87,6 +97,7 @@ public sealed class MusicSystem : EngineSystem
         }
     }
 
+    /// <summary>Closes the backend's stream; the sequencer is kept, and a later frame would open a new stream.</summary>
     public override void Dispose()
     {
         stream?.Dispose();

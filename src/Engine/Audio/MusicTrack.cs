@@ -7,8 +7,14 @@ namespace Stackslide.Engine.Audio;
 /// </summary>
 public sealed class MusicTrack
 {
+    /// <summary>Sixteenth steps in a bar (four beats of four).</summary>
     public const int StepsPerBar = 16;
 
+    /// <summary>
+    /// Checks and keeps the parts (arrays are kept, not copied). Throws when <paramref name="tempo"/> is not
+    /// positive, when there are more than 32 layers, or when a layer's bar count differs from
+    /// <paramref name="bars"/>.
+    /// </summary>
     public MusicTrack(string name, float tempo, int bars, MusicLayer[] layers, int[] homeChord, int resolveLayer)
     {
         if (tempo <= 0) throw new ArgumentOutOfRangeException(nameof(tempo), $"track '{name}' needs a positive tempo");
@@ -23,11 +29,22 @@ public sealed class MusicTrack
         this.resolveLayer = resolveLayer;
     }
 
+    /// <summary>The track's name, as messages show it.</summary>
     public readonly string name;
+
+    /// <summary>Beats (quarter notes) a minute at full speed.</summary>
     public readonly float tempo;
+
+    /// <summary>Bars in one loop; every layer has a pattern for each.</summary>
     public readonly int bars;
+
+    /// <summary>The parts that play together; a layer's index is its bit in <see cref="MusicSystem.Play"/>'s mask.</summary>
     public readonly MusicLayer[] layers;
+
+    /// <summary>MIDI notes of the chord the track ends on when resolved.</summary>
     public readonly int[] homeChord;
+
+    /// <summary>Index of the layer whose instrument plays <see cref="homeChord"/>.</summary>
     public readonly int resolveLayer;
 
     /// <summary>Seconds of one step at full speed.</summary>
@@ -36,7 +53,9 @@ public sealed class MusicTrack
     /// <summary>Seconds of one pass through every bar at full speed.</summary>
     public float loopSeconds => stepSeconds * StepsPerBar * bars;
 
+    /// <summary>The index of the layer named <paramref name="layerName"/>, or −1 when there is none.</summary>
     public int LayerIndex(string layerName) => Array.FindIndex(layers, l => l.name == layerName);
 
+    /// <summary>The track's <see cref="name"/>.</summary>
     public override string ToString() => name;
 }

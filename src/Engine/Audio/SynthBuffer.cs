@@ -12,6 +12,10 @@ public sealed class SynthBuffer
     readonly float[] samples;
     readonly Random random;
 
+    /// <summary>
+    /// A silent buffer of <paramref name="duration"/> seconds at the default sample rate (at least one sample);
+    /// <paramref name="seed"/> makes the noise the same on every run.
+    /// </summary>
     public SynthBuffer(float duration, int seed = 1)
     {
         samples = new float[Math.Max(1, (int)(duration * AudioClip.DefaultSampleRate))];

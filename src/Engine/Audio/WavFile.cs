@@ -3,6 +3,10 @@ namespace Stackslide.Engine.Audio;
 /// <summary>Writes a clip as a 16-bit mono PCM WAV file, so a person can listen to what the game synthesises.</summary>
 public static class WavFile
 {
+    /// <summary>
+    /// Writes <paramref name="clip"/> to <paramref name="path"/> at its own sample rate, replacing a file already
+    /// there. IO errors (a missing folder, no permission) are thrown to the caller.
+    /// </summary>
     public static void Write(AudioClip clip, string path)
     {
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
@@ -23,5 +27,6 @@ public static class WavFile
         foreach (var sample in clip.samples) writer.Write(ToPcm(sample));
     }
 
+    /// <summary>A sample as a 16-bit value: clamped to −1…1 first, so a too-loud sample clips instead of wrapping round.</summary>
     public static short ToPcm(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
 }

@@ -7,12 +7,19 @@ public sealed class Cone : ShapeRenderer
 {
     float baseRadius = 0.5f, coneLength = 1f;
 
+    /// <summary>
+    /// Radius of the base, in local units; 0.5 by default. A negative value is stored as 0, which hides the cone.
+    /// </summary>
     public float radius
     {
         get => baseRadius;
         set => baseRadius = Length(value, nameof(radius));
     }
 
+    /// <summary>
+    /// Height from the base to the tip along local +Y, in local units; 1 by default. A negative value is stored as 0,
+    /// which hides the cone.
+    /// </summary>
     public float length
     {
         get => coneLength;

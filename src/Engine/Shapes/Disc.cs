@@ -11,24 +11,37 @@ public sealed class Disc : ShapeRenderer
 {
     float discRadius = 0.5f, ringThickness = 0.5f, start, end = MathF.Tau;
 
+    /// <summary>
+    /// Outer radius, in local units; 0.5 by default. A negative value is stored as 0, which hides the disc.
+    /// </summary>
     public float radius
     {
         get => discRadius;
         set => discRadius = Length(value, nameof(radius));
     }
 
+    /// <summary>
+    /// Width of the ring measured inward from <see cref="radius"/>, in local units; 0.5 by default, so the disc
+    /// starts filled. At or beyond the radius the disc is filled; 0 hides it.
+    /// </summary>
     public float thickness
     {
         get => ringThickness;
         set => ringThickness = Length(value, nameof(thickness));
     }
 
+    /// <summary>Where the arc begins, in radians from local +X toward +Z; 0 by default.</summary>
     public float angleStart
     {
         get => start;
         set => start = Finite(value, nameof(angleStart));
     }
 
+    /// <summary>
+    /// Where the arc ends, in radians from local +X toward +Z; a full turn (τ) by default. A sweep of more than a
+    /// turn either way is drawn as one turn; an end equal to the start draws nothing; an end before the start runs
+    /// the arc the other way round.
+    /// </summary>
     public float angleEnd
     {
         get => end;

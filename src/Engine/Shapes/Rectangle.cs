@@ -11,14 +11,21 @@ public sealed class Rectangle : ShapeRenderer
 {
     float rectWidth = 1f, rectHeight = 1f, corner, outline = 0.1f;
 
+    /// <summary>True (the default) for a filled rectangle; false for an outline of <see cref="thickness"/>.</summary>
     public bool filled = true;
 
+    /// <summary>
+    /// Size along local X, in local units; 1 by default. A negative value is stored as 0, which hides the rectangle.
+    /// </summary>
     public float width
     {
         get => rectWidth;
         set => rectWidth = Length(value, nameof(width));
     }
 
+    /// <summary>
+    /// Size along local Z, in local units; 1 by default. A negative value is stored as 0, which hides the rectangle.
+    /// </summary>
     public float height
     {
         get => rectHeight;
@@ -32,6 +39,10 @@ public sealed class Rectangle : ShapeRenderer
         set => corner = Length(value, nameof(cornerRadius));
     }
 
+    /// <summary>
+    /// Width of the outline, in local units, measured inward from the edges; 0.1 by default. Ignored while
+    /// <see cref="filled"/>; 0 hides an outline.
+    /// </summary>
     public float thickness
     {
         get => outline;

@@ -12,11 +12,16 @@ namespace Stackslide.Engine.Shapes;
 /// </summary>
 public abstract class ShapeRenderer : Renderer
 {
+    /// <summary>
+    /// The shape's colour (linear, alpha multiplies); white by default. A shape with alpha 0 is skipped before it is
+    /// tessellated.
+    /// </summary>
     public Color color { get; set; } = Color.white;
 
     /// <summary>The directions of the shape's arcs (its ring, its rounded corners or caps), kept while they do not change.</summary>
     [NonSerialized] private protected readonly ArcSteps steps = new();
 
+    /// <summary>Gives the arc buffer back to the shared pool, for the next shapes to take up.</summary>
     protected override void OnDestroy() => steps.Release();
 
     internal override void Collect(RenderFrameBuilder builder)

@@ -7,6 +7,9 @@ public sealed class Sphere : ShapeRenderer
 {
     float sphereRadius = 0.5f;
 
+    /// <summary>
+    /// Radius in local units; 0.5 by default. A negative value is stored as 0, which hides the sphere.
+    /// </summary>
     public float radius
     {
         get => sphereRadius;

@@ -7,12 +7,19 @@ public sealed class Torus : ShapeRenderer
 {
     float torusRadius = 0.5f, tube = 0.1f;
 
+    /// <summary>
+    /// Distance from the object's centre to the middle of the tube, in local units; 0.5 by default. A negative value
+    /// is stored as 0, which hides the torus.
+    /// </summary>
     public float radius
     {
         get => torusRadius;
         set => torusRadius = Length(value, nameof(radius));
     }
 
+    /// <summary>
+    /// Diameter of the tube, in local units; 0.1 by default. A negative value is stored as 0, which hides the torus.
+    /// </summary>
     public float thickness
     {
         get => tube;
