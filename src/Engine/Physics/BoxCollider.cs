@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Stackslide.Engine.Physics;
 
+/// <summary>A box around <see cref="Collider.center"/>, turned with its object and sized by its world scale.</summary>
 public sealed class BoxCollider : Collider
 {
     Vector3 sizeValue = Vector3.One;

@@ -26,6 +26,10 @@ public abstract class Collider : Behaviour, ICloneCallback
     [NonSerialized] internal int restingIndex = -1;
     [NonSerialized] internal bool shapeDirty;
 
+    /// <summary>
+    /// When true the collider makes no contacts and nothing stops against it; rays and overlaps still find it.
+    /// Switching it while live moves it between the world's lists at once.
+    /// </summary>
     public bool isTrigger
     {
         get => isTriggerValue;

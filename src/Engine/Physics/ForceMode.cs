@@ -1,5 +1,6 @@
 namespace Stackslide.Engine.Physics;
 
+/// <summary>How <see cref="Rigidbody.AddForce"/> reads its vector.</summary>
 public enum ForceMode
 {
     /// <summary>A force applied over the next fixed step, scaled by it and by the mass.</summary>

@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     readonly LiveBehaviours triggerListeners;
     int nextSerial;
 
+    /// <summary>Made by the runtime on first use (<see cref="current"/>); a world belongs to the runtime it was made in.</summary>
     public PhysicsWorld()
     {
         runtime = Runtime.current;
@@ -48,8 +49,14 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     /// <summary>Bodies in the simulation (one per rigid body, one per collider without one), and how many are awake.</summary>
     public int bodyCount => world.RigidBodies.Count - (world.RigidBodies.Contains(world.NullBody) ? 1 : 0) - spareBodies.Count;
+
+    /// <summary>Bodies Jitter is simulating this step; bodies at rest sleep and cost nothing until touched or moved.</summary>
     public int awakeBodyCount => world.RigidBodies.Active.Length;
 
+    /// <summary>
+    /// Runs one fixed step of <see cref="Time.fixedDeltaTime"/> seconds: syncs moved transforms in, drives kinematic
+    /// moves, steps Jitter, writes dynamic bodies back, then calls the contact and trigger listeners.
+    /// </summary>
     public override void FixedStep()
     {
         float dt = Time.fixedDeltaTime;
@@ -75,8 +82,10 @@ public sealed partial class PhysicsWorld : EngineSystem
         return shapeA.RigidBody != shapeB.RigidBody && !(shapeA.isScenery && shapeB.isScenery);
     }
 
+    /// <inheritdoc cref="Physics.IgnoreLayerCollision"/>
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore) => layerFilter.Set(layer1, layer2, ignore);
 
+    /// <inheritdoc cref="Physics.GetIgnoreLayerCollision"/>
     public bool GetIgnoreLayerCollision(int layer1, int layer2)
     {
         LayerCollisionFilter.Check(layer1);
@@ -84,6 +93,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         return layerFilter.Ignores(layer1, layer2);
     }
 
+    /// <summary>
+    /// Called by the runtime as it ends: disposes the Jitter world and what it holds.
+    /// </summary>
     public override void Dispose()
     {
         world.Dispose();

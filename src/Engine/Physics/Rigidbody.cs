@@ -30,6 +30,7 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] internal bool hasMoveTarget;
     [NonSerialized] internal Vector3 moveTarget;
 
+    /// <summary>Mass (kilograms when a world unit is a metre); 1 by default. Throws unless it is a finite number above 0.</summary>
     public float mass
     {
         get => massValue;
@@ -41,6 +42,10 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>
+    /// When true the body is moved only through its transform, <see cref="position"/> or <see cref="MovePosition"/>;
+    /// forces and gravity do not move it, and switching it on stops the body dead.
+    /// </summary>
     public bool isKinematic
     {
         get => isKinematicValue;
@@ -54,6 +59,7 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>When true (the default) <see cref="Physics.gravity"/> accelerates the body.</summary>
     public bool useGravity
     {
         get => useGravityValue;
@@ -64,6 +70,11 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>
+    /// Axes the body may not move along or turn about. <see cref="RigidbodyConstraints.FreezeAll"/> on a body resting
+    /// on another lets it ride that one with no body of its own (see the type); anything less gives it its own body
+    /// back.
+    /// </summary>
     public RigidbodyConstraints constraints
     {
         get => constraintsValue;
@@ -76,6 +87,10 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>
+    /// Linear velocity in world units a second; zero while the body has no body of its own. Setting it wakes the
+    /// body; ignored on a kinematic body or before the body joins the world.
+    /// </summary>
     public Vector3 velocity
     {
         get => body?.Velocity ?? Vector3.Zero;
@@ -87,6 +102,10 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>
+    /// Angular velocity in radians a second about world axes; zero while the body has no body of its own. Setting it
+    /// wakes the body; ignored on a kinematic body or before the body joins the world.
+    /// </summary>
     public Vector3 angularVelocity
     {
         get => body?.AngularVelocity ?? Vector3.Zero;
@@ -112,6 +131,10 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>
+    /// The body's orientation in the simulation (the transform's before it joins); setting it turns body and
+    /// transform at once and wakes the body.
+    /// </summary>
     public Quaternion rotation
     {
         get => body?.Orientation ?? transform.rotation;

@@ -5,6 +5,10 @@ public sealed class SphereCollider : Collider
 {
     float radiusValue = 0.5f;
 
+    /// <summary>
+    /// Radius in the object's local units, scaled by its largest world scale factor; 0.5 by default. A negative
+    /// radius acts as its absolute value.
+    /// </summary>
     public float radius
     {
         get => radiusValue;
