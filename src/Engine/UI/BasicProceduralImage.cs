@@ -13,14 +13,30 @@ namespace Stackslide.Engine.UI;
 /// </summary>
 public sealed class BasicProceduralImage : ProceduralGraphic
 {
+    /// <summary>
+    /// When true (the default) a circle fills the rectangle's shorter side and <see cref="circleRadius"/> is ignored.
+    /// </summary>
     public bool circleFitRadius = true;
+
+    /// <summary>The circle's radius in canvas pixels, used while <see cref="circleFitRadius"/> is off; 50 by default.</summary>
     [Range(0, 10000)] public float circleRadius = 50f;
+
+    /// <summary>The triangle's corner radii in canvas pixels: apex, bottom right, bottom left.</summary>
     public Vector3 triangleCornerRadius;
+
+    /// <summary>The rectangle's corner radii in canvas pixels, clockwise from the top left.</summary>
     public Vector4 rectangleCornerRadius;
+
+    /// <summary>Points of the star polygon, 2…64; 5 by default.</summary>
     [Range(2, 64)] public int starPolygonSideCount = 5;
+
+    /// <summary>How deep the star polygon's points are cut, 0 (a regular polygon) toward 1 (needles); 0.5 by default.</summary>
     [Range(0, 1)] public float starPolygonInset = 0.5f;
+
+    /// <summary>One rounding in canvas pixels for every corner of the star polygon, points and notches alike.</summary>
     [Range(0, 10000)] public float starPolygonCornerRadius;
 
+    /// <inheritdoc/>
     protected override void Describe(ref UIShape shape, Vector2 size)
     {
         switch (drawShape)

@@ -11,25 +11,36 @@ public sealed class CallbackList
     Action[] snapshot = Array.Empty<Action>();
     bool dirty;
 
+    /// <summary>Listeners added and not removed; one added twice counts twice.</summary>
     public int listenerCount => listeners.Count;
 
+    /// <summary>
+    /// Adds <paramref name="listener"/> to the end; adding one twice makes it run twice. A null listener is not
+    /// checked here and throws when the list is invoked.
+    /// </summary>
     public void AddListener(Action listener)
     {
         listeners.Add(listener);
         dirty = true;
     }
 
+    /// <summary>Removes the first occurrence of <paramref name="listener"/>; one never added is ignored.</summary>
     public void RemoveListener(Action listener)
     {
         if (listeners.Remove(listener)) dirty = true;
     }
 
+    /// <summary>Removes every listener, those added from code and any set up with the object alike.</summary>
     public void RemoveAllListeners()
     {
         listeners.Clear();
         dirty = true;
     }
 
+    /// <summary>
+    /// Runs the listeners in the order they were added, on the caller's thread. A listener that throws stops the ones
+    /// after it. Allocates only on the first call after the list changed (its snapshot of the listeners).
+    /// </summary>
     public void Invoke()
     {
         if (dirty)

@@ -12,8 +12,22 @@ namespace Stackslide.Engine.UI;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    /// <summary>
+    /// Draw order among canvases: higher draws later, on top; equal orders draw in the order the canvases were
+    /// enabled.
+    /// </summary>
     public int sortingOrder;
+
+    /// <summary>
+    /// The window size, in screen pixels, the layout is designed for; zero (the default) keeps the scale at
+    /// <see cref="scaleFactor"/> as set.
+    /// </summary>
     [Range(1, 16384)] public Vector2 referenceResolution;
+
+    /// <summary>
+    /// Which side of the window the scale follows with a <see cref="referenceResolution"/>: 0 the width, 1 (the
+    /// default) the height, in between a blend in log space.
+    /// </summary>
     [Range(0, 1)] public float matchWidthOrHeight = 1f;
     [NonSerialized] float fixedScale = 1f;
     [NonSerialized] RectTransform? rect;
@@ -31,12 +45,16 @@ public sealed class Canvas : Behaviour
         set => fixedScale = value;
     }
 
+    /// <summary>The canvas's rectangle, added to its object when it has none.</summary>
     public RectTransform rectTransform => RectTransform.Of(sceneObject, ref rect);
 
+    /// <summary>Covers the screen at once, so children placed in the same frame have a rectangle to anchor to.</summary>
     protected override void Awake() => FitScreen();
 
+    /// <summary>Joins the canvas system, which then lays out and draws this canvas.</summary>
     protected override void OnEnable() => Runtime.current.GetOrAddSystem<CanvasSystem>().Register(this);
 
+    /// <summary>Leaves the canvas system: the canvas and everything below it are no longer drawn or hit.</summary>
     protected override void OnDisable() => Runtime.current.GetSystem<CanvasSystem>()?.Unregister(this);
 
     /// <summary>

@@ -76,8 +76,13 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
         return results.Count;
     }
 
+    /// <summary>
+    /// True when a raycast target is under the mouse position (game code uses it to keep a click on the UI from
+    /// reaching the board).
+    /// </summary>
     public bool IsPointerOverUI() => Raycast(Core.Input.mousePosition) is not null;
 
+    /// <summary>Turns a primary button press and release over the same interactable, enabled button into its click.</summary>
     public override void Update()
     {
         if (Core.Input.GetMouseButtonDown(0)) pressedButton = ButtonAt(Core.Input.mousePosition);
@@ -87,6 +92,10 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
         if (ButtonAt(Core.Input.mousePosition) == released && released.isActiveAndEnabled) released.onClick.Invoke();
     }
 
+    /// <summary>
+    /// Lays out if needed and adds every enabled graphic's drawing to <paramref name="frame"/>, back to front,
+    /// tinting the pressed button's graphics.
+    /// </summary>
     public void AddOverlay(RenderFrame frame)
     {
         Layout();
@@ -104,6 +113,7 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
         }
     }
 
+    /// <summary>Forgets the pressed button, so a press held across a scene change clicks nothing.</summary>
     public override void OnSceneUnloading() => pressedButton = null;
 
     Button? ButtonAt(Vector2 screenPoint)

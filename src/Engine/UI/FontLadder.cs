@@ -7,6 +7,7 @@ namespace Stackslide.Engine.UI;
 /// </summary>
 public static class FontLadder
 {
+    /// <summary>The rasterised sizes in pixels, ascending. Shared: do not write to it.</summary>
     public static readonly int[] sizes = { 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192, 256 };
 
     /// <summary>The ladder's size that text of <paramref name="pixelSize"/> is drawn from.</summary>

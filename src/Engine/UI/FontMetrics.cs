@@ -41,6 +41,11 @@ public sealed class FontMetrics
     /// <summary>False when the file could not be read and widths are estimates.</summary>
     public bool fromFile => height > 0;
 
+    /// <summary>
+    /// Reads the font at <paramref name="path"/> (TrueType: its hhea, hmtx and cmap tables). A file that is missing
+    /// or cannot be read logs one warning naming it and gives metrics that estimate widths instead; it never throws
+    /// for that.
+    /// </summary>
     public static FontMetrics Read(string path)
     {
         try

@@ -9,7 +9,15 @@ namespace Stackslide.Engine.UI;
 /// </summary>
 public struct GradientEffect
 {
+    /// <summary>When false the image is drawn in its flat colour, gradient or not.</summary>
     public bool enabled;
+
+    /// <summary>
+    /// The colours: its first key at the start of the line, its last at the end; only those two are used. Null draws
+    /// no gradient.
+    /// </summary>
     public Gradient? gradient;
+
+    /// <summary>Degrees counter-clockwise the gradient's line is turned; 0 runs left to right, 90 bottom to top.</summary>
     public float rotation;
 }

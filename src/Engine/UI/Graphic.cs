@@ -10,12 +10,22 @@ namespace Stackslide.Engine.UI;
 /// </summary>
 public abstract class Graphic : Behaviour, IColorTarget
 {
+    /// <summary>
+    /// The element's colour (linear, alpha multiplies), tinting a texture when it has one; white by default. Tweens
+    /// reach it through <see cref="IColorTarget"/>.
+    /// </summary>
     public Color color { get; set; } = Color.white;
+
+    /// <summary>
+    /// When true (the default) the pointer hits this element: it can take a button's press and hide what is under it.
+    /// </summary>
     public bool raycastTarget = true;
     [NonSerialized] RectTransform? rect;
 
+    /// <summary>The element's rectangle, added to its object when it has none.</summary>
     public RectTransform rectTransform => RectTransform.Of(sceneObject, ref rect);
 
+    /// <summary>Makes sure the element has its rectangle before anything lays it out.</summary>
     protected override void Awake() => _ = rectTransform;
 
     internal override void OnLiveChanged(bool isLive) => sceneObject.runtime.GetSystem<CanvasSystem>()?.OnGraphicChanged();

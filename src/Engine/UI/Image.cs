@@ -11,9 +11,22 @@ public sealed class Image : Graphic
 {
     float fill = 1f;
 
+    /// <summary>
+    /// Drawn stretched over the rectangle and tinted by the colour; null draws the flat colour. The image does not
+    /// own it.
+    /// </summary>
     public Texture? texture;
+
+    /// <summary>Rounding of all four corners in canvas pixels; 0 keeps them square.</summary>
     [Range(0, 10000)] public float cornerRadius;
+
+    /// <summary>How a <see cref="fillAmount"/> below 1 cuts the image; horizontal by default.</summary>
     public FillMethod fillMethod = FillMethod.Horizontal;
+
+    /// <summary>
+    /// For horizontal and vertical fills, 1 keeps the far end (right, top) instead of the near one; other values keep
+    /// the near one, and a radial fill always starts at 12 o'clock.
+    /// </summary>
     [Range(0, 3)] public int fillOrigin;
 
     /// <summary>0…1; 1 shows the whole image.</summary>

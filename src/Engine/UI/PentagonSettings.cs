@@ -8,9 +8,15 @@ namespace Stackslide.Engine.UI;
 /// </summary>
 public struct PentagonSettings
 {
+    /// <summary>Corner radii of the body in canvas pixels, clockwise from the top left.</summary>
     public Vector4 cornerRadius;
+
+    /// <summary>Rounding of the point, in canvas pixels.</summary>
     public float tipRadius;
+
+    /// <summary>Height of the point above the body, in canvas pixels; 30 by default.</summary>
     public float tipSize;
 
+    /// <summary>A pentagon with a 30-pixel point and no rounding.</summary>
     public PentagonSettings() => tipSize = 30f;
 }

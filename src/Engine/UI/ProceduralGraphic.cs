@@ -14,10 +14,23 @@ public abstract class ProceduralGraphic : Graphic
 {
     float fill = 1f;
 
+    /// <summary>The outline to draw; <see cref="DrawShape.None"/> draws nothing. Rectangle by default.</summary>
     public DrawShape drawShape = DrawShape.Rectangle;
+
+    /// <summary>
+    /// 0 (the default) fills the shape; above 0 only a band that many canvas pixels wide inside the edge is drawn.
+    /// </summary>
     [Range(0, 10000)] public float strokeWidth;
+
+    /// <summary>How far the edge fades, in canvas pixels; 1 by default, and never under one screen pixel when drawn.</summary>
     [Range(0, 10000)] public float falloffDistance = 1f;
+
+    /// <summary>
+    /// Width of the <see cref="outlineColor"/> band round the outside, in canvas pixels; 0 (the default) draws none.
+    /// </summary>
     [Range(0, 10000)] public float outlineWidth;
+
+    /// <summary>Colour of the outline band (linear, alpha multiplies); black by default.</summary>
     public Color outlineColor = Color.black;
     /// <summary>Degrees counter-clockwise, turning the shape inside its rectangle.</summary>
     public float shapeRotation;

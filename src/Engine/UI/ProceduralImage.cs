@@ -10,14 +10,28 @@ namespace Stackslide.Engine.UI;
 /// </summary>
 public sealed class ProceduralImage : ProceduralGraphic
 {
+    /// <summary>Used when <see cref="ProceduralGraphic.drawShape"/> is a circle.</summary>
     public CircleSettings circle = new();
+
+    /// <summary>Used when <see cref="ProceduralGraphic.drawShape"/> is a triangle.</summary>
     public TriangleSettings triangle;
+
+    /// <summary>Used when <see cref="ProceduralGraphic.drawShape"/> is a rectangle.</summary>
     public RectangleSettings rectangle;
+
+    /// <summary>Used when <see cref="ProceduralGraphic.drawShape"/> is a pentagon.</summary>
     public PentagonSettings pentagon = new();
+
+    /// <summary>Used when <see cref="ProceduralGraphic.drawShape"/> is a hexagon.</summary>
     public HexagonSettings hexagon = new();
+
+    /// <summary>Used when <see cref="ProceduralGraphic.drawShape"/> is a star polygon.</summary>
     public NStarPolygonSettings nStarPolygon = new();
+
+    /// <summary>A two-colour gradient over whichever shape is drawn; off by default.</summary>
     public GradientEffect gradientEffect;
 
+    /// <inheritdoc/>
     protected override void Describe(ref UIShape shape, Vector2 size)
     {
         switch (drawShape)

@@ -29,24 +29,41 @@ public sealed class RectTransform : Component
     [NonSerialized] internal int layoutIndex = -1;
     [NonSerialized] internal bool reshapePending;
 
+    /// <summary>
+    /// The lower-left corner of the region of the parent the element is anchored to, 0…1 on each axis; (0.5, 0.5) by
+    /// default. Changing it keeps <see cref="size"/> and <see cref="anchoredPosition"/>.
+    /// </summary>
     public Vector2 anchorMin
     {
         get => min;
         set => Set(value, max, pivotPoint, size, anchoredPosition);
     }
 
+    /// <summary>
+    /// The upper-right corner of the anchored region, 0…1 on each axis; equal to <see cref="anchorMin"/> (a point,
+    /// the default) the element keeps a fixed size, apart it stretches with the parent. Changing it keeps
+    /// <see cref="size"/> and <see cref="anchoredPosition"/>.
+    /// </summary>
     public Vector2 anchorMax
     {
         get => max;
         set => Set(min, value, pivotPoint, size, anchoredPosition);
     }
 
+    /// <summary>
+    /// The point of the element, 0…1 of its size from its lower-left corner, that sits at the anchored position and
+    /// that it scales and turns about; the centre by default.
+    /// </summary>
     public Vector2 pivot
     {
         get => pivotPoint;
         set => Set(min, max, value, size, anchoredPosition);
     }
 
+    /// <summary>
+    /// Canvas pixels added to the anchored region's size; with the anchors together it is the size. (100, 100) by
+    /// default. Children anchored to this element are laid out again in the next layout.
+    /// </summary>
     public Vector2 sizeDelta
     {
         get => delta;
@@ -65,6 +82,10 @@ public sealed class RectTransform : Component
         set => sizeDelta = value - AnchorSpan();
     }
 
+    /// <summary>
+    /// Where the pivot sits, in canvas pixels from the anchor point (the anchors' region weighted by the pivot). A
+    /// tween or code that moves the transform directly changes it too: reading it picks the move up.
+    /// </summary>
     public Vector2 anchoredPosition
     {
         get
@@ -99,6 +120,10 @@ public sealed class RectTransform : Component
         return new Rect(new Vector2(position.X, position.Y) - s * pivotPoint, s);
     }
 
+    /// <summary>
+    /// True when <paramref name="point"/> (screen pixels, origin bottom left) lies inside <see cref="screenRect"/>;
+    /// rotation is not taken into account.
+    /// </summary>
     public bool ContainsScreenPoint(Vector2 point) => screenRect.Contains(point);
 
     /// <summary>Sets anchors, pivot, size and anchored position at once (changing anchors or pivot alone keeps size and anchored position).</summary>
