@@ -8,14 +8,30 @@ namespace Stackslide.Engine.Deform;
 /// </summary>
 public class BendDeformer : Deformer, IFactor
 {
+    /// <summary>
+    /// How far the arc turns from <see cref="bottom"/> to <see cref="top"/>, in degrees; positive bends toward +X. 0
+    /// (the default) leaves the mesh straight.
+    /// </summary>
     public float angle { get; set => Set(ref field, value); }
+
+    /// <summary>
+    /// Where the bend ends, in the deformer's local units up its Y axis; 1 by default. At or below
+    /// <see cref="bottom"/> nothing bends.
+    /// </summary>
     public float top { get; set => Set(ref field, value); } = 1f;
+
+    /// <summary>
+    /// Where the bend starts, in the deformer's local units up its Y axis; 0 by default. Everything below stays put.
+    /// </summary>
     public float bottom { get; set => Set(ref field, value); }
+
+    /// <inheritdoc/>
     public float factor { get; set => Set(ref field, value); } = 1f;
 
     /// <summary>Whether what lies past <see cref="top"/> follows the bend or keeps its place.</summary>
     protected virtual bool bendsBeyondTop => true;
 
+    /// <inheritdoc/>
     public override Vector3 Deform(Vector3 point)
     {
         float total = angle * factor * MathF.PI / 180f, span = top - bottom;

@@ -6,8 +6,13 @@ public sealed class DeformCurve
     readonly float[] times;
     readonly float[] values;
 
+    /// <summary>The default bump: 0 at time 0, 1 at 0.5, 0 at 1.</summary>
     public DeformCurve() : this([0f, 0.5f, 1f], [0f, 1f, 0f]) { }
 
+    /// <summary>
+    /// A curve through the keys (<paramref name="times"/>[i], <paramref name="values"/>[i]); the times must be
+    /// ascending. Both arrays are copied. Throws when they are empty or differ in length.
+    /// </summary>
     public DeformCurve(float[] times, float[] values)
     {
         if (times.Length == 0 || times.Length != values.Length) throw new ArgumentException("A curve needs one value for each of its key times, and a key at least.");
@@ -15,6 +20,10 @@ public sealed class DeformCurve
         this.values = (float[])values.Clone();
     }
 
+    /// <summary>
+    /// The curve's value at <paramref name="t"/>: straight between keys, the first key's value before it and the last
+    /// one's after it.
+    /// </summary>
     public float Evaluate(float t)
     {
         if (t <= times[0]) return values[0];

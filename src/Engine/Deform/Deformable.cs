@@ -14,6 +14,10 @@ namespace Stackslide.Engine.Deform;
 /// </summary>
 public sealed class Deformable : Behaviour
 {
+    /// <summary>
+    /// The deformers applied in order, each in its own space; null entries and disabled deformers are skipped.
+    /// Adding, removing or reordering them is seen at the next late update.
+    /// </summary>
     public List<Deformer> deformers = [];
 
     Mesh? original;
@@ -38,8 +42,13 @@ public sealed class Deformable : Behaviour
     /// <summary>The copy the renderer draws.</summary>
     public Mesh? deformedMesh => deformed;
 
+    /// <summary>Takes the mesh copy, so the first frame already draws the deformable's own mesh.</summary>
     protected override void Start() => PrepareDeformation();
 
+    /// <summary>
+    /// Deforms again when anything it depends on changed since the last time (or after
+    /// <see cref="ForceImmediateUpdate"/>); otherwise does nothing.
+    /// </summary>
     protected override void LateUpdate()
     {
         if (!immediate && !Stale()) return;

@@ -24,7 +24,7 @@ public static class Physics
         set => PhysicsWorld.current.jitterWorld.Gravity = value;
     }
 
-    /// <see cref="RaycastNonAlloc(Vector3, Vector3, RaycastHit[], float, int)"/> along <paramref name="ray"/>.
+    /// <summary><see cref="RaycastNonAlloc(Vector3, Vector3, RaycastHit[], float, int)"/> along <paramref name="ray"/>.</summary>
     public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         RaycastNonAlloc(ray.origin, ray.direction, results, maxDistance, layerMask);
 
