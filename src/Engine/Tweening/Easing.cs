@@ -16,6 +16,11 @@ public static class Easing
     static readonly float[] shakeKeys = [0f, 0f, 0.25f, 1f, 0.75f, -1f, 1f, 0f];
     static readonly float[] punchKeys = [0f, 0f, 0.12f, 1f, 0.32f, -0.4f, 0.52f, 0.15f, 0.72f, -0.05f, 1f, 0f];
 
+    /// <summary>The share of the way <paramref name="ease"/> has gone at time ratio <paramref name="t"/>. A t outside 0–1 is
+    /// not clamped, and what a curve gives there is no part of its shape (the powers carry on, the keyed curves
+    /// hold their ends): clamp it first. Allocates nothing.</summary>
+    /// <param name="ease">The curve; a value outside the enum reads as linear.</param>
+    /// <param name="t">Elapsed time over the run's time, 0–1.</param>
     /// <param name="overshoot">Scales how far the back eases pull past their ends (1 is the usual amount).</param>
     public static float Evaluate(TweenEase ease, float t, float overshoot = 1f)
     {

@@ -16,5 +16,6 @@ public readonly struct TweenCompletion
         this.id = id;
     }
 
+    /// <summary>The awaiter behind <c>await</c>; each await of an unended tween keeps its continuation until the end.</summary>
     public TweenAwaiter GetAwaiter() => new(engine, id);
 }

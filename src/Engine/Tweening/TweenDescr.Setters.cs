@@ -5,6 +5,8 @@ namespace Stackslide.Engine.Tweening;
 
 public readonly partial struct TweenDescr
 {
+    /// <summary>The curve the tween follows from its start value to its goal; may be changed while it runs, and the
+    /// target jumps to the new curve's value at the next update.</summary>
     public TweenDescr setEase(TweenEase ease) => SetHot(static (ref TweenHot s, TweenEase v) => s.ease = v, ease);
 
     /// <summary>How far the back eases pull past their ends; 1 is the usual amount.</summary>
@@ -66,17 +68,38 @@ public readonly partial struct TweenDescr
     /// <summary>Sets the start value; transform tweens then keep it instead of reading the transform.</summary>
     public TweenDescr setFrom(Vector4 from) =>
         SetHot(static (ref TweenHot s, Vector4 v) => s.from = v, from).SetCold(static (ref TweenCold s, bool v) => s.fromSet = v, true);
+    /// <summary>The start value of a float tween, or of a one-axis move or a fade.</summary>
     public TweenDescr setFrom(float from) => setFrom(new Vector4(from, 0f, 0f, 0f));
+
+    /// <summary>The start value of a move, a scale or a three-number tween.</summary>
     public TweenDescr setFrom(Vector3 from) => setFrom(new Vector4(from, 0f));
+
+    /// <summary>The start value of a colour tween.</summary>
     public TweenDescr setFrom(Color from) => setFrom(from.ToVector4());
 
+    /// <summary>Changes the goal, also while the tween runs (the target heads for the new goal from the next update,
+    /// on the same curve, so it may jump). A turn reads its degrees from X; for a follow it holds the smoothing,
+    /// so do not set it there.</summary>
     public TweenDescr setTo(Vector4 to) => SetHot(static (ref TweenHot s, Vector4 v) => s.to = v, to);
+
+    /// <summary>The goal of a float tween, a one-axis move or a fade; see <see cref="setTo(Vector4)"/>.</summary>
     public TweenDescr setTo(float to) => setTo(new Vector4(to, 0f, 0f, 0f));
+
+    /// <summary>The goal of a move, a scale or a three-number tween; see <see cref="setTo(Vector4)"/>.</summary>
     public TweenDescr setTo(Vector3 to) => setTo(new Vector4(to, 0f));
+
+    /// <summary>The goal of a colour tween; see <see cref="setTo(Vector4)"/>.</summary>
     public TweenDescr setTo(Color to) => setTo(to.ToVector4());
 
+    /// <summary>Called once, in the engine's update, when the delay has run out and the tween takes its start value
+    /// (before the first write); not again on repeats. Replaces any earlier one; null removes it.</summary>
     public TweenDescr setOnStart(Action? onStart) => SetCold(static (ref TweenCold s, Action? v) => s.onStart = v, onStart);
 
+    /// <summary>
+    /// Called once the last run ends, in the engine's update, after the target was written its goal and after the
+    /// slot was freed (so the handle is already dead inside it, and the callback may start new tweens freely);
+    /// never on a cancel or when the owner is destroyed. Replaces any completion callback of either form.
+    /// </summary>
     public TweenDescr setOnComplete(Action? onComplete) => SetCold(static (ref TweenCold s, Action? v) =>
     {
         s.onComplete = v;
@@ -86,29 +109,52 @@ public readonly partial struct TweenDescr
     /// <summary>A completion callback that receives <see cref="onCompleteParam"/> (set here when given).</summary>
     public TweenDescr setOnComplete(Action<object?>? onComplete, object? param) => setOnComplete(onComplete).setOnCompleteParam(param);
 
+    /// <summary>A completion callback that receives <see cref="onCompleteParam"/>, so it needs no closure; otherwise as
+    /// <see cref="setOnComplete(Action)"/>, which it replaces.</summary>
     public TweenDescr setOnComplete(Action<object?>? onComplete) => SetCold(static (ref TweenCold s, Action<object?>? v) =>
     {
         s.onCompleteWithParam = v;
         s.onComplete = null;
     }, onComplete);
 
+    /// <summary>What the completion callback with a parameter receives.</summary>
     public TweenDescr setOnCompleteParam(object? param) => SetCold(static (ref TweenCold s, object? v) => s.onCompleteParam = v, param);
 
+    /// <summary>What the update callbacks with a parameter receive.</summary>
     public TweenDescr setOnUpdateParam(object? param) => SetCold(static (ref TweenCold s, object? v) => s.onUpdateParam = v, param);
 
     // Value tweens hand their interpolated value to the update callback. Other tweens hand the vector
     // they wrote (the position of a move, say), and float forms receive the eased ratio.
+    /// <summary>
+    /// Called after every step of the tween, in the engine's update (and in <see cref="updateNow"/> and
+    /// <see cref="applyAt"/>): a float tween hands its value, any other tween the eased ratio (a follow: the distance
+    /// left). A tween holds one update callback of any form; setting one replaces the last, null removes it.
+    /// </summary>
     public TweenDescr setOnUpdate(Action<float>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
+    /// <summary>As <see cref="setOnUpdate(Action{float})"/>, also handing <see cref="onUpdateParam"/>.</summary>
     public TweenDescr setOnUpdate(Action<float, object?>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
+    /// <summary>As <see cref="setOnUpdate(Action{float, object})"/>, setting <see cref="onUpdateParam"/> to <paramref name="param"/>.</summary>
     public TweenDescr setOnUpdate(Action<float, object?>? onUpdate, object? param) => setOnUpdate(onUpdate).setOnUpdateParam(param);
+    /// <summary>Called after every step with the first two numbers of the value (of a two-number tween, its value);
+    /// replaces the update callback of any form.</summary>
     public TweenDescr setOnUpdate(Action<Vector2>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
+    /// <summary>As <see cref="setOnUpdate(Action{Vector2})"/>, also handing <see cref="onUpdateParam"/>.</summary>
     public TweenDescr setOnUpdate(Action<Vector2, object?>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
+    /// <summary>As <see cref="setOnUpdate(Action{Vector2, object})"/>, setting <see cref="onUpdateParam"/> to <paramref name="param"/>.</summary>
     public TweenDescr setOnUpdate(Action<Vector2, object?>? onUpdate, object? param) => setOnUpdate(onUpdate).setOnUpdateParam(param);
+    /// <summary>Called after every step with the vector the tween wrote (a move's position, a scale) or, for a value
+    /// tween, its first three numbers; replaces the update callback of any form.</summary>
     public TweenDescr setOnUpdate(Action<Vector3>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
+    /// <summary>As <see cref="setOnUpdate(Action{Vector3})"/>, also handing <see cref="onUpdateParam"/>.</summary>
     public TweenDescr setOnUpdate(Action<Vector3, object?>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
+    /// <summary>As <see cref="setOnUpdate(Action{Vector3, object})"/>, setting <see cref="onUpdateParam"/> to <paramref name="param"/>.</summary>
     public TweenDescr setOnUpdate(Action<Vector3, object?>? onUpdate, object? param) => setOnUpdate(onUpdate).setOnUpdateParam(param);
+    /// <summary>Called after every step with the value as a colour (r, g, b, a); for a colour tween; replaces the
+    /// update callback of any form.</summary>
     public TweenDescr setOnUpdate(Action<Color>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
+    /// <summary>As <see cref="setOnUpdate(Action{Color})"/>, also handing <see cref="onUpdateParam"/>.</summary>
     public TweenDescr setOnUpdate(Action<Color, object?>? onUpdate) => SetUpdate(static (u, i, old, d) => u.Set(i, old, d), onUpdate);
+    /// <summary>As <see cref="setOnUpdate(Action{Color, object})"/>, setting <see cref="onUpdateParam"/> to <paramref name="param"/>.</summary>
     public TweenDescr setOnUpdate(Action<Color, object?>? onUpdate, object? param) => setOnUpdate(onUpdate).setOnUpdateParam(param);
 
     /// <summary>Applies the tween now (see <see cref="TweenEngine"/>: the immediate update never completes a tween).</summary>

@@ -29,15 +29,26 @@ public sealed partial class TweenEngine
         return new TweenDescr(this, hot[index].id);
     }
 
+    /// <summary>
+    /// A tween of one number from <paramref name="from"/> to <paramref name="to"/> over <paramref name="time"/>
+    /// seconds of scaled game time; it writes nothing, its value reaches the caller through
+    /// <see cref="TweenDescr.setOnUpdate(Action{float})"/>. Ends silently when <paramref name="owner"/> (none: never)
+    /// is destroyed. A time of zero or less lands on <paramref name="to"/> at the first update; NaN throws,
+    /// and so does a start with every slot in use.
+    /// </summary>
     public TweenDescr Value(SceneObject? owner, float from, float to, float time) =>
         Value(owner, new Vector4(from, 0f, 0f, 0f), new Vector4(to, 0f, 0f, 0f), time);
 
+    /// <summary>A tween of two numbers, handed to a <see cref="Vector2"/> update callback; otherwise as the float one.</summary>
     public TweenDescr Value(SceneObject? owner, Vector2 from, Vector2 to, float time) =>
         Value(owner, new Vector4(from, 0f, 0f), new Vector4(to, 0f, 0f), time);
 
+    /// <summary>A tween of three numbers, handed to a <see cref="Vector3"/> update callback; otherwise as the float one.</summary>
     public TweenDescr Value(SceneObject? owner, Vector3 from, Vector3 to, float time) =>
         Value(owner, new Vector4(from, 0f), new Vector4(to, 0f), time);
 
+    /// <summary>A tween of a colour, each channel (alpha too) blended straight in its stored space; handed to a
+    /// <see cref="Color"/> update callback. Otherwise as the float one.</summary>
     public TweenDescr Value(SceneObject? owner, Color from, Color to, float time) => Value(owner, from.ToVector4(), to.ToVector4(), time);
 
     /// <summary>A tween of four numbers; the update callback picks the shape it wants to receive.</summary>
@@ -50,14 +61,28 @@ public sealed partial class TweenEngine
         return new TweenDescr(this, s.id);
     }
 
+    /// <summary>
+    /// Moves <paramref name="transform"/>'s world position to <paramref name="to"/> over <paramref name="time"/> seconds
+    /// of scaled game time, from where it stands when its delay has run out (or from <see cref="TweenDescr.setFrom(Vector3)"/>).
+    /// Owned by the transform's object: destroyed, the tween ends without its completion. It writes every
+    /// update, so another writer of the position shows only where it runs later (see <see cref="TweenOverlap"/>).
+    /// </summary>
     public TweenDescr Move(Transform transform, Vector3 to, float time) => Start(TweenKind.Move, transform, new Vector4(to, 0f), time);
+    /// <summary>As <see cref="Move"/>, on the local position: the goal is in the parent's space and moves with it.</summary>
     public TweenDescr MoveLocal(Transform transform, Vector3 to, float time) => Start(TweenKind.MoveLocal, transform, new Vector4(to, 0f), time);
+    /// <summary>As <see cref="Move"/>, on the world x alone: y and z stay free for other writers.</summary>
     public TweenDescr MoveX(Transform transform, float to, float time) => Start(TweenKind.MoveX, transform, new Vector4(to, 0f, 0f, 0f), time);
+    /// <summary>As <see cref="Move"/>, on the world y alone.</summary>
     public TweenDescr MoveY(Transform transform, float to, float time) => Start(TweenKind.MoveY, transform, new Vector4(to, 0f, 0f, 0f), time);
+    /// <summary>As <see cref="Move"/>, on the world z alone.</summary>
     public TweenDescr MoveZ(Transform transform, float to, float time) => Start(TweenKind.MoveZ, transform, new Vector4(to, 0f, 0f, 0f), time);
+    /// <summary>As <see cref="MoveLocal"/>, on the local x alone.</summary>
     public TweenDescr MoveLocalX(Transform transform, float to, float time) => Start(TweenKind.MoveLocalX, transform, new Vector4(to, 0f, 0f, 0f), time);
+    /// <summary>As <see cref="MoveLocal"/>, on the local y alone.</summary>
     public TweenDescr MoveLocalY(Transform transform, float to, float time) => Start(TweenKind.MoveLocalY, transform, new Vector4(to, 0f, 0f, 0f), time);
+    /// <summary>As <see cref="MoveLocal"/>, on the local z alone.</summary>
     public TweenDescr MoveLocalZ(Transform transform, float to, float time) => Start(TweenKind.MoveLocalZ, transform, new Vector4(to, 0f, 0f, 0f), time);
+    /// <summary>As <see cref="Move"/>, on the local scale.</summary>
     public TweenDescr Scale(Transform transform, Vector3 to, float time) => Start(TweenKind.Scale, transform, new Vector4(to, 0f), time);
 
     /// <summary>Turns by <paramref name="degrees"/> about <paramref name="localAxis"/>, from the local rotation the transform has when the tween begins (every repeat starts there again).</summary>

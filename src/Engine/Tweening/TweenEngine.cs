@@ -17,8 +17,13 @@ namespace Stackslide.Engine.Tweening;
 /// </summary>
 public sealed partial class TweenEngine : EngineSystem
 {
+    /// <summary>Tween slots of an engine made without a capacity, the one <see cref="Tweens"/> adds on first use.</summary>
     public const int DefaultCapacity = 4096;
+
+    /// <summary>Sequence nodes of an engine made without a sequence capacity.</summary>
     public const int DefaultSequenceCapacity = 1024;
+
+    /// <summary>The most tween slots an engine can have: a slot index fits in an id's low 16 bits.</summary>
     public const int MaxCapacity = 0xFFFF;
     const int IndexMask = 0xFFFF;
     const int GenerationShift = 16;
@@ -57,6 +62,7 @@ public sealed partial class TweenEngine : EngineSystem
     readonly TweenEvents events = new();
     TweenSequences? sequences;
 
+    /// <summary>An engine of <see cref="DefaultCapacity"/> tweens and <see cref="DefaultSequenceCapacity"/> sequence nodes, all allocated now.</summary>
     public TweenEngine() : this(DefaultCapacity) { }
 
     /// <param name="capacity">Tweens that can run at once.</param>
@@ -128,6 +134,11 @@ public sealed partial class TweenEngine : EngineSystem
     /// <summary>True while the per-frame update runs: a tween started now takes its first step in the next one.</summary>
     public bool isUpdating { get; private set; }
 
+    /// <summary>
+    /// Advances every tween by this frame's delta of its own time base (scaled, real or manual) and runs its
+    /// callbacks. A tween whose step throws is cancelled and the rest still step; afterwards the fault goes on
+    /// as a <see cref="TweenException"/> naming the tween (several in one <see cref="AggregateException"/>).
+    /// </summary>
     public override void Update()
     {
         isUpdating = true;
@@ -180,6 +191,8 @@ public sealed partial class TweenEngine : EngineSystem
         if (failures != null) throw Reported(failures);
     }
 
+    /// <summary>True while the tween <paramref name="id"/> names has not ended (it may still be in its delay); false for −1,
+    /// a stale id, a sequence's id, and a tween whose owner was destroyed.</summary>
     public bool IsTweening(int id) => Find(id) >= 0;
 
     /// <summary>Registers <paramref name="callback"/> for <paramref name="eventId"/> while <paramref name="owner"/> lives (always, without one); see <see cref="TweenEvents"/>.</summary>

@@ -42,6 +42,8 @@ public sealed class TweenRewind
     // The engine of the sequence being recorded; none once played.
     TweenEngine? engine;
 
+    /// <summary>A record of up to <paramref name="capacity"/> steps, allocated now; a sequence with more steps throws as the
+    /// one past it joins.</summary>
     public TweenRewind(int capacity = 32) => steps = new Step[capacity];
 
     /// <summary>Steps recorded since the record was last attached or played.</summary>

@@ -59,6 +59,7 @@ public abstract partial class TweenSequences
         freeCount = capacity;
     }
 
+    /// <summary>Nodes in the pool: every sequence takes one for its head and one for each step.</summary>
     public int capacity => free.Length;
 
     /// <summary>Nodes in use, heads and steps alike.</summary>
