@@ -17,6 +17,10 @@ public abstract class EngineHost : IDisposable
     readonly HostOptions options;
     bool disposed;
 
+    /// <summary>
+    /// Makes the runtime with the options' seed and log, saving its state under <paramref name="dataDirectory"/>
+    /// (null: the user's data folder); a subclass opens its backends, then calls <see cref="Start"/>.
+    /// </summary>
     protected EngineHost(HostOptions options, string? dataDirectory)
     {
         this.options = options;
@@ -29,8 +33,13 @@ public abstract class EngineHost : IDisposable
         });
     }
 
+    /// <summary>
+    /// A <see cref="HeadlessHost"/> when <see cref="HostOptions.headless"/> is set, else a <see cref="WindowHost"/>,
+    /// which throws <see cref="NoDisplayException"/> when no window can be opened.
+    /// </summary>
     public static EngineHost Create(HostOptions options) => options.headless ? new HeadlessHost(options) : new WindowHost(options);
 
+    /// <summary>The runtime this host drives; it lives until the host is disposed.</summary>
     public Runtime runtime { get; }
 
     /// <summary>Frames run since the host started.</summary>
@@ -77,6 +86,10 @@ public abstract class EngineHost : IDisposable
     /// <summary>Writes the last frame as a PNG; false when the host draws nothing it could write.</summary>
     public virtual bool SaveScreenshot(string path) => false;
 
+    /// <summary>
+    /// Disposes the runtime, then the backends (window, sound device, renderer caches, a temporary data folder). A
+    /// second call does nothing.
+    /// </summary>
     public void Dispose()
     {
         if (disposed) return;
@@ -86,5 +99,6 @@ public abstract class EngineHost : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Frees what the host opened, after the runtime is gone; nothing by default.</summary>
     protected virtual void ReleaseBackends() { }
 }

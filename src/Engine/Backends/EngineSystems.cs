@@ -20,6 +20,7 @@ namespace Stackslide.Engine.Backends;
 /// </summary>
 public static class EngineSystems
 {
+    /// <summary>The order itself; shared and immutable, handed to every runtime a host makes.</summary>
     public static readonly SystemOrder frameOrder = new SystemOrder()
         .Then<InputSystem>()
         .Then<PhysicsWorld>()

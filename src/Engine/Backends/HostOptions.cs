@@ -12,6 +12,7 @@ public sealed record HostOptions
     /// <summary>Run without window or sound; what <see cref="EngineHost.Create"/> chooses by.</summary>
     public bool headless { get; init; }
 
+    /// <summary>Seed of the runtime's random numbers; 1 by default, so two runs with the same input play the same.</summary>
     public int seed { get; init; } = 1;
 
     /// <summary>The saved-state folder; null is a fresh temporary one headless (removed with the host), the user's data folder in a window.</summary>
@@ -29,12 +30,19 @@ public sealed record HostOptions
     /// <summary>Headless: the simulated length of every frame.</summary>
     public float frameDelta { get; init; } = 1f / 60f;
 
+    /// <summary>The window's title.</summary>
     public string title { get; init; } = "Stackslide";
 
     /// <summary>A PNG for the window's icon; null leaves the desktop's default.</summary>
     public string? iconPath { get; init; }
+
+    /// <summary>The window's width in screen pixels at start.</summary>
     public int width { get; init; } = Screen.defaultWidth;
+
+    /// <summary>The window's height in screen pixels at start.</summary>
     public int height { get; init; } = Screen.defaultHeight;
+
+    /// <summary>Start in borderless full screen; F11 toggles it while the game runs.</summary>
     public bool fullScreen { get; init; }
 
     /// <summary>Open the window hidden (it still renders); for screenshots and benchmarks.</summary>
@@ -42,6 +50,8 @@ public sealed record HostOptions
 
     /// <summary>Keep each frame in an off-screen texture so <see cref="EngineHost.SaveScreenshot"/> can write it.</summary>
     public bool capture { get; init; }
+
+    /// <summary>Ask for 4× multisampling; true by default, and left off anyway when the display draws in software.</summary>
     public bool antialiasing { get; init; } = true;
 
     /// <summary>The window's frame rate while the game asks for none.</summary>

@@ -15,17 +15,22 @@ public sealed class HeadlessAudioStream(int sampleRate, int bufferFrames) : IAud
     long queued, playedTo;
     bool started;
 
+    /// <inheritdoc/>
     public int bufferFrames { get; } = bufferFrames;
 
+    /// <inheritdoc/>
     public int underruns { get; private set; }
 
+    /// <summary>The gain last set, 1 until then.</summary>
     public float volume { get; private set; } = 1f;
 
     /// <summary>Every sample written, when a test sets it; the stream stops keeping them once it is full.</summary>
     public float[]? capture { get; set; }
 
+    /// <summary>Samples kept in <see cref="capture"/> so far.</summary>
     public int captured { get; private set; }
 
+    /// <inheritdoc/>
     public bool wantsBuffer
     {
         get
@@ -35,6 +40,10 @@ public sealed class HeadlessAudioStream(int sampleRate, int bufferFrames) : IAud
         }
     }
 
+    /// <summary>
+    /// Queues <paramref name="samples"/> (the first write starts the clock) and keeps them in <see cref="capture"/>
+    /// while it has room.
+    /// </summary>
     public void Write(ReadOnlySpan<float> samples)
     {
         if (!started) playedTo = Due();
@@ -48,8 +57,10 @@ public sealed class HeadlessAudioStream(int sampleRate, int bufferFrames) : IAud
         }
     }
 
+    /// <summary>Keeps <paramref name="volume"/> in <see cref="volume"/>.</summary>
     public void SetVolume(float volume) => this.volume = volume;
 
+    /// <summary>Nothing to free.</summary>
     public void Dispose() { }
 
     void Play()

@@ -10,6 +10,10 @@ public sealed class HeadlessHost : EngineHost
 {
     readonly string? temporaryDirectory;
 
+    /// <summary>
+    /// Starts a headless runtime and loads scene 0 when the options give scenes. Without a data folder in
+    /// <paramref name="options"/> it saves into a fresh temporary folder, removed when the host is disposed.
+    /// </summary>
     public HeadlessHost(HostOptions? options = null) : this(options ?? new HostOptions(), NewTemporaryDirectory(options)) { }
 
     HeadlessHost(HostOptions options, string? temporaryDirectory) : base(options, options.dataDirectory ?? temporaryDirectory)
@@ -19,6 +23,7 @@ public sealed class HeadlessHost : EngineHost
         Start(input, renderer, audio, haptics);
     }
 
+    /// <summary>The input the frames read: tests press keys and move the pointer here before stepping.</summary>
     public ScriptedInput input { get; } = new();
 
     /// <summary>What would have been drawn: the last frame's draw list and UI, and totals.</summary>
@@ -51,12 +56,14 @@ public sealed class HeadlessHost : EngineHost
         return condition();
     }
 
+    /// <summary>Always a frame, <see cref="frameDelta"/> seconds long.</summary>
     protected override bool NextFrame(out float delta)
     {
         delta = frameDelta;
         return true;
     }
 
+    /// <summary>Removes the temporary data folder, if the host made one; a folder still in use is left behind silently.</summary>
     protected override void ReleaseBackends()
     {
         if (temporaryDirectory == null || !Directory.Exists(temporaryDirectory)) return;

@@ -8,6 +8,12 @@ namespace Stackslide.Engine.Backends.Headless;
 /// </summary>
 public sealed class HeadlessRenderer : IRenderBackend
 {
+    /// <summary>
+    /// The frame last handed in, null before the first; the render system reuses the object, so it is only valid
+    /// until the next frame.
+    /// </summary>
     public RenderFrame? lastFrame { get; private set; }
+
+    /// <summary>Keeps <paramref name="frame"/> as <see cref="lastFrame"/>; draws nothing.</summary>
     public void Render(RenderFrame frame) => lastFrame = frame;
 }

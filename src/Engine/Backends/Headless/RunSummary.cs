@@ -11,6 +11,10 @@ public sealed class RunSummary
 {
     readonly List<KeyValuePair<string, object?>> fields = new();
 
+    /// <summary>
+    /// Sets <paramref name="key"/> to <paramref name="value"/>, in place when the key is already there, else at the
+    /// end. The value must serialise to JSON.
+    /// </summary>
     public void Set(string key, object? value)
     {
         for (int i = 0; i < fields.Count; i++)
@@ -22,6 +26,7 @@ public sealed class RunSummary
         fields.Add(new(key, value));
     }
 
+    /// <summary>The value set for <paramref name="key"/>, or null when it was never set.</summary>
     public object? Get(string key)
     {
         foreach (var field in fields)
@@ -29,6 +34,10 @@ public sealed class RunSummary
         return null;
     }
 
+    /// <summary>
+    /// The fields as one JSON object on one line, in the order they were first set, with relaxed escaping (quotes and
+    /// non-ASCII letters read as written). Throws when a value cannot be serialised.
+    /// </summary>
     public string ToJson()
     {
         using var stream = new MemoryStream();

@@ -17,6 +17,10 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     readonly Dictionary<AudioClip, Voices> clips = new(ReferenceEqualityComparer.Instance);
     float effects = 1f;
 
+    /// <summary>
+    /// Opens the sound device (raylib's, global to the process); with none, or where there surely is none (Linux with
+    /// no sound driver or server), warns once and runs silent. The device is closed by <see cref="Dispose"/>.
+    /// </summary>
     public RaylibAudio()
     {
         if (!SurelyNoSound())
@@ -27,8 +31,13 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         if (!available) EngineLog.Warn("no sound device: the game runs silently");
     }
 
+    /// <summary>True when the sound device opened.</summary>
     public bool available { get; }
 
+    /// <summary>
+    /// Plays <paramref name="clip"/> on one of its eight voices: a free one, else the next in turn, which is cut. The
+    /// clip is uploaded to the device on its first play unless <see cref="Prepare"/> did it.
+    /// </summary>
     public void Play(AudioClip clip, float volume, float pitch)
     {
         if (!available) return;
@@ -40,6 +49,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     // Laid over every voice, those already sounding too, and not over the device: a music stream beside the
     // voices has a volume of its own.
+    /// <summary>The gain laid over every voice, those sounding too; the music stream has its own.</summary>
     public void SetVolume(float volume)
     {
         effects = volume;
@@ -47,8 +57,13 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         foreach (var voices in clips.Values) voices.Follow(effects);
     }
 
+    /// <summary>Opens a raylib stream of float samples; silent, and taking every buffer, without a device.</summary>
     public IAudioStream OpenStream(int sampleRate, int bufferFrames) => new RaylibAudioStream(sampleRate, bufferFrames, available);
 
+    /// <summary>
+    /// Uploads <paramref name="clip"/> and its voices now, so its first play does not stall a frame; nothing without
+    /// a device.
+    /// </summary>
     public void Prepare(AudioClip clip)
     {
         if (available) VoicesOf(clip);
@@ -75,6 +90,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             || !(File.Exists(Path.Combine(runtimeDirectory, "pulse", "native")) || File.Exists(Path.Combine(runtimeDirectory, "pipewire-0")));
     }
 
+    /// <summary>Frees every uploaded clip and closes the sound device. Call once, after the streams are disposed.</summary>
     public void Dispose()
     {
         foreach (var voices in clips.Values) voices.Dispose();

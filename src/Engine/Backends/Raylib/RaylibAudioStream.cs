@@ -16,6 +16,11 @@ public sealed unsafe class RaylibAudioStream : IAudioStream
     readonly bool live;
     bool started;
 
+    /// <summary>
+    /// Opens a mono float stream of <paramref name="sampleRate"/> samples a second in buffers of
+    /// <paramref name="bufferFrames"/>, when <paramref name="available"/> says there is a device; warns once and
+    /// stays silent when the device refuses it.
+    /// </summary>
     public RaylibAudioStream(int sampleRate, int bufferFrames, bool available)
     {
         this.bufferFrames = bufferFrames;
@@ -27,12 +32,16 @@ public sealed unsafe class RaylibAudioStream : IAudioStream
         if (!live) EngineLog.Warn("the music stream could not be opened on the sound device: the game plays without music");
     }
 
+    /// <inheritdoc/>
     public int bufferFrames { get; }
 
+    /// <inheritdoc/>
     public int underruns { get; private set; }
 
+    /// <inheritdoc/>
     public bool wantsBuffer => live && IsAudioStreamProcessed(stream);
 
+    /// <summary>Queues <paramref name="samples"/>; the first write starts the stream playing. Nothing without a device.</summary>
     public void Write(ReadOnlySpan<float> samples)
     {
         if (!live) return;
@@ -45,11 +54,13 @@ public sealed unsafe class RaylibAudioStream : IAudioStream
         else if (IsAudioStreamProcessed(stream)) underruns++;
     }
 
+    /// <inheritdoc/>
     public void SetVolume(float volume)
     {
         if (live) SetAudioStreamVolume(stream, volume);
     }
 
+    /// <summary>Frees the raylib stream; call before the sound device closes.</summary>
     public void Dispose()
     {
         if (live) UnloadAudioStream(stream);

@@ -8,6 +8,10 @@ public sealed class RaylibHaptics : IHapticsBackend
 {
     const int Gamepad = 0;
 
+    /// <summary>
+    /// Rumbles the first gamepad for 40, 60 or 120 ms by <paramref name="strength"/>; nothing when there is no
+    /// gamepad.
+    /// </summary>
     public void Impact(HapticStrength strength)
     {
         if (!IsGamepadAvailable(Gamepad)) return;

@@ -53,6 +53,11 @@ public sealed class RaylibInput : IInputSource
     /// <summary>Whether <paramref name="key"/> went down since the last frame (for the host's own keys).</summary>
     public bool WentDown(Key key) => pending.keyPresses[(int)key];
 
+    /// <summary>
+    /// Samples once more, then writes the keys, mouse buttons, pointer (bottom-left origin, screen pixels) and first
+    /// gamepad as they are now into <paramref name="state"/>, with every press seen since the last poll; then forgets
+    /// those presses.
+    /// </summary>
     public void Poll(InputState state)
     {
         Sample();

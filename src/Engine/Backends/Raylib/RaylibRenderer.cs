@@ -31,6 +31,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     bool hasTarget;
     int frameIndex;
 
+    /// <summary>
+    /// Takes raylib's default material, so it needs the window's GL context: make it after the window opens.
+    /// <paramref name="capture"/> sets <see cref="capture"/>.
+    /// </summary>
     public RaylibRenderer(bool capture = false)
     {
         this.capture = capture;
@@ -44,6 +48,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Draw into an off-screen texture too, for <see cref="SaveLastFrame"/>.</summary>
     public bool capture { get; set; }
 
+    /// <summary>
+    /// Draws <paramref name="frame"/> to the window (and to the off-screen texture with <see cref="capture"/>), then
+    /// presents it. Every 600 frames it frees GPU meshes, textures and buffers not drawn in that time.
+    /// </summary>
     public void Render(RenderFrame frame)
     {
         int width = Math.Max(1, frame.screenWidth), height = Math.Max(1, frame.screenHeight);
@@ -231,6 +239,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
 
     internal static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
+    /// <summary>
+    /// Frees the GPU resources the renderer holds (shaders, meshes, textures, fonts, buffers, the capture texture);
+    /// call before the window closes. The renderer is unusable afterwards.
+    /// </summary>
     public void Dispose()
     {
         if (hasTarget) UnloadRenderTexture(target);

@@ -20,6 +20,11 @@ public sealed class WindowHost : EngineHost
     double frameStarted;
     int frameRate;
 
+    /// <summary>
+    /// Opens the window (probing the display first), the renderer and the sound device, then starts the runtime and
+    /// loads scene 0. Throws <see cref="NoDisplayException"/> naming the display when no window can be opened, before
+    /// anything else is made.
+    /// </summary>
     public WindowHost(HostOptions? options = null) : base(options ??= new HostOptions(), OpenWindow(options))
     {
         defaultFrameRate = options.targetFrameRate;
@@ -35,7 +40,12 @@ public sealed class WindowHost : EngineHost
         Start(input, renderer, audio, new RaylibHaptics());
     }
 
+    /// <summary>
+    /// The window's renderer; its <see cref="RaylibRenderer.SaveLastFrame"/> needs <see cref="HostOptions.capture"/>.
+    /// </summary>
     public RaylibRenderer renderer { get; }
+
+    /// <summary>False when no sound device opened and the game runs silent.</summary>
     public bool soundAvailable => audio.available;
 
     /// <summary>Frame rate used while the game asks for none (<see cref="Time.targetFrameRate"/> ≤ 0).</summary>
@@ -78,6 +88,10 @@ public sealed class WindowHost : EngineHost
         return true;
     }
 
+    /// <summary>
+    /// Waits out the frame at the target rate while polling input, handles F11, and measures the frame in real time
+    /// (the first frame is one frame at the target rate); false once the window was asked to close.
+    /// </summary>
     protected override bool NextFrame(out float delta)
     {
         delta = 0f;
@@ -143,6 +157,7 @@ public sealed class WindowHost : EngineHost
         if (Screen.fullScreen != IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
     }
 
+    /// <summary>Frees the renderer, closes the sound device and closes the window, in that order.</summary>
     protected override void ReleaseBackends()
     {
         renderer.Dispose();
