@@ -11,6 +11,10 @@ public sealed class AnimationTrack
 {
     readonly List<AnimationKey> keys = new();
 
+    /// <summary>
+    /// An empty track driving <paramref name="property"/> of the object at <paramref name="path"/> (empty: the
+    /// animator's own object); <paramref name="smooth"/> eases in and out between keys instead of blending straight.
+    /// </summary>
     public AnimationTrack(string path, TrackProperty property, bool smooth = false)
     {
         this.path = path;
@@ -18,11 +22,22 @@ public sealed class AnimationTrack
         this.smooth = smooth;
     }
 
+    /// <summary>
+    /// Slash-separated names from the animator's object down to the driven one; empty for the object itself. A path
+    /// that finds nothing leaves that track idle.
+    /// </summary>
     public readonly string path;
+
+    /// <summary>Which transform value the keys set.</summary>
     public readonly TrackProperty property;
+
+    /// <summary>True to ease in and out of every key (smoothstep) instead of blending straight between them.</summary>
     public readonly bool smooth;
 
+    /// <summary>The keys, sorted by time.</summary>
     public IReadOnlyList<AnimationKey> keyFrames => keys;
+
+    /// <summary>Time of the last key, in seconds; 0 with no keys.</summary>
     public float length => keys.Count == 0 ? 0f : keys[^1].time;
 
     /// <summary>Adds a key; keys may come in any order.</summary>
@@ -34,6 +49,10 @@ public sealed class AnimationTrack
         return this;
     }
 
+    /// <summary>
+    /// The value at <paramref name="time"/> seconds: the first key's before it, the last key's after it, blended
+    /// between; zero with no keys.
+    /// </summary>
     public Vector3 Evaluate(float time)
     {
         if (keys.Count == 0) return Vector3.Zero;

@@ -15,22 +15,39 @@ public sealed class Animator : Behaviour
     [NonSerialized] HashSet<string>? reportedMissing;
     [NonSerialized] AnimationClip? current;
 
+    /// <summary>
+    /// Multiplies scaled time for this animator: 2 plays twice as fast, 0 holds the pose. Slow motion applies on top.
+    /// </summary>
     [Range(0, 100)] public float speed = 1f;
 
+    /// <summary>
+    /// Seconds into the current state, at <see cref="speed"/>; for a looping state it keeps counting past the clip's
+    /// length.
+    /// </summary>
     public float time { get; private set; }
+
+    /// <summary>Name of the state last played, null before any or after <see cref="Stop"/>.</summary>
     public string? currentState => current?.name;
 
     /// <summary>Progress through the current state: 0 at its start, 1 at its end (and beyond for looping states).</summary>
     public float normalizedTime => current is null || current.length <= 0f ? 0f : time / current.length;
 
+    /// <summary>True while a state plays: a looping one until stopped, another until it reaches its end.</summary>
     public bool isPlaying => current is not null && (current.loop || time < current.length);
 
+    /// <summary>Adds <paramref name="clip"/> as a state under its name, replacing a state of that name.</summary>
     public void AddState(AnimationClip clip) => states[clip.name] = clip;
 
+    /// <summary>True when a state named <paramref name="name"/> was added.</summary>
     public bool HasState(string name) => states.ContainsKey(name);
 
+    /// <summary>True while the state named <paramref name="name"/> is the current one and still playing.</summary>
     public bool IsPlaying(string name) => isPlaying && current!.name == name;
 
+    /// <summary>
+    /// Starts the state named <paramref name="name"/> from its beginning, even when it is already playing, and sets
+    /// its first pose at once. An unknown name is warned about once per name and changes nothing.
+    /// </summary>
     public void Play(string name)
     {
         if (!states.TryGetValue(name, out var clip))
@@ -44,8 +61,10 @@ public sealed class Animator : Behaviour
         Apply();
     }
 
+    /// <summary>Stops where it is: the pose stays as last set, and <see cref="currentState"/> reads null.</summary>
     public void Stop() => current = null;
 
+    /// <summary>Advances <see cref="time"/> by scaled time × <see cref="speed"/> and sets the pose.</summary>
     protected override void Update()
     {
         if (current is null) return;

@@ -10,22 +10,46 @@ namespace Stackslide.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>The tag that makes a camera <see cref="main"/>.</summary>
     public const string MainCameraTag = "MainCamera";
 
     /// <summary>Vertical field of view in degrees.</summary>
     [Range(1, 179)] public float fieldOfView = 60f;
+
+    /// <summary>
+    /// Distance to the near clip plane, in world units along the view axis; 0.3 by default. Nothing nearer is drawn,
+    /// and picking rays start here.
+    /// </summary>
     [Range(0.001, 1000)] public float nearClipPlane = 0.3f;
+
+    /// <summary>Distance to the far clip plane, in world units; 1000 by default. Nothing farther is drawn.</summary>
     [Range(0.01, 1000000)] public float farClipPlane = 1000f;
+
+    /// <summary>What fills the screen behind the objects; the sky by default.</summary>
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
+
+    /// <summary>
+    /// The clear colour (linear) with <see cref="CameraClearFlags.SolidColor"/>, or when there is no sky material; a
+    /// dusk blue by default.
+    /// </summary>
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
 
     /// <summary>The sky drawn by this camera; <see cref="RenderSettings.skybox"/> when null.</summary>
     public Material? skybox;
 
+    /// <summary>
+    /// The camera frames are drawn from: the first enabled camera tagged "MainCamera", else the first enabled one;
+    /// null when none is enabled.
+    /// </summary>
     public static Camera? main => Runtime.current.GetSystem<RenderSystem>()?.mainCamera;
 
+    /// <summary>Width of the view in screen pixels: the window's (or the headless screen's) width.</summary>
     public int pixelWidth => Screen.width;
+
+    /// <summary>Height of the view in screen pixels: the window's (or the headless screen's) height.</summary>
     public int pixelHeight => Screen.height;
+
+    /// <summary>Width over height of the screen; 1 while the height is 0 (a minimised window).</summary>
     public float aspect => Screen.height > 0 ? Screen.width / (float)Screen.height : 1f;
 
     /// <summary>World to view space (row-vector convention); scale of the camera object is ignored.</summary>
@@ -47,6 +71,11 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>
+    /// The screen point of <paramref name="world"/>: x and y in pixels from the bottom-left corner, z its distance
+    /// along the view axis in world units. A point behind the camera has a negative z and x, y mirrored: check z
+    /// before using them.
+    /// </summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var view = Vector3.Transform(world, worldToCameraMatrix);
@@ -78,7 +107,9 @@ public sealed class Camera : Behaviour
         return new Vector3(x * tan * aspect, y * tan, 1f);
     }
 
+    /// <summary>Makes the camera a candidate for <see cref="main"/>.</summary>
     protected override void OnEnable() => Runtime.current.GetOrAddSystem<RenderSystem>().Register(this);
 
+    /// <summary>Takes the camera out of the candidates for <see cref="main"/>.</summary>
     protected override void OnDisable() => Runtime.current.GetSystem<RenderSystem>()?.Unregister(this);
 }

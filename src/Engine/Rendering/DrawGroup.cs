@@ -10,7 +10,10 @@ namespace Stackslide.Engine.Rendering;
 /// </summary>
 public sealed class DrawGroup : IMatrixSlots
 {
+    /// <summary>The mesh every instance draws.</summary>
     public readonly Mesh mesh;
+
+    /// <summary>The material every instance draws with.</summary>
     public readonly Material material;
     const int FirstCapacity = 16;
 
@@ -29,6 +32,7 @@ public sealed class DrawGroup : IMatrixSlots
     /// <summary>How many instances it holds before it grows.</summary>
     internal int capacity => matrices.Length;
 
+    /// <summary>Instances in the group now; an empty group is left out of the frame and dropped after a while.</summary>
     public int count { get; private set; }
 
     /// <summary>World matrices of the instances (row-vector convention, engine frame).</summary>

@@ -26,24 +26,38 @@ public sealed class GeometryBatch
         indices = ArrayPool<int>.Shared.Rent(Math.Max(indexCapacity, 6));
     }
 
+    /// <summary>What the batch is drawn with; null draws with the renderer's default.</summary>
     public Material? material;
 
+    /// <summary>Vertices added since the last <see cref="Clear"/>.</summary>
     public int vertexCount { get; private set; }
+
+    /// <summary>Triangle indices added since the last <see cref="Clear"/>: three per triangle.</summary>
     public int indexCount { get; private set; }
 
+    /// <summary>Vertex positions in world space.</summary>
     public ReadOnlySpan<Vector3> vertices => positions.AsSpan(0, vertexCount);
+
+    /// <summary>A colour per vertex (linear, alpha multiplies), blended across each triangle.</summary>
     public ReadOnlySpan<Color> vertexColors => colors.AsSpan(0, vertexCount);
+
+    /// <summary>A texture coordinate per vertex; zero where none was given.</summary>
     public ReadOnlySpan<Vector2> vertexUVs => uvs.AsSpan(0, vertexCount);
 
     /// <summary>Triangle indices, clockwise from the front like <see cref="Mesh"/>; lines and particles face the camera.</summary>
     public ReadOnlySpan<int> triangles => indices.AsSpan(0, indexCount);
 
+    /// <summary>Empties the batch for refilling, keeping its arrays.</summary>
     public void Clear()
     {
         vertexCount = 0;
         indexCount = 0;
     }
 
+    /// <summary>
+    /// Adds a vertex and returns its index for <see cref="AddTriangle"/>. Grows the arrays (from the shared pool)
+    /// when full; a batch sized for its owner never does.
+    /// </summary>
     public int AddVertex(Vector3 position, Color color, Vector2 uv)
     {
         if (vertexCount == positions.Length) GrowVertices(vertexCount + 1);
@@ -53,6 +67,10 @@ public sealed class GeometryBatch
         return vertexCount++;
     }
 
+    /// <summary>
+    /// Adds the triangle of the vertex indices <paramref name="a"/>, <paramref name="b"/>, <paramref name="c"/>,
+    /// clockwise as seen from its front. The indices are not checked.
+    /// </summary>
     public void AddTriangle(int a, int b, int c)
     {
         if (indexCount + 3 > indices.Length) GrowIndices(indexCount + 3);

@@ -26,6 +26,7 @@ public ref struct GeometryWriter
         this.indices = indices;
     }
 
+    /// <summary>Writes the next vertex and returns its index in the batch; its UV stays zero.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Vertex(Vector3 position, Color color)
     {
@@ -34,6 +35,7 @@ public ref struct GeometryWriter
         return first + vertex++;
     }
 
+    /// <summary>Writes the next vertex with its texture coordinate and returns its index in the batch.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Vertex(Vector3 position, Color color, Vector2 uv)
     {
@@ -41,6 +43,10 @@ public ref struct GeometryWriter
         return Vertex(position, color);
     }
 
+    /// <summary>
+    /// Writes the next triangle, clockwise as seen from its front, from indices returned by
+    /// <see cref="Vertex(Vector3, Color)"/>.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Triangle(int a, int b, int c)
     {

@@ -12,18 +12,30 @@ public sealed class Gradient
     GradientColorKey[] colors = { new(Color.white, 0f), new(Color.white, 1f) };
     GradientAlphaKey[] alphas = { new(1f, 0f), new(1f, 1f) };
 
+    /// <summary>
+    /// The colour keys, sorted by time; a copy each read (it allocates), and setting replaces them all (copied and
+    /// sorted). Throws on an empty array.
+    /// </summary>
     public GradientColorKey[] colorKeys
     {
         get => (GradientColorKey[])colors.Clone();
         set => SetKeys(value, alphas);
     }
 
+    /// <summary>
+    /// The alpha keys, sorted by time; a copy each read (it allocates), and setting replaces them all (copied and
+    /// sorted). Throws on an empty array.
+    /// </summary>
     public GradientAlphaKey[] alphaKeys
     {
         get => (GradientAlphaKey[])alphas.Clone();
         set => SetKeys(colors, value);
     }
 
+    /// <summary>
+    /// Replaces both key lists at once: each is copied and sorted by time (keys at equal times keep no set order).
+    /// Throws when either is empty.
+    /// </summary>
     public void SetKeys(GradientColorKey[] colorKeys, GradientAlphaKey[] alphaKeys)
     {
         if (colorKeys.Length == 0 || alphaKeys.Length == 0) throw new ArgumentException("a gradient needs at least one colour key and one alpha key");
@@ -42,6 +54,10 @@ public sealed class Gradient
         return gradient;
     }
 
+    /// <summary>
+    /// The colour at <paramref name="time"/> (0…1): colour and alpha each blended linearly between the keys around
+    /// it, the end keys held beyond them. Allocates nothing.
+    /// </summary>
     public Color Evaluate(float time)
     {
         var color = EvaluateColor(time);

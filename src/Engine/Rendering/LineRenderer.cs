@@ -11,19 +11,32 @@ public sealed class LineRenderer : RibbonRenderer
     [NonSerialized] float[] widths = Array.Empty<float>();
     [NonSerialized] Color[] colors = Array.Empty<Color>();
 
+    /// <summary>
+    /// When true (the default) the positions are world points; when false they are in the object's local space and
+    /// follow its transform.
+    /// </summary>
     public bool useWorldSpace = true;
+
+    /// <summary>When true the line closes back to its first point (with three points or more).</summary>
     public bool loop;
 
+    /// <summary>A line of width 1 in white; set <see cref="positionCount"/> and the positions to see it.</summary>
     public LineRenderer() : base(1f, 1f, new Gradient()) { }
 
+    /// <summary>
+    /// How many points the line has; 0 by default. Setting it keeps the points that fit and adds new ones at the
+    /// origin; a negative count is taken as 0. It reallocates the array on every change.
+    /// </summary>
     public int positionCount
     {
         get => points.Length;
         set => Array.Resize(ref points, Math.Max(0, value));
     }
 
+    /// <summary>Sets point <paramref name="index"/> (0 … <see cref="positionCount"/> − 1); outside that range it throws.</summary>
     public void SetPosition(int index, Vector3 position) => points[index] = position;
 
+    /// <summary>Point <paramref name="index"/>, as set; outside 0 … <see cref="positionCount"/> − 1 it throws.</summary>
     public Vector3 GetPosition(int index) => points[index];
 
     /// <summary>Copies as many positions as <see cref="positionCount"/> holds.</summary>
@@ -33,6 +46,7 @@ public sealed class LineRenderer : RibbonRenderer
         positions[..n].CopyTo(points);
     }
 
+    /// <summary>Copies the points into <paramref name="positions"/>, as many as fit, and returns how many were copied.</summary>
     public int GetPositions(Span<Vector3> positions)
     {
         int n = Math.Min(positions.Length, points.Length);

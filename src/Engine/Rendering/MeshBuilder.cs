@@ -11,10 +11,16 @@ public sealed class MeshBuilder
     readonly List<Vector2> uvs = new();
     readonly List<int> triangles = new();
 
+    /// <summary>An empty builder for a mesh to be named <paramref name="name"/>.</summary>
     public MeshBuilder(string name) => this.name = name;
 
+    /// <summary>Vertices added so far; the index the next <see cref="AddVertex"/> returns.</summary>
     public int vertexCount => vertices.Count;
 
+    /// <summary>
+    /// Adds a vertex and returns its index for <see cref="AddTriangle"/>; <paramref name="normal"/> is taken as given
+    /// (make it unit length).
+    /// </summary>
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
         vertices.Add(position);
@@ -54,5 +60,9 @@ public sealed class MeshBuilder
         foreach (int index in mesh.triangles) triangles.Add(index + offset);
     }
 
+    /// <summary>
+    /// A new mesh of what was added so far (the lists are copied, so the builder can go on); throws like the
+    /// <see cref="Mesh"/> constructor would.
+    /// </summary>
     public Mesh ToMesh() => new(name, vertices.ToArray(), normals.ToArray(), uvs.ToArray(), triangles.ToArray());
 }

@@ -16,6 +16,10 @@ public sealed class MeshRenderer : Renderer
     [NonSerialized] DrawGroup? group;
     [NonSerialized] internal int drawSlot = -1;
 
+    /// <summary>
+    /// The mesh drawn; null draws nothing. The renderer does not copy or own it: edits to a shared mesh show on every
+    /// renderer that draws it (after <see cref="Mesh.MarkChanged"/>).
+    /// </summary>
     public Mesh? mesh
     {
         get => meshValue;

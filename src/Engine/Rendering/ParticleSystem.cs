@@ -12,11 +12,28 @@ namespace Stackslide.Engine.Rendering;
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
+    /// <summary>When true (the default) the system plays as it starts, firing its burst.</summary>
     public bool playOnAwake = true;
+
+    /// <summary>
+    /// Most particles alive at once; emissions beyond it are dropped. The buffers are sized for it when the system
+    /// starts (raising it later grows them once).
+    /// </summary>
     [Range(0, 2000)] public int maxParticles = 1000;
+
+    /// <summary>Seconds each particle lives, picked between x and y; at least 0.01.</summary>
     [Range(0, 3600)] public Vector2 startLifetime = new(0.6f, 1f);
+
+    /// <summary>Launch speed in world units a second, picked between x and y.</summary>
     public Vector2 startSpeed = new(2f, 4f);
+
+    /// <summary>
+    /// Edge length of a particle's square at birth, in world units, picked between x and y; it shrinks to 30 % by the
+    /// end of its life while <see cref="shrink"/> is on.
+    /// </summary>
     [Range(0, 1000)] public Vector2 startSize = new(0.1f, 0.2f);
+
+    /// <summary>Colour (linear) of new particles when there is no <see cref="palette"/>.</summary>
     public Color startColor = Color.white;
 
     /// <summary>When not empty, each particle takes one of these colours at random instead of <see cref="startColor"/>.</summary>
@@ -24,15 +41,35 @@ public sealed class ParticleSystem : Renderer
 
     /// <summary>Degrees from the emission axis: 0 shoots straight along it, 180 in every direction.</summary>
     [Range(0, 180)] public float spreadAngle = 25f;
+
+    /// <summary>
+    /// Radius of the disc, in the object's local XZ plane, that particles start from; 0 (the default) starts them all
+    /// at the object's position.
+    /// </summary>
     [Range(0, 1000)] public float shapeRadius;
+
+    /// <summary>
+    /// Multiplies a fixed downward pull of 9.81 world units a second squared (not
+    /// <see cref="Physics.Physics.gravity"/>); 0 floats, negative rises.
+    /// </summary>
     public float gravityModifier = 1f;
+
+    /// <summary>Particles a second while playing, in scaled time; fractions carry over to the next frame.</summary>
     [Range(0, 2000)] public float rateOverTime;
+
+    /// <summary>Particles per world unit the object moves while playing: a trail behind a moving emitter.</summary>
     [Range(0, 2000)] public float rateOverDistance;
 
     /// <summary>Particles emitted at once by <see cref="Play"/>.</summary>
     [Range(0, 2000)] public int burstCount;
+
+    /// <summary>When true (the default) each particle fades out over the last third of its life.</summary>
     public bool fadeOut = true;
+
+    /// <summary>When true (the default) each particle shrinks to 30 % of its size over its life.</summary>
     public bool shrink = true;
+
+    /// <summary>Seed of the system's random numbers, read when it first starts or emits: same seed, same particles.</summary>
     public int seed = 1;
 
     [NonSerialized] Particle[] particles = Array.Empty<Particle>();
@@ -42,15 +79,25 @@ public sealed class ParticleSystem : Renderer
     [NonSerialized] Random? random;
     [NonSerialized] GeometryBatch? batch;
 
+    /// <summary>Unlit: particles are vertex-coloured and not lit.</summary>
     protected override Shader defaultShader => Shader.unlit;
 
+    /// <summary>
+    /// True between <see cref="Play"/> and <see cref="Stop"/>: the system emits by rate. Particles already out move
+    /// on either way.
+    /// </summary>
     public bool isPlaying { get; private set; }
+
+    /// <summary>The same as <see cref="isPlaying"/>: a playing system is emitting.</summary>
     public bool isEmitting => isPlaying;
+
+    /// <summary>Particles alive now.</summary>
     public int particleCount => alive;
 
     // Start rather than Awake: a system built in code gets its settings after AddComponent. Its buffers are
     // sized here for the most that can live, with its scene, so neither its first emission nor its first
     // frame of drawing allocates.
+    /// <summary>Makes the random numbers and the buffers, then plays when <see cref="playOnAwake"/> is set.</summary>
     protected override void Start()
     {
         random ??= new Random(seed);
@@ -70,8 +117,14 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Stops emitting; particles already out live their life.</summary>
     public void Stop() => isPlaying = false;
 
+    /// <summary>Removes every particle at once; emission, if playing, goes on.</summary>
     public void Clear() => alive = 0;
 
+    /// <summary>
+    /// Emits <paramref name="count"/> particles now, as many as <see cref="maxParticles"/> leaves room for, whether
+    /// or not the system plays. Throws when <paramref name="count"/> is negative; allocates nothing once the buffers
+    /// are sized.
+    /// </summary>
     public void Emit(int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
@@ -94,6 +147,10 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>
+    /// Ages and moves the particles on scaled time, removes those at the end of their life, then emits by rate while
+    /// playing.
+    /// </summary>
     protected override void Update()
     {
         float dt = Time.deltaTime;
@@ -169,6 +226,7 @@ public sealed class ParticleSystem : Renderer
     }
 
     // The buffers go back to the shared pool with the system, for the next level's systems to take up.
+    /// <summary>Gives the particle and vertex buffers back to the shared pool.</summary>
     protected override void OnDestroy()
     {
         ReturnParticles();

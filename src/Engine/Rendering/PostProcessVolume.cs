@@ -14,19 +14,31 @@ public sealed class PostProcessVolume : Behaviour, IOverlaySource
     float blend = 1f;
     [NonSerialized] Texture? vignette;
 
+    /// <summary>The colour washed over the world (linear), its alpha the strength; a warm orange at 0.25 by default.</summary>
     public Color tint = new(1f, 0.55f, 0.35f, 0.25f);
+
+    /// <summary>The colour the edges darken toward, its alpha the strength at the corners; black at 0.65 by default.</summary>
     public Color vignetteColor = new(0f, 0f, 0f, 0.65f);
 
+    /// <summary>
+    /// How much of the effect shows, 0…1 (NaN counts as 0); 1 by default. At 0 the volume adds nothing to the frame.
+    /// </summary>
     public float weight
     {
         get => blend;
         set => blend = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
     }
 
+    /// <summary>Joins the frame's overlays, so the effect is drawn from the next frame on.</summary>
     protected override void OnEnable() => Runtime.current.GetOrAddSystem<RenderSystem>().AddOverlay(this);
 
+    /// <summary>Leaves the frame's overlays: the effect stops at once.</summary>
     protected override void OnDisable() => Runtime.current.GetSystem<RenderSystem>()?.RemoveOverlay(this);
 
+    /// <summary>
+    /// Puts the wash and the vignette in front of the frame's UI commands, so they grade the world and not the UI.
+    /// Makes its 64 × 64 vignette texture on first use.
+    /// </summary>
     public void AddOverlay(RenderFrame frame)
     {
         if (blend <= 0f) return;

@@ -8,6 +8,10 @@ namespace Stackslide.Engine.Rendering;
 /// </summary>
 public static class Primitives
 {
+    /// <summary>
+    /// A unit cube centred on the origin with the <paramref name="faces"/> asked for, four vertices a face so each
+    /// face has flat normals and its own 0…1 UVs. <see cref="BoxFaces.None"/> gives an empty mesh.
+    /// </summary>
     public static Mesh Box(BoxFaces faces = BoxFaces.All)
     {
         var builder = new MeshBuilder("Box");

@@ -19,10 +19,21 @@ public static class RenderSettings
 
     static Lighting lighting => Runtime.State<Lighting>();
 
+    /// <summary>
+    /// The material drawn as the sky for cameras that clear to the skybox and have none of their own; null draws
+    /// their background colour. Assign through the reference (<c>RenderSettings.skybox = material</c>).
+    /// </summary>
     public static ref Material? skybox => ref lighting.skybox;
 
+    /// <summary>
+    /// Light that reaches every surface whatever its facing, linear RGB added to the direct light; a blue-grey by
+    /// default.
+    /// </summary>
     public static ref Color ambientLight => ref lighting.ambientLight;
 
+    /// <summary>
+    /// Colour and strength of the one directional light, linear RGB (above 1 is brighter); a warm grey by default.
+    /// </summary>
     public static ref Color lightColor => ref lighting.lightColor;
 
     /// <summary>Direction the light travels (from the light toward the scene), engine frame.</summary>

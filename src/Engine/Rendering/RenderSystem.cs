@@ -19,12 +19,17 @@ public sealed class RenderSystem : EngineSystem
     readonly List<IOverlaySource> overlays = new();
     readonly RenderFrameBuilder builder;
 
+    /// <summary>Made by the runtime on first use; the frame object it makes here is reused for every frame after.</summary>
     public RenderSystem()
     {
         frame = new RenderFrame();
         builder = new RenderFrameBuilder(frame);
     }
 
+    /// <summary>
+    /// Where finished frames go; null (tests without a host) builds them and draws nothing. The system does not own
+    /// it.
+    /// </summary>
     public IRenderBackend? backend;
 
     /// <summary>The frame built by the last Draw (refilled every frame).</summary>
@@ -33,8 +38,13 @@ public sealed class RenderSystem : EngineSystem
     // A scene went: the next frame lets go of the groups its objects left empty.
     bool sceneUnloaded;
 
+    /// <summary>Renderers registered now (enabled, with their object active), mesh renderers included.</summary>
     public int rendererCount => renderers.Count + builder.meshRendererCount;
 
+    /// <summary>
+    /// The first enabled camera tagged "MainCamera", else the first enabled one, else null (walks the few cameras
+    /// each call).
+    /// </summary>
     public Camera? mainCamera
     {
         get
@@ -49,11 +59,16 @@ public sealed class RenderSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Adds <paramref name="source"/> to the overlays asked each frame after the world, in the order added; adding
+    /// one twice changes nothing.
+    /// </summary>
     public void AddOverlay(IOverlaySource source)
     {
         if (!overlays.Contains(source)) overlays.Add(source);
     }
 
+    /// <summary>Stops asking <paramref name="source"/>; one never added is ignored.</summary>
     public void RemoveOverlay(IOverlaySource source) => overlays.Remove(source);
 
     internal void Register(Renderer renderer)
@@ -91,6 +106,10 @@ public sealed class RenderSystem : EngineSystem
 
     internal void Unregister(Camera camera) => cameras.Remove(camera);
 
+    /// <summary>
+    /// Builds the frame (screen size, main camera, sky, groups, renderers' geometry, then overlays) and hands it to
+    /// <see cref="backend"/>. Without a camera only the clear colour and the overlays are drawn.
+    /// </summary>
     public override void Draw()
     {
         frame.Clear();
@@ -116,5 +135,6 @@ public sealed class RenderSystem : EngineSystem
         backend?.Render(frame);
     }
 
+    /// <summary>Lets the next frame drop the draw groups the unloaded scene left empty.</summary>
     public override void OnSceneUnloading() => sceneUnloaded = true;
 }

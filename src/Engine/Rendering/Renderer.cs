@@ -14,6 +14,10 @@ public abstract class Renderer : Behaviour, ICloneCallback
     Material? instance;
     [NonSerialized] internal int registryIndex = -1;
 
+    /// <summary>
+    /// The material shared with other renderers; changing it changes them all. Setting it drops this renderer's own
+    /// instance, so it draws the shared one again. Null (the default) draws with an own default material.
+    /// </summary>
     public Material? sharedMaterial
     {
         get => shared;
@@ -49,6 +53,7 @@ public abstract class Renderer : Behaviour, ICloneCallback
     /// <summary>True once <see cref="material"/> has made (or been given) an own instance.</summary>
     public bool hasOwnMaterial => instance is not null;
 
+    /// <summary>The shader of the own material made when there is no shared one: lit for meshes.</summary>
     protected virtual Shader defaultShader => Shader.lit;
 
     /// <summary>The material to draw with; a renderer given none draws with a fresh own default.</summary>
@@ -60,8 +65,10 @@ public abstract class Renderer : Behaviour, ICloneCallback
         if (instance is not null) instance = new Material(instance);
     }
 
+    /// <summary>Starts being drawn from this frame on.</summary>
     protected override void OnEnable() => Runtime.current.GetOrAddSystem<RenderSystem>().Register(this);
 
+    /// <summary>Stops being drawn.</summary>
     protected override void OnDisable() => Runtime.current.GetSystem<RenderSystem>()?.Unregister(this);
 
     /// <summary>What <see cref="drawnMaterial"/> gives may have changed, for renderers that keep what they draw between frames.</summary>

@@ -23,6 +23,7 @@ public sealed class Shader
 
     static readonly Shader[] all = { lit, unlit, sky, shiny };
 
+    /// <summary>The program's name ("Lit", "Unlit", "Sky", "Shiny"), as <see cref="Find"/> takes it.</summary>
     public readonly string name;
 
     /// <summary>Drawn blended after the opaque objects whatever the material's colour.</summary>
@@ -42,5 +43,6 @@ public sealed class Shader
         return null;
     }
 
+    /// <summary>The shader's <see cref="name"/>.</summary>
     public override string ToString() => name;
 }

@@ -12,9 +12,15 @@ public sealed class ShapeGeometry
 
     int frameIndex = -1;
 
+    /// <summary>
+    /// Blended shapes: discs, lines, rectangles and see-through solids, drawn over the scene without writing depth.
+    /// </summary>
     public GeometryBatch flat { get; } = new();
+
+    /// <summary>Opaque solid shapes (spheres, tori, cones), drawn with the opaque world and writing depth.</summary>
     public GeometryBatch solid { get; } = new();
 
+    /// <summary>Draw calls the two batches take this frame: one each when not empty, one more per 65 535 vertices.</summary>
     public int drawCallCount => DrawCalls(flat) + DrawCalls(solid);
 
     static int DrawCalls(GeometryBatch batch) => batch.indexCount == 0 ? 0 : 1 + batch.vertexCount / MaxChunkVertices;

@@ -6,7 +6,7 @@ namespace Stackslide.Engine.Rendering;
 /// <summary>
 /// A ribbon left behind by a moving object: a point is dropped whenever the object has moved
 /// <see cref="minVertexDistance"/>, and each point lives <see cref="time"/> seconds (scaled time) while the
-/// colour runs along <see cref="colorGradient"/> from the head (0) to the oldest point (1), fading out by default.
+/// colour runs along <see cref="RibbonRenderer.colorGradient"/> from the head (0) to the oldest point (1), fading out by default.
 /// While <see cref="emitting"/> is off no points are added; the existing ones fade away.
 /// </summary>
 public sealed class TrailRenderer : RibbonRenderer
@@ -21,28 +21,48 @@ public sealed class TrailRenderer : RibbonRenderer
     [NonSerialized] float[] scratchWidths = new float[Capacity + 1];
     [NonSerialized] Color[] scratchColors = new Color[Capacity + 1];
 
+    /// <summary>Seconds of scaled time each point lives; 0.5 by default. At 0 nothing is drawn.</summary>
     [Range(0, 3600)] public float time = 0.5f;
+
+    /// <summary>
+    /// World units the object moves before a new point is dropped; 0.1 by default. At most 256 points are kept: a
+    /// long, fine trail loses its tail.
+    /// </summary>
     [Range(0, 1000)] public float minVertexDistance = 0.1f;
+
+    /// <summary>When false no points are added and the head is not drawn to the object; the points out fade away.</summary>
     public bool emitting = true;
 
+    /// <summary>A trail half a world unit wide at its head, narrowing to nothing and fading from white to clear.</summary>
     public TrailRenderer() : base(0.5f, 0f, Gradient.Between(Color.white, Color.white.WithAlpha(0f))) { }
 
+    /// <summary>Points kept now, head not counted.</summary>
     public int positionCount => count;
 
+    /// <summary>Drops every point at once (a teleport would otherwise draw a streak across the screen).</summary>
     public void Clear()
     {
         first = 0;
         count = 0;
     }
 
+    /// <summary>
+    /// Point <paramref name="index"/>, 0 the oldest; an index at or past <see cref="positionCount"/> is not checked
+    /// and gives a stale point.
+    /// </summary>
     public Vector3 GetPosition(int index) => pointPositions[(first + index) % Capacity];
 
+    /// <summary>Starts the trail afresh, so one re-enabled elsewhere does not streak from where it was.</summary>
     protected override void OnEnable()
     {
         Clear();
         base.OnEnable();
     }
 
+    /// <summary>
+    /// Drops points older than <see cref="time"/> and, while emitting, adds the object's position once it has moved
+    /// <see cref="minVertexDistance"/>.
+    /// </summary>
     protected override void LateUpdate()
     {
         double now = Time.timeAsDouble;
