@@ -71,9 +71,9 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>
-    /// Axes the body may not move along or turn about. <see cref="RigidbodyConstraints.FreezeAll"/> on a body resting
-    /// on another lets it ride that one with no body of its own (see the type); anything less gives it its own body
-    /// back.
+    /// Axes the body may not move along or turn about. <see cref="RigidbodyConstraints.FreezeAll"/> on a body whose
+    /// object sits under another rigid body in the hierarchy makes it ride that one with no body of its own (see the
+    /// type); anything less gives it its own body back.
     /// </summary>
     public RigidbodyConstraints constraints
     {

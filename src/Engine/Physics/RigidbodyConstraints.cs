@@ -31,6 +31,9 @@ public enum RigidbodyConstraints
     /// <summary>No turning about any axis; it may still move.</summary>
     FreezeRotation = FreezeRotationX | FreezeRotationY | FreezeRotationZ,
 
-    /// <summary>Held still; under another rigid body it rides that one (see <see cref="Rigidbody"/>).</summary>
+    /// <summary>
+    /// Held still; a body under another rigid body in the hierarchy then rides that one (see
+    /// <see cref="Rigidbody"/>).
+    /// </summary>
     FreezeAll = FreezePosition | FreezeRotation,
 }

@@ -30,7 +30,7 @@ public sealed class CallbackList
         if (listeners.Remove(listener)) dirty = true;
     }
 
-    /// <summary>Removes every listener, those added from code and any set up with the object alike.</summary>
+    /// <summary>Removes every listener; a call already running finishes with the ones it started with.</summary>
     public void RemoveAllListeners()
     {
         listeners.Clear();

@@ -77,8 +77,8 @@ public sealed class CanvasSystem : EngineSystem, IOverlaySource
     }
 
     /// <summary>
-    /// True when a raycast target is under the mouse position (game code uses it to keep a click on the UI from
-    /// reaching the board).
+    /// True when a raycast target is under the mouse position, so a click there can be kept from also acting on the
+    /// world behind it.
     /// </summary>
     public bool IsPointerOverUI() => Raycast(Core.Input.mousePosition) is not null;
 
