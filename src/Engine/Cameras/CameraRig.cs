@@ -53,8 +53,8 @@ public sealed class CameraRig : EngineSystem
     /// </summary>
     public event Action? cameraPlaced;
 
-    /// <summary>The virtual camera the view last went to; null before the first drive, after a scene unloads,
-    /// and while no virtual camera is enabled it stays the one last live (a disabled one included).</summary>
+    /// <summary>The virtual camera the view last went to: null before the first and after a scene unloads; with no
+    /// virtual camera enabled it stays the last one, though disabled.</summary>
     public VirtualCamera? liveCamera => live;
 
     /// <summary>True for <see cref="blendTime"/> real seconds after the live camera changed from another one.</summary>

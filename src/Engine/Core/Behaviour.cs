@@ -24,6 +24,8 @@ public abstract class Behaviour : Component
     internal Claim? claims;
     internal readonly int[] listSlots = { -1, -1, -1 };
 
+    /// <summary>Whether this behaviour may run; set, it goes live or not at once (OnEnable or OnDisable inside the setter)
+    /// when its object is active. Setting the same value again does nothing.</summary>
     public bool enabled
     {
         get => enabledValue;
@@ -38,13 +40,34 @@ public abstract class Behaviour : Component
     /// <summary>Enabled, its object active in the hierarchy, and not destroyed.</summary>
     public bool isActiveAndEnabled => live;
 
+    /// <summary>Once, when the object is first active in the hierarchy, even when this behaviour is disabled; before any
+    /// OnEnable. A clone's Awake waits until the clone is whole, so it sees every component it was built with.</summary>
     protected virtual void Awake() { }
+
+    /// <summary>Each time the behaviour goes live (enabled, active in the hierarchy, not destroyed), inside the call that made it so.</summary>
     protected virtual void OnEnable() { }
+
+    /// <summary>Once, before the first FixedUpdate or Update after the behaviour first went live; a behaviour made live
+    /// during a frame starts at the next point in the frame where pending starts run, not inside the call.</summary>
     protected virtual void Start() { }
+
+    /// <summary>Once a frame while live, after the fixed steps; <see cref="Time.deltaTime"/> is the frame's scaled delta.
+    /// Behaviours that do not override it are never visited.</summary>
     protected virtual void Update() { }
+
+    /// <summary>Once per fixed step while live (none, one or several a frame), with <see cref="Time.deltaTime"/> the fixed step.</summary>
     protected virtual void FixedUpdate() { }
+
+    /// <summary>Once a frame while live, after every Update and the systems' Update (tweens included): for what follows
+    /// the frame's final poses.</summary>
     protected virtual void LateUpdate() { }
+
+    /// <summary>Each time the behaviour stops being live, inside the call that made it so; the claims held under it are
+    /// let go right after.</summary>
     protected virtual void OnDisable() { }
+
+    /// <summary>Once, at the end of the frame the behaviour or its object was destroyed in, after OnDisable; only for a
+    /// behaviour that was awakened.</summary>
     protected virtual void OnDestroy() { }
 
     internal void InvokeStart() => Start();

@@ -12,6 +12,7 @@ public sealed class Claim(Action release)
     internal Claim? previous, next;
     internal bool held;
 
+    /// <summary>True from a <see cref="Claims"/> hold until the claim is dropped or released; its release runs once per hold.</summary>
     public bool isHeld => held;
 
     /// <summary>The behaviour or scene object it is held for; null when held for the scene, or not held.</summary>

@@ -24,16 +24,23 @@ public static class Claims
 
     static Registry registry => Runtime.State<Registry>();
 
+    /// <summary>Holds <paramref name="claim"/> under <paramref name="owner"/>: released when the behaviour stops being live.
+    /// Held already by this owner, nothing changes; held by another, it moves here without a release. Holding under
+    /// a behaviour that is not live is not refused: the claim waits for its next going out of play.</summary>
     public static void Hold(Behaviour owner, Claim claim)
     {
         if (Unheld(claim, owner)) Link(ref owner.claims, claim, owner);
     }
 
+    /// <summary>Holds <paramref name="claim"/> under <paramref name="owner"/>: released when the object is switched off in the
+    /// hierarchy or destroyed. Held elsewhere, it moves here without a release.</summary>
     public static void Hold(SceneObject owner, Claim claim)
     {
         if (Unheld(claim, owner)) Link(ref owner.claims, claim, owner);
     }
 
+    /// <summary>Holds <paramref name="claim"/> for the scene loaded now: released when another scene (or this one again)
+    /// replaces it, before its objects go. Held elsewhere, it moves here without a release.</summary>
     public static void HoldForScene(Claim claim)
     {
         if (Unheld(claim, null)) Link(ref registry.scene, claim, null);

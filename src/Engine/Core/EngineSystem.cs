@@ -9,10 +9,20 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public abstract class EngineSystem : IDisposable
 {
+    /// <summary>First in every frame, after the clock has moved and before any behaviour runs: input is polled here, and a
+    /// system takes off what it laid over the last frame.</summary>
     public virtual void BeginFrame() { }
+
+    /// <summary>After every FixedUpdate of each fixed step (none, one or several a frame); <see cref="Time.deltaTime"/> is the step.</summary>
     public virtual void FixedStep() { }
+
+    /// <summary>Once a frame, after every behaviour's Update; what it starts or moves is seen by LateUpdate.</summary>
     public virtual void Update() { }
+
+    /// <summary>Once a frame, after every behaviour's LateUpdate: poses are final for the frame.</summary>
     public virtual void LateUpdate() { }
+
+    /// <summary>Once a frame, last before the frame's destructions: what is drawn or handed to a backend.</summary>
     public virtual void Draw() { }
 
     /// <summary>Called before the objects of the scene being replaced are destroyed.</summary>

@@ -20,6 +20,9 @@ public static class EventDispatcher
 
     static Receivers receivers => Runtime.State<Receivers>();
 
+    /// <summary>Calls, now, every [ListenTo] method registered for <paramref name="e"/>, handing methods that take an
+    /// <c>object[]</c> the <paramref name="args"/> array itself (the same array to each). A listener's exception ends the
+    /// dispatch and goes to the caller. Arguments allocate their array; none allocate nothing.</summary>
     public static void Dispatch<TEvent>(TEvent e, params object[] args) where TEvent : struct, Enum
     {
         if (!receivers.TryGetValue((typeof(TEvent), ToInt(e)), out var list) || list.Count == 0) return;

@@ -8,6 +8,8 @@ public abstract class EventListenerBehaviour : Behaviour
 {
     [NonSerialized] internal EventDispatcher.Binding[]? bindings;
 
+    /// <summary>Override to return false for a listener that hears events while disabled or inactive too, from its Awake
+    /// to its destruction. Read when the listener awakes and as it goes live or not: it must not change.</summary>
     public virtual bool listenOnlyActive => true;
 
     internal override void InvokeAwake()

@@ -6,5 +6,7 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public interface ICloneCallback
 {
+    /// <summary>Adjusts the copy; <paramref name="map"/> gives the copy of any object, transform or component of the
+    /// template, and anything else back as it is.</summary>
     void OnCloned(CloneMap map);
 }

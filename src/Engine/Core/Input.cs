@@ -11,15 +11,22 @@ public static class Input
 {
     static InputSystem system => Runtime.current.input;
 
+    /// <summary>The primary pointer in window pixels, origin at the bottom-left, y up; where it was last seen when it
+    /// leaves the window. Read once a frame: the same all frame long.</summary>
     public static Vector2 mousePosition => system.now.pointerPosition;
 
     /// <summary>The first connected gamepad's left stick, each axis −1…1, y up.</summary>
     public static Vector2 leftStick => system.now.leftStick;
 
+    /// <summary>Whether a gamepad is connected this frame; without one the pad keys read as up and the stick as zero.</summary>
     public static bool padConnected => system.now.padConnected;
 
+    /// <summary>True while <paramref name="key"/> is held this frame; keyboard keys read as up while another reader has
+    /// taken the keyboard. A number that names no key throws.</summary>
     public static bool GetKey(Key key) => !Withheld(key, null) && system.now.keys[InputState.KeyIndex(key)];
 
+    /// <summary>True in the one frame <paramref name="key"/> went down, also for a tap already up again; false while another
+    /// reader has taken the keyboard.</summary>
     public static bool GetKeyDown(Key key) => GetKeyDown(key, null);
 
     /// <summary>As <see cref="GetKeyDown(Key)"/>, read by <paramref name="reader"/>: the owner of the keyboard sees its keys.</summary>
@@ -29,6 +36,8 @@ public static class Input
         return !Withheld(key, reader) && s.now.KeyWentDown(s.before, InputState.KeyIndex(key));
     }
 
+    /// <summary>True in the one frame <paramref name="key"/> was let go (a tap within one frame included); false while
+    /// another reader has taken the keyboard, even for the one that took it.</summary>
     public static bool GetKeyUp(Key key)
     {
         var s = system;
@@ -49,6 +58,7 @@ public static class Input
         if (ReferenceEquals(s.keyboardOwner, owner)) s.keyboardLetGo = true;
     }
 
+    /// <summary>True while some reader holds the keyboard (through the frame it lets go in).</summary>
     public static bool keyboardTaken => system.keyboardOwner != null;
 
     static bool Withheld(Key key, object? reader)
@@ -57,20 +67,25 @@ public static class Input
         return owner != null && key < Key.PadUp && !ReferenceEquals(owner, reader);
     }
 
+    /// <summary>True while pointer button <paramref name="button"/> (0 primary, 1 secondary, 2 middle) is held; any other
+    /// number throws. Taking the keyboard does not withhold the buttons.</summary>
     public static bool GetMouseButton(int button) => system.now.mouseButtons[InputState.ButtonIndex(button)];
 
+    /// <summary>True in the one frame <paramref name="button"/> went down, a click within one frame included.</summary>
     public static bool GetMouseButtonDown(int button)
     {
         var s = system;
         return s.now.ButtonWentDown(s.before, InputState.ButtonIndex(button));
     }
 
+    /// <summary>True in the one frame <paramref name="button"/> was let go, a click within one frame included.</summary>
     public static bool GetMouseButtonUp(int button)
     {
         var s = system;
         return s.now.ButtonWentUp(s.before, InputState.ButtonIndex(button));
     }
 
+    /// <summary>Some key (a pad button included) or pointer button is held this frame.</summary>
     public static bool anyKey => system.anyKey;
 
     /// <summary>Any key or mouse button went down this frame.</summary>

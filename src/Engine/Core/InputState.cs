@@ -9,6 +9,7 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>Pointer buttons reported: 0 primary, 1 secondary, 2 middle.</summary>
     public const int mouseButtonCount = 3;
 
     internal static readonly int keyCount = Enum.GetValues<Key>().Length;
@@ -27,9 +28,16 @@ public sealed class InputState
     /// <summary>Whether a gamepad is connected; pads come and go while the game runs.</summary>
     public bool padConnected { get; set; }
 
+    /// <summary>Whether <paramref name="key"/> is held now; a backend sets every key it reports on each poll. A number that names no key throws.</summary>
     public void SetKey(Key key, bool held) => keys[KeyIndex(key)] = held;
+
+    /// <summary>Whether <paramref name="key"/> was reported held.</summary>
     public bool IsKeyHeld(Key key) => keys[KeyIndex(key)];
+
+    /// <summary>Whether pointer button <paramref name="button"/> (0 … <see cref="mouseButtonCount"/> − 1) is held now.</summary>
     public void SetMouseButton(int button, bool held) => mouseButtons[ButtonIndex(button)] = held;
+
+    /// <summary>Whether pointer button <paramref name="button"/> was reported held.</summary>
     public bool IsMouseButtonHeld(int button) => mouseButtons[ButtonIndex(button)];
 
     /// <summary>The key went down since the last poll, whether or not it is still held.</summary>

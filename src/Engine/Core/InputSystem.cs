@@ -10,8 +10,11 @@ public sealed class InputSystem : EngineSystem
     internal object? keyboardOwner;
     internal bool keyboardLetGo;
 
+    /// <summary>Where each frame's input comes from (the window's devices, a tape, a script); null: everything stays as it
+    /// was last polled, only the presses are forgotten.</summary>
     public IInputSource? source { get; set; }
 
+    /// <summary>Polls the source once, before anything reads the frame, so every reader sees the same input all frame.</summary>
     public override void BeginFrame()
     {
         // Let go during a frame, the keyboard comes back with the next one, so the Escape or Enter that ended

@@ -13,7 +13,11 @@ public sealed class LiveBehaviours
 
     internal LiveBehaviours(Type contract) => this.contract = contract;
 
+    /// <summary>Live behaviours that implement the interface, now.</summary>
     public int count => items.Count;
+
+    /// <summary>The <paramref name="index"/>th of them, in the order they went live. A callback that makes one go live or
+    /// not changes the list under a walk of it: walk by index from the end, or copy first.</summary>
     public Behaviour this[int index] => items[index];
     internal Type type => contract;
 

@@ -18,11 +18,21 @@ public static class Objects
         root.survivesSceneLoad = true;
     }
 
+    /// <summary>
+    /// A deep copy of <paramref name="template"/> and everything under it, as a new root at the template's local pose:
+    /// fields are copied and references into the template remapped to the copy. Active as the template is; the copy's
+    /// behaviours wake (Awake, OnEnable) inside this call, once the copy is whole. Allocates the copy.
+    /// </summary>
     public static SceneObject Instantiate(SceneObject template) => SceneCloner.Clone(template, null, false, null, null);
 
+    /// <summary>As <see cref="Instantiate(SceneObject)"/>, under <paramref name="parent"/> (none: a root): the template's local
+    /// pose becomes the copy's pose under the new parent, or, with <paramref name="worldPositionStays"/>, its pose in the
+    /// world (the template's local values, not its world pose).</summary>
     public static SceneObject Instantiate(SceneObject template, Transform? parent, bool worldPositionStays = false) =>
         SceneCloner.Clone(template, parent, worldPositionStays, null, null);
 
+    /// <summary>As <see cref="Instantiate(SceneObject)"/>, under <paramref name="parent"/> at a world <paramref name="position"/>
+    /// and <paramref name="rotation"/>, placed before its behaviours wake.</summary>
     public static SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         SceneCloner.Clone(template, parent, false, position, rotation);
 
@@ -30,6 +40,8 @@ public static class Objects
     public static T Instantiate<T>(T template, Transform? parent = null) where T : Component =>
         (T)SceneCloner.CloneFor(template, parent, null, null);
 
+    /// <summary>Clones the template component's object at a world <paramref name="position"/> and <paramref name="rotation"/>
+    /// and returns the matching component of the copy.</summary>
     public static T Instantiate<T>(T template, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component =>
         (T)SceneCloner.CloneFor(template, parent, position, rotation);
 }

@@ -11,6 +11,7 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public static class Prefs
 {
+    /// <summary>The store's file name inside <see cref="dataDirectory"/>.</summary>
     public const string fileName = "prefs.json";
 
     /// <summary>The store holds a few numbers; a file far past this is not the game's.</summary>
@@ -51,6 +52,8 @@ public static class Prefs
     static OSPlatform Platform() =>
         OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
 
+    /// <summary>The folder of the store and of the engine's other files, set by each runtime from its options. Set, the
+    /// store forgets what it held and reads the new folder's file at its next use; nothing is written to the old one.</summary>
     public static string dataDirectory
     {
         get => directory;
@@ -65,33 +68,49 @@ public static class Prefs
         }
     }
 
+    /// <summary>The full path of the store's file.</summary>
     public static string filePath => Path.Combine(directory, fileName);
 
+    /// <summary>The int stored under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or the key holds
+    /// a float or a string (no conversion). The first read of a run loads the file.</summary>
     public static int GetInt(string key, int defaultValue = 0) =>
         Lookup(key) is { kind: PrefKind.Int } v ? (int)v.number : defaultValue;
 
+    /// <summary>The float stored under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it holds another kind
+    /// (an int is not read as a float).</summary>
     public static float GetFloat(string key, float defaultValue = 0f) =>
         Lookup(key) is { kind: PrefKind.Float } v ? (float)v.number : defaultValue;
 
+    /// <summary>The string stored under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it holds a number.</summary>
     public static string GetString(string key, string defaultValue = "") =>
         Lookup(key) is { kind: PrefKind.String } v ? v.text! : defaultValue;
 
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing a value of any kind, and writes the whole
+    /// file now (a synchronous write that allocates: not for every frame). A failed write is reported once; the value
+    /// stays in memory for the rest of the run.</summary>
     public static void SetInt(string key, int value) => Put(key, new PrefValue(PrefKind.Int, value, null));
+
+    /// <inheritdoc cref="SetInt"/>
     public static void SetFloat(string key, float value) => Put(key, new PrefValue(PrefKind.Float, value, null));
+
+    /// <inheritdoc cref="SetInt"/>
     public static void SetString(string key, string value) => Put(key, new PrefValue(PrefKind.String, 0, value));
 
+    /// <summary>True when <paramref name="key"/> holds a value of any kind.</summary>
     public static bool HasKey(string key)
     {
         EnsureLoaded();
         return values.ContainsKey(key);
     }
 
+    /// <summary>Removes <paramref name="key"/> and writes the file; a key not stored writes nothing.</summary>
     public static void DeleteKey(string key)
     {
         EnsureLoaded();
         if (values.Remove(key)) Write();
     }
 
+    /// <summary>Removes every key and writes the empty store.</summary>
     public static void DeleteAll()
     {
         EnsureLoaded();

@@ -8,14 +8,22 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public static class QuaternionUtil
 {
+    /// <summary>Multiply degrees by this for radians.</summary>
     public const float Deg2Rad = MathF.PI / 180f;
+
+    /// <summary>Multiply radians by this for degrees.</summary>
     public const float Rad2Deg = 180f / MathF.PI;
 
+    /// <summary>The rotation of <paramref name="x"/> degrees about X (pitch), <paramref name="y"/> about Y (yaw) and
+    /// <paramref name="z"/> about Z (roll), applied roll, then pitch, then yaw. Any size of angle; no wrapping needed.</summary>
     public static Quaternion Euler(float x, float y, float z) =>
         Quaternion.CreateFromYawPitchRoll(y * Deg2Rad, x * Deg2Rad, z * Deg2Rad);
 
+    /// <summary>As <see cref="Euler(float, float, float)"/>, with the three angles in degrees as one vector.</summary>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
+    /// <summary>A turn of <paramref name="degrees"/> about <paramref name="axis"/> (any length but zero: a zero axis gives NaN),
+    /// counter-clockwise looking down the axis toward the origin.</summary>
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Deg2Rad);
 
@@ -61,6 +69,7 @@ public static class QuaternionUtil
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>The rotation that turns +Z onto <paramref name="forward"/> with world up as up; identity for a zero forward.</summary>
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 
     /// <summary>The angle in degrees between two rotations.</summary>

@@ -15,6 +15,7 @@ public static class Rand
 
     static Generator generator => Runtime.State<Generator>();
 
+    /// <summary>Starts the current runtime's sequence again from <paramref name="seed"/>: the same seed, the same numbers after it.</summary>
     public static void Seed(int seed)
     {
         // SplitMix64 spreads even small seeds over the whole state; an all-zero state would stick.
@@ -42,6 +43,7 @@ public static class Rand
         }
     }
 
+    /// <summary>The next 32 random bits; every other draw here is made from these.</summary>
     public static uint NextUInt()
     {
         var g = generator;

@@ -17,6 +17,8 @@ public sealed partial class Runtime
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T State<T>() where T : class, new() => current.StateOf<T>();
 
+    /// <summary>This runtime's instance of <typeparamref name="T"/>, made (with its parameterless constructor) on first use;
+    /// for a caller that holds a runtime that may not be the current one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T StateOf<T>() where T : class, new()
     {

@@ -12,6 +12,7 @@ public sealed partial class Runtime
     readonly List<EngineSystem> systems = new();
     internal readonly InputSystem input;
 
+    /// <summary>The systems made so far, in frame order; systems are made on first use, so the list grows as they are.</summary>
     public IReadOnlyList<EngineSystem> engineSystems => systems;
 
     /// <summary>
@@ -34,12 +35,16 @@ public sealed partial class Runtime
         return system;
     }
 
+    /// <summary>This runtime's <typeparamref name="T"/> if it has been made, else null; makes none (for code that only
+    /// reacts when a system is there, such as a disable that leaves one). One array read.</summary>
     public T? GetSystem<T>() where T : EngineSystem
     {
         int id = SystemId<T>.index;
         return (uint)id < (uint)slots.Length ? (T?)slots[id] : null;
     }
 
+    /// <summary>This runtime's <typeparamref name="T"/>, made with its defaults on first use; throws when the frame order
+    /// has no place for it.</summary>
     public T GetOrAddSystem<T>() where T : EngineSystem, new() => GetSystem<T>() ?? AddSystem(new T());
 
     void DisposeSystems()

@@ -29,6 +29,11 @@ public sealed partial class Runtime : IDisposable
     int requestedScene = -1;
     bool disposing, disposed;
 
+    /// <summary>
+    /// A runtime with <paramref name="options"/> (none: the defaults), made current on this thread at once; the
+    /// runtime current here before is disposed first, its objects destroyed. Seeds <see cref="Rand"/>, points
+    /// <see cref="Prefs"/> at its data folder and sets the log.
+    /// </summary>
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
@@ -43,6 +48,7 @@ public sealed partial class Runtime : IDisposable
         if (options.log != null) EngineLog.sink = options.log;
     }
 
+    /// <summary>The runtime of this thread; throws when none is running here (none made, or the last one disposed).</summary>
     public static Runtime current
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -51,9 +57,13 @@ public sealed partial class Runtime : IDisposable
     }
 
     static Runtime NoRuntime() => throw new InvalidOperationException("No engine runtime is running on this thread.");
+    /// <summary>True when this thread has a runtime that is not disposed: ask before <see cref="current"/> where none may be.</summary>
     public static bool isRunning => running is { disposed: false };
 
+    /// <summary>The scene loaded last; build index −1 and no name before the first load.</summary>
     public Scene activeScene { get; private set; } = new(-1, "");
+
+    /// <summary>The source the input system polls each frame (see <see cref="InputSystem.source"/>).</summary>
     public IInputSource? inputSource
     {
         get => input.source;
@@ -68,6 +78,11 @@ public sealed partial class Runtime : IDisposable
     internal int cloneDepth;
     internal bool isBuildingClone => cloneDepth > 0;
 
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> real seconds (clamped to 0 … <see cref="Time.maximumDeltaTime"/>),
+    /// in the order this type's summary gives. A callback's exception goes out of here and leaves the frame half run;
+    /// the host decides what follows.
+    /// </summary>
     public void Frame(float realDelta)
     {
         Time.BeginFrame(realDelta);

@@ -3,6 +3,7 @@ namespace Stackslide.Engine.Core;
 /// <summary>How a <see cref="Runtime"/> starts: the random seed, where saved state lives, where its messages go, which systems it runs.</summary>
 public sealed record RuntimeOptions
 {
+    /// <summary>The seed of <see cref="Rand"/>; unless set, the clock's, so each run differs. Tests set it.</summary>
     public int seed { get; init; } = Environment.TickCount;
 
     /// <summary>The folder of the saved state; null means the user's data folder.</summary>

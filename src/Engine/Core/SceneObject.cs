@@ -9,6 +9,8 @@ public sealed class SceneObject
     readonly List<Component> componentList = new();
     int layerValue;
 
+    /// <summary>A new active root object with a transform at the origin and no components, in the current runtime's loaded
+    /// scene (so it goes when that scene is replaced). Throws when no runtime is running on this thread.</summary>
     public SceneObject(string name = "SceneObject")
     {
         this.name = name;
@@ -19,12 +21,26 @@ public sealed class SceneObject
         activeInHierarchy = true;
     }
 
+    /// <summary>What <see cref="Find"/>, <see cref="Transform.Find"/> and messages name it by; names need not be unique.</summary>
     public string name { get; set; }
+
+    /// <summary>A free label compared exactly by <see cref="CompareTag"/>; "Untagged" unless set.</summary>
     public string tag { get; set; } = "Untagged";
+
+    /// <summary>Its place in the hierarchy and in the world; the same transform for the object's whole life.</summary>
     public Transform transform { get; }
+
+    /// <summary>The scene the object was made in (a clone: the one loaded when it was cloned).</summary>
     public Scene scene { get; internal set; }
+
+    /// <summary>The components in the order they were added, the transform not among them; one destroyed this frame is still
+    /// listed until the frame ends (the GetComponent calls skip it already).</summary>
     public IReadOnlyList<Component> components => componentList;
+
+    /// <summary>The object's own active flag, as <see cref="SetActive"/> last set it, whatever its parents are.</summary>
     public bool activeSelf { get; private set; } = true;
+
+    /// <summary>Active itself and every parent active: only then do its behaviours run.</summary>
     public bool activeInHierarchy { get; private set; }
 
     /// <summary>True once the object has been destroyed at the end of a frame.</summary>
@@ -52,6 +68,8 @@ public sealed class SceneObject
     /// <summary>The first of the claims held under this object (<see cref="Claims"/>).</summary>
     internal Claim? claims;
 
+    /// <summary>Which of the 32 layers (0–31) the object is on: physics reads it for which layers collide and what a query
+    /// sees. Another number throws.</summary>
     public int layer
     {
         get => layerValue;
@@ -62,8 +80,11 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>True when the tag is exactly <paramref name="value"/> (ordinal, case-sensitive).</summary>
     public bool CompareTag(string value) => tag == value;
 
+    /// <summary>Switches the object on or off; its behaviours and those below it go live or not inside this call
+    /// (OnEnable, OnDisable) as far as their parents allow. The same value again does nothing.</summary>
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
@@ -72,8 +93,12 @@ public sealed class SceneObject
         RefreshHierarchyActive();
     }
 
+    /// <summary>Adds a new <typeparamref name="T"/>; on an object active in the hierarchy its Awake and OnEnable run inside
+    /// this call, its Start later in the frame. Throws on an object being destroyed.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
 
+    /// <summary>As <see cref="AddComponent{T}"/>, for a concrete component <paramref name="type"/> known at run time (made by
+    /// reflection); another type throws.</summary>
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
@@ -81,6 +106,8 @@ public sealed class SceneObject
         return Attach((Component)Activator.CreateInstance(type)!);
     }
 
+    /// <summary>The first component that is a <typeparamref name="T"/> (an interface works), skipping any destroyed this frame;
+    /// null when none. A walk of the list: keep the result rather than asking every frame.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in componentList)
@@ -88,6 +115,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>As <see cref="GetComponent{T}"/>, for a <paramref name="type"/> known at run time.</summary>
     public Component? GetComponent(Type type)
     {
         foreach (var c in componentList)
@@ -95,12 +123,15 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>As <see cref="GetComponent{T}"/>, telling whether one was found; <paramref name="component"/> is null when not.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component != null;
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every <typeparamref name="T"/> on this object; allocates
+    /// nothing once the list is large enough.</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
         results.Clear();
@@ -108,6 +139,7 @@ public sealed class SceneObject
             if (c is T match && !c.isRemoved) results.Add(match);
     }
 
+    /// <summary>Every <typeparamref name="T"/> on this object, as a new array.</summary>
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -115,7 +147,8 @@ public sealed class SceneObject
         return list.ToArray();
     }
 
-    /// <summary>This object first, then its descendants depth first in sibling order.</summary>
+    /// <summary>The first <typeparamref name="T"/> on this object, then on its descendants depth first in sibling order;
+    /// inactive objects (this one included) are skipped unless <paramref name="includeInactive"/>. Disabled components count.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return null;
@@ -129,12 +162,15 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every <typeparamref name="T"/> here and below, in the order
+    /// <see cref="GetComponentInChildren{T}"/> searches.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         results.Clear();
         CollectInChildren(results, includeInactive);
     }
 
+    /// <summary>Every <typeparamref name="T"/> here and below, as a new array.</summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -142,7 +178,8 @@ public sealed class SceneObject
         return list.ToArray();
     }
 
-    /// <summary>This object first, then its ancestors.</summary>
+    /// <summary>The first <typeparamref name="T"/> on this object, then on each parent up to the root, active or not; null
+    /// when none.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = transform; t != null; t = t.parent)
@@ -153,7 +190,8 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>The first active object with this name, searching every loaded object.</summary>
+    /// <summary>The first object active in the hierarchy named exactly <paramref name="name"/>, searching every loaded object
+    /// depth first in sibling order; null when none. A walk of the whole scene: not for every frame.</summary>
     public static SceneObject? Find(string name)
     {
         foreach (var root in Runtime.current.roots)
@@ -164,6 +202,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The name.</summary>
     public override string ToString() => name;
 
     internal Component Attach(Component component)

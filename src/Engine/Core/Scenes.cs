@@ -16,21 +16,34 @@ public static class Scenes
     static Loading loading => Runtime.State<Loading>();
     static IReadOnlyList<SceneEntry> buildList => loading.buildList;
 
+    /// <summary>Raised once a load has built the new scene's objects, at the end of the frame the load was asked in; the
+    /// handlers belong to the runtime, so a new runtime starts with none.</summary>
     public static event Action<Scene>? sceneLoaded
     {
         add => loading.sceneLoaded += value;
         remove => loading.sceneLoaded -= value;
     }
 
+    /// <summary>Scenes in the build list; 0 until <see cref="SetBuildList"/>.</summary>
     public static int sceneCount => buildList.Count;
+
+    /// <summary>The scene loaded last; during the frame a load is asked in, still the old one.</summary>
     public static Scene activeScene => Runtime.current.activeScene;
+
+    /// <summary>The loaded scene's place in the build list; −1 before the first load.</summary>
     public static int activeSceneIndex => activeScene.buildIndex;
+
+    /// <summary>The loaded scene's name; empty before the first load.</summary>
     public static string activeSceneName => activeScene.name;
 
+    /// <summary>Gives the current runtime its scenes, kept as given (not copied); the loaded scene stays loaded.</summary>
     public static void SetBuildList(IReadOnlyList<SceneEntry> scenes) => loading.buildList = scenes;
 
+    /// <summary>Scene <paramref name="index"/> of the build list; out of range throws.</summary>
     public static SceneEntry GetEntry(int index) => buildList[index];
 
+    /// <summary>Asks for scene <paramref name="buildIndex"/> to replace the loaded one at the end of this frame (the same
+    /// index restarts it); asked twice in a frame, the last ask wins. Out of range throws, now.</summary>
     public static void LoadScene(int buildIndex)
     {
         if (buildIndex < 0 || buildIndex >= buildList.Count)
@@ -38,6 +51,8 @@ public static class Scenes
         Runtime.current.RequestSceneLoad(buildIndex);
     }
 
+    /// <summary>As <see cref="LoadScene(int)"/>, for the first scene of the build list named <paramref name="name"/> (exact,
+    /// case-sensitive); no such scene throws.</summary>
     public static void LoadScene(string name)
     {
         for (int i = 0; i < buildList.Count; i++)

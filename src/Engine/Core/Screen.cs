@@ -4,6 +4,7 @@ namespace Stackslide.Engine.Core;
 /// kept up to date by the backend.</summary>
 public static class Screen
 {
+    /// <summary>The size, in pixels, reported before a backend reports one (and throughout a headless run unless set).</summary>
     public const int defaultWidth = 1280, defaultHeight = 720;
 
     sealed class Size
@@ -20,10 +21,15 @@ public static class Screen
 
     static Size size => Runtime.State<Size>();
 
+    /// <summary>The drawable width in pixels, written by the window host each frame (so a value set
+    /// here lasts only until then); a headless run keeps what is set.</summary>
     public static ref int width => ref size.width;
 
+    /// <summary>The drawable height in pixels, written by the window host each frame.</summary>
     public static ref int height => ref size.height;
 
+    /// <summary>Whether the window fills its monitor (borderless); set it and the window host follows at its next frame.
+    /// The host flips it on F11 too.</summary>
     public static ref bool fullScreen => ref size.fullScreen;
 
     /// <summary>False while another window has the keyboard (a headless run is always focused).</summary>
@@ -39,6 +45,7 @@ public static class Screen
         }
     }
 
+    /// <summary>The window's top edge on the desktop, in screen pixels (0 headless); see <see cref="windowX"/>.</summary>
     public static ref int windowY
     {
         get
@@ -86,5 +93,6 @@ public static class Screen
     /// <summary>Asks the host to stop after this frame, as closing the window does.</summary>
     public static void Quit() => size.quitRequested = true;
 
+    /// <summary>True once <see cref="Quit"/> was called; the host reads it after each frame.</summary>
     public static bool quitRequested => size.quitRequested;
 }

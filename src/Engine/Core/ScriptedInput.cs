@@ -19,17 +19,26 @@ public sealed class ScriptedInput : IInputSource
     int pendingClicks;
     bool pointerHeldByClick;
 
+    /// <summary>Holds <paramref name="key"/> from the next poll until <see cref="Release"/>.</summary>
     public void Hold(Key key) => wanted.SetKey(key, true);
+
+    /// <summary>Lets <paramref name="key"/> go from the next poll; one not held stays up.</summary>
     public void Release(Key key) => wanted.SetKey(key, false);
+
+    /// <summary>Queues one tap: <paramref name="key"/> is held for one frame, then up for at least one before the next tap.</summary>
     public void Tap(Key key) => pendingTaps[(int)key]++;
+
+    /// <summary>Down and up before the next frame reads input: that frame sees it go down and up, never held.</summary>
     public void QuickTap(Key key) => wanted.PressKey(key);
 
+    /// <summary>Moves the pointer to <paramref name="position"/> (window pixels, y up) and holds its primary button.</summary>
     public void PointerDown(Vector2 position)
     {
         wanted.pointerPosition = position;
         wanted.SetMouseButton(0, true);
     }
 
+    /// <summary>Moves the pointer to <paramref name="position"/>, held or not.</summary>
     public void PointerMove(Vector2 position) => wanted.pointerPosition = position;
 
     /// <summary>Tilts the gamepad's left stick (connecting a pad if none was).</summary>
@@ -47,6 +56,7 @@ public sealed class ScriptedInput : IInputSource
         wanted.leftStick = Vector2.Zero;
         for (var key = Key.PadUp; key <= Key.PadBack; key++) wanted.SetKey(key, false);
     }
+    /// <summary>Lets the primary button go, where the pointer is.</summary>
     public void PointerUp() => wanted.SetMouseButton(0, false);
 
     /// <summary>Presses the pointer at <paramref name="position"/> for one frame.</summary>
@@ -63,8 +73,11 @@ public sealed class ScriptedInput : IInputSource
         wanted.PressMouseButton(0);
     }
 
+    /// <summary>Runs <paramref name="action"/> just before frame <paramref name="frame"/> (<see cref="Time.frameCount"/>) reads its
+    /// input, so what it holds or taps counts in that frame. A frame already past never comes: the action never runs.</summary>
     public void At(int frame, Action<ScriptedInput> action) => schedule.Add((frame, action));
 
+    /// <inheritdoc/>
     public void Poll(InputState state)
     {
         for (int k = 0; k < heldByTap.Length; k++)

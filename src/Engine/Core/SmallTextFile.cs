@@ -12,6 +12,9 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public static class SmallTextFile
 {
+    /// <summary>The text of the file at <paramref name="path"/>, read as UTF-8 (or as its byte-order mark says); throws an
+    /// <see cref="IOException"/> naming the file when it is not a regular file or holds more than <paramref name="maxBytes"/>
+    /// bytes, and the usual file exceptions when it is missing or unreadable.</summary>
     public static string Read(string path, int maxBytes)
     {
         if (Directory.Exists(path)) throw new IOException($"'{path}' is a folder, not a file");

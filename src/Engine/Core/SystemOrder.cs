@@ -10,6 +10,7 @@ public sealed class SystemOrder
 {
     readonly int[] ids;
 
+    /// <summary>An order with no places: a runtime given it refuses every system, its input included.</summary>
     public SystemOrder() => ids = [];
 
     SystemOrder(int[] ids) => this.ids = ids;

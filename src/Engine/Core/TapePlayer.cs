@@ -35,8 +35,11 @@ public sealed class TapePlayer : IInputSource, IFrameLengths
         current.ClearPresses();
     }
 
+    /// <summary>Starts playing the cued tape's frames with the next one; with no tape cued, nothing.</summary>
     public void Roll() => rolling = cued;
 
+    /// <summary>The recorded length of the frame about to run, and a step on along the tape; the host's
+    /// <paramref name="measured"/> length before <see cref="Roll"/> and once every frame is played.</summary>
     public float NextLength(float measured)
     {
         if (!rolling || played >= frames) return measured;
@@ -66,6 +69,7 @@ public sealed class TapePlayer : IInputSource, IFrameLengths
         }
     }
 
+    /// <summary>Writes the tape's input for this frame, and, once a tape is cued, its window focus to <see cref="Screen.focused"/>.</summary>
     public void Poll(InputState state)
     {
         current.ClearPresses();

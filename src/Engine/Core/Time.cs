@@ -10,6 +10,7 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public static class Time
 {
+    /// <summary>Seconds of scaled time in one fixed step unless set: 50 steps a second.</summary>
     public const float defaultFixedDeltaTime = 0.02f;
 
     internal sealed class Clock
@@ -26,6 +27,8 @@ public static class Time
 
     static Clock clock => Runtime.current.clock;
 
+    /// <summary>How fast scaled time runs against the clock: 1 normal, 0.5 slow motion, 0 paused (fixed steps stop with it;
+    /// unscaled time and real-time tweens go on). Takes effect from the next frame's deltas. Negative, NaN or infinite throws.</summary>
     public static float timeScale
     {
         get => clock.scale;
@@ -36,7 +39,7 @@ public static class Time
         }
     }
 
-    /// <summary>The length of one fixed step in scaled time.</summary>
+    /// <summary>The length of one fixed step in scaled seconds; 0 or less, or NaN, throws.</summary>
     public static float fixedDeltaTime
     {
         get => clock.fixedStep;
@@ -47,6 +50,8 @@ public static class Time
         }
     }
 
+    /// <summary>Scaled seconds of this frame (capped real delta × <see cref="timeScale"/>); inside a fixed step, the fixed step.
+    /// 0 while paused.</summary>
     public static float deltaTime
     {
         get
@@ -56,10 +61,22 @@ public static class Time
         }
     }
 
+    /// <summary>Real seconds of this frame, capped at <see cref="maximumDeltaTime"/>; not changed inside a fixed step.</summary>
     public static float unscaledDeltaTime => clock.unscaledDelta;
+
+    /// <summary>Scaled seconds since the runtime began (the fixed clock's inside a fixed step), rounded to float:
+    /// for waits that must last, see <see cref="timeAsDouble"/>.</summary>
     public static float time => (float)timeAsDouble;
+
+    /// <summary>Scaled seconds the fixed steps have covered; behind <see cref="time"/> by the unstepped remainder, and by
+    /// whatever a long frame's dropped backlog was.</summary>
     public static float fixedTime => (float)clock.fixedTime;
+
+    /// <summary>Real seconds since the runtime began, as the sum of capped deltas (a stall counts at most
+    /// <see cref="maximumDeltaTime"/>), rounded to float.</summary>
     public static float unscaledTime => (float)clock.unscaledTime;
+
+    /// <summary>The same as <see cref="unscaledTime"/>: the sum of capped frame deltas, not a wall clock.</summary>
     public static float realtimeSinceStartup => unscaledTime;
 
     /// <summary>Scaled time (the fixed step's inside one), exact for as long as the game runs.</summary>
@@ -75,19 +92,25 @@ public static class Time
     /// <summary>Unscaled time, exact for as long as the game runs.</summary>
     public static double unscaledTimeAsDouble => clock.unscaledTime;
 
+    /// <summary>The same as <see cref="unscaledTimeAsDouble"/>.</summary>
     public static double realtimeSinceStartupAsDouble => unscaledTimeAsDouble;
 
+    /// <summary>The longest real delta one frame may have, seconds (a third of a second unless set); assign through the
+    /// reference. Longer frames are cut to it, so scaled and unscaled time both lose the rest.</summary>
     public static ref float maximumDeltaTime => ref clock.maximumDeltaTime;
 
+    /// <summary>Frames finished since the runtime began: 0 throughout the first frame.</summary>
     public static int frameCount => clock.frameCount;
 
+    /// <summary>True while the runtime runs a fixed step (FixedUpdate and the systems' FixedStep).</summary>
     public static bool inFixedTimeStep
     {
         get => clock.inFixedTimeStep;
         internal set => clock.inFixedTimeStep = value;
     }
 
-    /// <summary>Frames per second the window host aims for; -1 means as fast as it can.</summary>
+    /// <summary>Frames per second the window host aims for, read every frame; 0 or less (−1 unless set): the host's own
+    /// rate from its options. A headless run ignores it.</summary>
     public static ref int targetFrameRate => ref clock.targetFrameRate;
 
     internal static void BeginFrame(float realDelta)

@@ -34,8 +34,13 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => sceneObject = owner;
 
+    /// <summary>The object this transform places; every object has exactly one, made with it.</summary>
     public SceneObject sceneObject { get; }
+
+    /// <summary>The transform this one is placed under; null for a root. Changed only through <see cref="SetParent"/>.</summary>
     public Transform? parent { get; private set; }
+
+    /// <summary>The object's name.</summary>
     public string name => sceneObject.name;
 
     /// <summary>Changes whenever this transform's world pose may have changed.</summary>
@@ -60,40 +65,55 @@ public sealed class Transform
     /// </summary>
     internal int localStamp, scaleStamp;
 
+    /// <summary>Direct children, not their children.</summary>
     public int childCount => childTotal;
+
+    /// <summary>Direct child <paramref name="index"/> (0 … <see cref="childCount"/> − 1) in sibling order; out of range throws.</summary>
     public Transform GetChild(int index) => children[index];
+
+    /// <summary>The topmost transform above this one; itself for a root. Walks the chain each read.</summary>
     public Transform root => parent == null ? this : parent.root;
 
+    /// <summary>Position in the parent's space (the world's for a root), in the parent's scaled units. Every write marks this
+    /// transform and everything under it moved, even one of the same value.</summary>
     public Vector3 localPosition
     {
         get => localPositionValue;
         set { localPositionValue = value; Changed(scaled: false); }
     }
 
+    /// <summary>Rotation relative to the parent; normalised on write, so a slightly unnormalised product is fine to assign.</summary>
     public Quaternion localRotation
     {
         get => localRotationValue;
         set { localRotationValue = Quaternion.Normalize(value); Changed(scaled: false); }
     }
 
+    /// <summary>Scale along this transform's own axes, relative to the parent; a zero axis is allowed but leaves
+    /// <see cref="worldToLocalMatrix"/> and the world setters of its children without an inverse (NaN).</summary>
     public Vector3 localScale
     {
         get => localScaleValue;
         set { localScaleValue = value; Changed(scaled: true); }
     }
 
+    /// <summary><see cref="localRotation"/> as Euler degrees (see <see cref="QuaternionUtil"/> for the order), each read in
+    /// [0, 360): a written angle may read back as another that makes the same rotation.</summary>
     public Vector3 localEulerAngles
     {
         get => QuaternionUtil.ToEuler(localRotationValue);
         set => localRotation = QuaternionUtil.Euler(value);
     }
 
+    /// <summary>World position; read from the cached world matrix (rebuilt only after a change above or here). Written, it
+    /// is turned into the parent's space, so a parent without an inverse (a zero scale) gives NaN.</summary>
     public Vector3 position
     {
         get { Refresh(); return worldMatrix.Translation; }
         set => localPosition = parent == null ? value : Vector3.Transform(value, parent.worldToLocalMatrix);
     }
 
+    /// <summary>World rotation, cached like the position. Written, the local rotation is set so the world one matches it.</summary>
     public Quaternion rotation
     {
         get
@@ -105,6 +125,7 @@ public sealed class Transform
         set => localRotation = parent == null ? value : Quaternion.Inverse(parent.rotation) * value;
     }
 
+    /// <summary><see cref="rotation"/> as Euler degrees, each read in [0, 360).</summary>
     public Vector3 eulerAngles
     {
         get => QuaternionUtil.ToEuler(rotation);
@@ -114,15 +135,21 @@ public sealed class Transform
     /// <summary>World scale, ignoring the skew a rotated, non-uniformly scaled parent would add.</summary>
     public Vector3 lossyScale => parent == null ? localScaleValue : parent.lossyScale * localScaleValue;
 
+    /// <summary>The world direction of local +Z, unit length. Written, turns the transform to face it with world up as up
+    /// (a zero vector gives the identity rotation).</summary>
     public Vector3 forward
     {
         get => Vector3.Transform(Vector3.UnitZ, rotation);
         set => rotation = QuaternionUtil.LookRotation(value);
     }
 
+    /// <summary>The world direction of local +X, unit length.</summary>
     public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+
+    /// <summary>The world direction of local +Y, unit length.</summary>
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
 
+    /// <summary>Local space to world, cached until something on the way to the root changes.</summary>
     public Matrix4x4 localToWorldMatrix
     {
         get { Refresh(); return worldMatrix; }
@@ -134,6 +161,7 @@ public sealed class Transform
         get { Refresh(); return ref worldMatrix; }
     }
 
+    /// <summary>World to local space, inverted on every read (not cached); NaN throughout when a scale on the way is zero.</summary>
     public Matrix4x4 worldToLocalMatrix
     {
         get
@@ -143,22 +171,38 @@ public sealed class Transform
         }
     }
 
+    /// <summary>A point of local space in the world: position, rotation and scale applied.</summary>
     public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, localToWorldMatrix);
+
+    /// <summary>A world point in local space; inverts the world matrix on each call.</summary>
     public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, worldToLocalMatrix);
+
+    /// <summary>A local direction turned into the world: rotation only, so its length is kept.</summary>
     public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, rotation);
+
+    /// <summary>A world direction turned into local space: rotation only, so its length is kept.</summary>
     public Vector3 InverseTransformDirection(Vector3 worldDirection) => Vector3.Transform(worldDirection, Quaternion.Inverse(rotation));
+
+    /// <summary>A local offset in the world: rotation and scale, no position (an arrow, not a place).</summary>
     public Vector3 TransformVector(Vector3 localVector) => Vector3.TransformNormal(localVector, localToWorldMatrix);
+
+    /// <summary>A world offset in local space: rotation and scale undone, no position.</summary>
     public Vector3 InverseTransformVector(Vector3 worldVector) => Vector3.TransformNormal(worldVector, worldToLocalMatrix);
 
+    /// <summary>Sets the world rotation, then the world position: one call for a placement, with two changes marked.</summary>
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotationValue)
     {
         rotation = worldRotationValue;
         position = worldPosition;
     }
 
+    /// <summary>Moves by <paramref name="translation"/> world units, along this transform's own axes (rotation only, not
+    /// scale) or the world's.</summary>
     public void Translate(Vector3 translation, Space relativeTo = Space.Self) =>
         position += relativeTo == Space.Self ? TransformDirection(translation) : translation;
 
+    /// <summary>Turns by <paramref name="eulerDegrees"/> (in the order of <see cref="QuaternionUtil.Euler(Vector3)"/>) about this
+    /// transform's own axes or the world's.</summary>
     public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
     {
         var delta = QuaternionUtil.Euler(eulerDegrees);
@@ -166,6 +210,8 @@ public sealed class Transform
         else rotation = delta * rotation;
     }
 
+    /// <summary>Turns by <paramref name="degrees"/> about <paramref name="axis"/>, given in this transform's own space or the
+    /// world's; a zero axis gives NaN.</summary>
     public void Rotate(Vector3 axis, float degrees, Space relativeTo = Space.Self)
     {
         var delta = QuaternionUtil.AngleAxis(degrees, axis);
@@ -173,6 +219,8 @@ public sealed class Transform
         else rotation = delta * rotation;
     }
 
+    /// <summary>Swings the transform by <paramref name="degrees"/> about a world <paramref name="axis"/> through a world
+    /// <paramref name="point"/>: both its position and its rotation turn.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {
         var delta = QuaternionUtil.AngleAxis(degrees, axis);
@@ -180,6 +228,8 @@ public sealed class Transform
         rotation = delta * rotation;
     }
 
+    /// <summary>Turns local +Z toward <paramref name="worldPosition"/>, keeping local +Y near <paramref name="worldUp"/> (world up
+    /// unless given); standing on the point itself, it does not turn.</summary>
     public void LookAt(Vector3 worldPosition, Vector3? worldUp = null)
     {
         var direction = worldPosition - position;
@@ -187,9 +237,17 @@ public sealed class Transform
         rotation = QuaternionUtil.LookRotation(direction, worldUp ?? Vector3.UnitY);
     }
 
+    /// <summary>As <see cref="LookAt(Vector3, Vector3?)"/>, at <paramref name="target"/>'s world position now; it does not keep following.</summary>
     public void LookAt(Transform target, Vector3? worldUp = null) => LookAt(target.position, worldUp);
 
     /// <summary>Reparents; with <paramref name="worldPositionStays"/> the world pose is kept, else the local one.</summary>
+    /// <summary>
+    /// Places this transform under <paramref name="newParent"/> (null: a root), last among its siblings. With
+    /// <paramref name="worldPositionStays"/> the world pose is kept (the local values change; scale only as far as a
+    /// skew-free scale can say); without it the local values are kept and the object moves with its new parent.
+    /// The same parent again does nothing; a parent below this transform throws. The object's active state follows
+    /// its new parent's at once.
+    /// </summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parent) return;
@@ -222,8 +280,11 @@ public sealed class Transform
         sceneObject.OnParentChanged();
     }
 
+    /// <summary>Place among the parent's children (or the roots), from 0; a linear search.</summary>
     public int GetSiblingIndex() => siblings.IndexOf(this);
 
+    /// <summary>Moves this transform to place <paramref name="index"/> among its siblings, clamped to the list: sibling order is
+    /// draw and search order.</summary>
     public void SetSiblingIndex(int index)
     {
         var list = siblings;
@@ -232,11 +293,16 @@ public sealed class Transform
         sceneObject.SubtreeChanged();
     }
 
+    /// <summary>Moves this transform before its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Moves this transform after its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>The direct child with this name, or a path of names separated by '/'.</summary>
     /// <remarks>Walks the path in place, without splitting it, so animators can look targets up every play.</remarks>
+    /// <summary>The descendant at <paramref name="path"/>: child names separated by '/', each the first child of that exact name
+    /// (inactive ones included); null when a step has none. Allocates nothing.</summary>
     public Transform? Find(string path)
     {
         var current = this;
@@ -255,6 +321,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>True when <paramref name="other"/> is this transform or lies anywhere above it.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var p = this; p != null; p = p.parent)

@@ -19,7 +19,8 @@ public readonly partial struct TweenDescr : IEquatable<TweenDescr>
     }
 
     /// <summary>The tween's id, to keep and hand to <see cref="TweenEngine.Cancel"/> or <see cref="TweenEngine.IsTweening"/>;
-    /// it keeps its value after the tween ends and then matches nothing. The default handle's id is 0, which may match.</summary>
+    /// it keeps its value after the tween ends and then matches nothing. The default handle's id is 0, which as a kept id could
+    /// name a live tween: keep −1 for "none".</summary>
     public int id { get; }
 
     /// <summary>The tween has not ended (it may still be in its delay).</summary>
