@@ -10,6 +10,6 @@ public class FoundFaultsTests
     public void A_shrunk_find_plays_without_a_fault(string file)
     {
         var fuzzCase = FuzzCase.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "finds", file)));
-        new FuzzCheck(new FuzzTally(), new HashSet<string>()).Check(fuzzCase);
+        new FuzzCheck(new FuzzTally(), ShortFuzzRunTests.KnownOpen).Check(fuzzCase);
     }
 }

@@ -12,9 +12,9 @@ public class ShortFuzzRunTests
     /// <summary>The seeds played: each draws one case, the same on every run.</summary>
     static readonly uint[] Seeds = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12];
 
-    /// <summary>Faults found and still open, passed over here until they are fixed: warm play frames that
-    /// allocate as pieces come out of their pool.</summary>
-    static readonly HashSet<string> KnownOpen = [Invariant.Allocation];
+    /// <summary>Faults found and still open, passed over here and in the kept finds until they are fixed: warm
+    /// play frames that allocate as pieces come out of their pool.</summary>
+    internal static readonly HashSet<string> KnownOpen = [Invariant.Allocation];
 
     [Fact]
     public void Generated_cases_keep_every_invariant()

@@ -45,6 +45,9 @@ public sealed partial class TweenEngine
             s.delay -= dt;
             return false;
         }
+        // A run of no length is due when its clock next moves: a pause's updates pass no game time, and a
+        // call "after 0 s" made in play would otherwise act under the pause menu.
+        if (s.time <= 0f && dt <= 0f && perFrame) return false;
         if (!s.Has(TweenFlags.Started) && !Begin(index, ref s, perFrame)) return false;
 
         bool backward = s.Has(TweenFlags.Backward);

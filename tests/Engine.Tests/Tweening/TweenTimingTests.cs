@@ -135,6 +135,35 @@ public class TweenTimingTests
         Assert.Equal(16, calls);
     }
 
+    // A call "after 0 s" or a tween of no length, made while the game runs and met by a pause before the
+    // next update: on the game's clock it is due when that clock moves again, on real time at once.
+    [Theory]
+    [InlineData("call", false, 0, 1)]
+    [InlineData("call after its delay", false, 0, 1)]
+    [InlineData("value", false, 0, 1)]
+    [InlineData("call", true, 1, 1)]
+    [InlineData("value", true, 1, 1)]
+    public void A_tween_of_no_length_ends_at_the_first_update_that_passes_time_on_its_clock(string what, bool realTime, int underThePause, int after)
+    {
+        using var host = Host();
+        int ended = 0;
+        var tween = what switch
+        {
+            "call" => Tweens.DelayedCall(null, 0f, () => ended++),
+            "call after its delay" => Tweens.DelayedCall(null, 0f, () => ended++).setDelay(0.125f),
+            _ => Tweens.Value(null, 0f, 1f, 0f).setOnComplete(() => ended++),
+        };
+        tween.setIgnoreTimeScale(realTime);
+        if (what == "call after its delay") host.Step();
+
+        Time.timeScale = 0f;
+        host.Step(3);
+        Assert.Equal(underThePause, ended);
+        Time.timeScale = 1f;
+        host.Step();
+        Assert.Equal(after, ended);
+    }
+
     [Fact]
     public void A_negative_repeat_runs_until_cancelled()
     {
