@@ -29,7 +29,7 @@ public sealed class Camera : Behaviour
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
 
     /// <summary>
-    /// The clear colour (linear) with <see cref="CameraClearFlags.SolidColor"/>, or when there is no sky material; a
+    /// The clear colour (as shown) with <see cref="CameraClearFlags.SolidColor"/>, or when there is no sky material; a
     /// dusk blue by default.
     /// </summary>
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);

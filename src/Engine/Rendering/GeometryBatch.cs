@@ -38,7 +38,7 @@ public sealed class GeometryBatch
     /// <summary>Vertex positions in world space.</summary>
     public ReadOnlySpan<Vector3> vertices => positions.AsSpan(0, vertexCount);
 
-    /// <summary>A colour per vertex (linear, alpha multiplies), blended across each triangle.</summary>
+    /// <summary>A colour per vertex (as shown, alpha multiplies), blended across each triangle.</summary>
     public ReadOnlySpan<Color> vertexColors => colors.AsSpan(0, vertexCount);
 
     /// <summary>A texture coordinate per vertex; zero where none was given.</summary>

@@ -5,7 +5,7 @@ namespace Stackslide.Engine.Rendering;
 /// <summary>A colour a <see cref="Gradient"/> passes through; its alpha is ignored (alpha keys set the opacity).</summary>
 public struct GradientColorKey
 {
-    /// <summary>The colour (linear) at <see cref="time"/>.</summary>
+    /// <summary>The colour (as shown) at <see cref="time"/>.</summary>
     public Color color;
 
     /// <summary>Where on the gradient, 0…1.</summary>

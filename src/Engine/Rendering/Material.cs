@@ -55,7 +55,7 @@ public sealed class Material
     /// <summary>Bumped on every change, so a backend can keep uploaded uniforms until it moves.</summary>
     public int version { get; private set; }
 
-    /// <summary>The main colour ("_BaseColor"), linear; white until set. An alpha below 1 makes the material transparent.</summary>
+    /// <summary>The main colour ("_BaseColor"), as shown; white until set. An alpha below 1 makes the material transparent.</summary>
     public Color color
     {
         get => GetColor(BaseColor);

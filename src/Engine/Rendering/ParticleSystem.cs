@@ -33,7 +33,7 @@ public sealed class ParticleSystem : Renderer
     /// </summary>
     [Range(0, 1000)] public Vector2 startSize = new(0.1f, 0.2f);
 
-    /// <summary>Colour (linear) of new particles when there is no <see cref="palette"/>.</summary>
+    /// <summary>Colour (as shown) of new particles when there is no <see cref="palette"/>.</summary>
     public Color startColor = Color.white;
 
     /// <summary>When not empty, each particle takes one of these colours at random instead of <see cref="startColor"/>.</summary>

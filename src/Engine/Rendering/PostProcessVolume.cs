@@ -14,7 +14,7 @@ public sealed class PostProcessVolume : Behaviour, IOverlaySource
     float blend = 1f;
     [NonSerialized] Texture? vignette;
 
-    /// <summary>The colour washed over the world (linear), its alpha the strength; a warm orange at 0.25 by default.</summary>
+    /// <summary>The colour washed over the world (as shown), its alpha the strength; a warm orange at 0.25 by default.</summary>
     public Color tint = new(1f, 0.55f, 0.35f, 0.25f);
 
     /// <summary>The colour the edges darken toward, its alpha the strength at the corners; black at 0.65 by default.</summary>

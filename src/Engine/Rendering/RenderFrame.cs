@@ -30,7 +30,7 @@ public sealed partial class RenderFrame
     /// <summary>The view to draw from; a fixed view down +Z when <see cref="hasCamera"/> is false.</summary>
     public CameraState camera { get; internal set; }
 
-    /// <summary>The main camera's background colour (linear), black without a camera.</summary>
+    /// <summary>The main camera's background colour (as shown), black without a camera.</summary>
     public Color clearColor { get; internal set; }
 
     /// <summary>The sky material, or null to clear with <see cref="clearColor"/>.</summary>

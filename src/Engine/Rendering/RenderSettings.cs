@@ -32,7 +32,7 @@ public static class RenderSettings
     public static ref Color ambientLight => ref lighting.ambientLight;
 
     /// <summary>
-    /// Colour and strength of the one directional light, linear RGB (above 1 is brighter); a warm grey by default.
+    /// Colour and strength of the one directional light, RGB as shown (above 1 is brighter); a warm grey by default.
     /// </summary>
     public static ref Color lightColor => ref lighting.lightColor;
 

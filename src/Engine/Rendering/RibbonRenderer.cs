@@ -18,7 +18,7 @@ public abstract class RibbonRenderer : Renderer
     [Range(0, 1000)] public float endWidth;
 
     /// <summary>
-    /// Colour along the ribbon, 0 at its start and 1 at its end (linear, alpha multiplies). The renderer reads it
+    /// Colour along the ribbon, 0 at its start and 1 at its end (as shown, alpha multiplies). The renderer reads it
     /// every frame and does not copy it: a gradient shared between renderers changes them all.
     /// </summary>
     public Gradient colorGradient;

@@ -50,7 +50,7 @@ public sealed class Texture
     public Color GetPixel(int x, int y) => pixels[Index(x, y)];
 
     /// <summary>
-    /// Sets the pixel at column <paramref name="x"/>, row <paramref name="y"/> from the bottom (linear colour; stored
+    /// Sets the pixel at column <paramref name="x"/>, row <paramref name="y"/> from the bottom (the colour as shown; stored
     /// as 8 bits a channel on the GPU). Not seen on screen until <see cref="Apply"/>. Throws outside the image.
     /// </summary>
     public void SetPixel(int x, int y, Color color) => pixels[Index(x, y)] = color;

@@ -12,7 +12,7 @@ public struct UICommand
     /// <summary>Where, in screen pixels from the bottom-left corner, before <see cref="rotation"/>.</summary>
     public Rect rect;
 
-    /// <summary>Tint (linear, alpha multiplies): the fill of a rectangle or shape, the glyphs' colour of text.</summary>
+    /// <summary>Tint (as shown, alpha multiplies): the fill of a rectangle or shape, the glyphs' colour of text.</summary>
     public Color color;
 
     /// <summary>Rounding of a <see cref="UICommandKind.Rect"/>'s corners, in screen pixels.</summary>

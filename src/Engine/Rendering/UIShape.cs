@@ -22,7 +22,7 @@ public struct UIShape
     /// <summary>Width of the <see cref="outlineColor"/> band round the outside, in pixels; 0 draws none.</summary>
     public float outlineWidth;
 
-    /// <summary>Colour of the outline band (linear, alpha multiplies).</summary>
+    /// <summary>Colour of the outline band (as shown, alpha multiplies).</summary>
     public Color outlineColor;
     /// <summary>Degrees counter-clockwise, about the rectangle's centre.</summary>
     public float rotation;
@@ -56,10 +56,10 @@ public struct UIShape
     /// </summary>
     public bool gradient;
 
-    /// <summary>The gradient's colour at its start (linear), multiplied by the command's colour.</summary>
+    /// <summary>The gradient's colour at its start (as shown), multiplied by the command's colour.</summary>
     public Color gradientStart;
 
-    /// <summary>The gradient's colour at its end (linear), multiplied by the command's colour.</summary>
+    /// <summary>The gradient's colour at its end (as shown), multiplied by the command's colour.</summary>
     public Color gradientEnd;
     /// <summary>Degrees; 0 runs the gradient from left to right.</summary>
     public float gradientRotation;

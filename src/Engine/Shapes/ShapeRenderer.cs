@@ -13,7 +13,7 @@ namespace Stackslide.Engine.Shapes;
 public abstract class ShapeRenderer : Renderer
 {
     /// <summary>
-    /// The shape's colour (linear, alpha multiplies); white by default. A shape with alpha 0 is skipped before it is
+    /// The shape's colour (as shown, alpha multiplies); white by default. A shape with alpha 0 is skipped before it is
     /// tessellated.
     /// </summary>
     public Color color { get; set; } = Color.white;

@@ -11,7 +11,7 @@ namespace Stackslide.Engine.UI;
 public abstract class Graphic : Behaviour, IColorTarget
 {
     /// <summary>
-    /// The element's colour (linear, alpha multiplies), tinting a texture when it has one; white by default. Tweens
+    /// The element's colour (as shown, alpha multiplies), tinting a texture when it has one; white by default. Tweens
     /// reach it through <see cref="IColorTarget"/>.
     /// </summary>
     public Color color { get; set; } = Color.white;

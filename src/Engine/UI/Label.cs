@@ -19,7 +19,7 @@ public sealed class Label : Graphic
     public float outlineWidth;
 
     /// <summary>
-    /// Colour of the rim (linear, alpha multiplies); black by default. Unused while <see cref="outlineWidth"/> is 0.
+    /// Colour of the rim (as shown, alpha multiplies); black by default. Unused while <see cref="outlineWidth"/> is 0.
     /// </summary>
     public Color outlineColor = Color.black;
 

@@ -30,7 +30,7 @@ public abstract class ProceduralGraphic : Graphic
     /// </summary>
     [Range(0, 10000)] public float outlineWidth;
 
-    /// <summary>Colour of the outline band (linear, alpha multiplies); black by default.</summary>
+    /// <summary>Colour of the outline band (as shown, alpha multiplies); black by default.</summary>
     public Color outlineColor = Color.black;
     /// <summary>Degrees counter-clockwise, turning the shape inside its rectangle.</summary>
     public float shapeRotation;
