@@ -15,7 +15,12 @@ public class FindReplayTests
                 frameLength = FuzzCase.MinFrame, hitches = [new Hitch(1, 0.3f), new Hitch(2.5f, 0.2f)],
                 events = [.. c.events, new FuzzEvent(5, FuzzEventKind.Pause, 1, 0)],
             } },
+        { "with settings and a restart through the menus", c => c with { events = [.. c.events, .. MenuEvents] } },
     };
+
+    // Camera shake, slow motion and full screen switched, then the level restarted.
+    const int SwitchedRows = 1 << 3 | 1 << 5 | 1 << 8;
+    static readonly FuzzEvent[] MenuEvents = [new(3.3f, FuzzEventKind.Settings, 0, SwitchedRows), new(7.6f, FuzzEventKind.Restart, 0, 0)];
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -33,10 +38,21 @@ public class FindReplayTests
     }
 
     [Fact]
-    public void A_case_that_restarts_through_the_menu_is_not_kept_as_a_replay()
+    public void Settings_and_a_restart_are_played_by_keys_on_the_menus_as_a_player_would()
     {
-        var fuzzCase = Find("bot-steers-under-a-menu.fuzz");
-        Assert.Null(FindReport.Replay(fuzzCase with { events = [new FuzzEvent(1, FuzzEventKind.Restart, 0, 0)] }));
+        var found = Find("bot-steers-under-a-menu.fuzz");
+        var fuzzCase = found with { events = [.. found.events, .. MenuEvents] };
+        var levels = new List<LevelWatch>();
+        var settings = new List<PlayerSettings>();
+        CasePlay.Play(fuzzCase, plant: (_, level) =>
+        {
+            if (level != null && !levels.Contains(level)) levels.Add(level);
+            if (settings.Count == 0 || settings[^1] != PlayerSettings.current) settings.Add(PlayerSettings.current);
+        });
+
+        Assert.Equal(settings[0] with { cameraShake = false, slowMotion = false, fullScreen = true }, settings[^1]);
+        // Restarted: a level left under way, before the round after the last.
+        Assert.Contains(levels[..^1], level => level.startedAt != null && level.endedAt == null);
     }
 
     static byte[] Bytes(ReplayFile replay)

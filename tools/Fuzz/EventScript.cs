@@ -5,8 +5,9 @@ using TamrinGUI;
 namespace Stackslide.Fuzz;
 
 /// <summary>
-/// Does what a case's events say, as a player would, through the host's input and the menus' own
-/// buttons: one event at a time, in the order of their times, each over as many frames as it takes.
+/// Does what a case's events say, as a player would, through the host's input alone (Escape, the arrows
+/// and Enter on the menus, the window's focus), so that a recording of the input plays the case again:
+/// one event at a time, in the order of their times, each over as many frames as it takes.
 /// An event meets the game in whatever state it is (a level not yet started, ended, loading) and does
 /// only what a player could there: Escape on an ended level opens nothing, so nothing follows it.
 /// </summary>
@@ -45,39 +46,54 @@ public sealed class EventScript(FuzzCase fuzzCase, HeadlessHost host)
                 Screen.focused = true;
                 break;
             default:
-                host.input.Tap(Key.Escape);
-                yield return null;
-                yield return null;
+                foreach (var frame in Press(Key.Escape)) yield return frame;
                 break;
         }
-        if (Pause() is not { } pause) yield break;
+        if (!GamePause.paused) yield break;
         switch (e.kind)
         {
             case FuzzEventKind.Pause:
                 foreach (var wait in Wait(e.length)) yield return wait;
                 break;
             case FuzzEventKind.Restart:
-                pause.RestartLevel();
+                foreach (var frame in Choose(PauseMenuRestart)) yield return frame;
                 yield break;
             case FuzzEventKind.Settings:
-                pause.OpenSettings();
-                yield return null;
-                var screen = pause.settingsScreen.GetComponent<SettingsScreen>()!;
+                foreach (var frame in Choose(PauseMenuSettings)) yield return frame;
+                var focus = 0;
                 for (var row = 0; row < SettingsScreen.rows.Length; row++)
-                    if ((e.rows & (1 << row)) != 0) screen.Press(row);
-                yield return null;
+                {
+                    if ((e.rows & (1 << row)) == 0) continue;
+                    for (; focus < row; focus++)
+                        foreach (var frame in Press(Key.DownArrow)) yield return frame;
+                    foreach (var frame in Press(Key.Enter)) yield return frame;
+                }
                 // Back to the pause menu, then resumed below.
-                host.input.Tap(Key.Escape);
-                yield return null;
-                yield return null;
+                foreach (var frame in Press(Key.Escape)) yield return frame;
                 break;
         }
         if (GamePause.paused) host.input.Tap(Key.Escape);
         yield return null;
     }
 
-    /// <summary>The open pause menu's owner; none when the game did not pause (an ended level, a scene between).</summary>
-    static GamePause? Pause() => GamePause.paused && UIManager.instance?.GetComponent<GamePause>() is { } pause ? pause : null;
+    // The pause menu's buttons from the top, its focus on the first as it opens.
+    const int PauseMenuRestart = 1, PauseMenuSettings = 2;
+
+    /// <summary>Down to the pause menu's button at <paramref name="index"/> and Enter on it.</summary>
+    IEnumerable<object?> Choose(int index)
+    {
+        for (var i = 0; i < index; i++)
+            foreach (var frame in Press(Key.DownArrow)) yield return frame;
+        foreach (var frame in Press(Key.Enter)) yield return frame;
+    }
+
+    /// <summary>A tap of <paramref name="key"/>: a frame with it down and one with it up again.</summary>
+    IEnumerable<object?> Press(Key key)
+    {
+        host.input.Tap(key);
+        yield return null;
+        yield return null;
+    }
 
     static IEnumerable<object?> Wait(float seconds)
     {

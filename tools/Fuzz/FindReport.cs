@@ -4,9 +4,9 @@ namespace Stackslide.Fuzz;
 
 /// <summary>
 /// A failing case as the person fixing it needs it: the invariant and what was seen, the case file and
-/// its level files written into a folder of their own, the command that replays the case exactly, and,
-/// when the case is one level at the game's own frame rate with no events, the game's own command line
-/// that plays it the same way.
+/// its level files written into a folder of their own, the command that replays the case exactly, the
+/// game's replay of it, and, when the case is one level at the game's own frame rate with no events, the
+/// game's own command line that plays it the same way.
 /// </summary>
 public static class FindReport
 {
@@ -41,12 +41,9 @@ public static class FindReport
         if (seed != null) output.WriteLine($"shrunk from CsCheck's case of seed {seed} (tools/fuzz --seed {seed} goes on shrinking from it):");
         output.WriteLine(fuzzCase.ToText().TrimEnd('\n'));
         output.WriteLine($"replay: tools/fuzz --replay {casePath}");
-        if (Replay(fuzzCase, fault) is { } replay)
-        {
-            var replayPath = Path.Combine(folder, "case.replay");
-            ReplayFormat.Save(replayPath, replay);
-            output.WriteLine($"as the game's replay: dotnet run --project src/Game -- --headless --replay {replayPath}");
-        }
+        var replayPath = Path.Combine(folder, "case.replay");
+        ReplayFormat.Save(replayPath, Replay(fuzzCase, fault));
+        output.WriteLine($"as the game's replay: dotnet run --project src/Game -- --headless --replay {replayPath}");
         if (PlainInGame(fuzzCase))
         {
             var frames = fault is FuzzFault { frame: { } frame } ? frame + 1 : 20000;
@@ -57,17 +54,15 @@ public static class FindReport
 
     /// <summary>
     /// The case played once more with the game's recording on, up to a little past its fault: its replay, for the
-    /// game to play back. None when an event reaches into a menu by a call rather than by input (a restart, a
-    /// setting), which a replay of the input alone would not play again.
+    /// game to play back. Every event goes through input, so the recorded input plays it all again.
     /// </summary>
-    public static ReplayFile? Replay(FuzzCase fuzzCase, Exception? fault = null)
+    public static ReplayFile Replay(FuzzCase fuzzCase, Exception? fault = null)
     {
-        if (fuzzCase.events.Any(e => e.kind is FuzzEventKind.Restart or FuzzEventKind.Settings)) return null;
         ReplayFile? replay = null;
         var until = fault is FuzzFault { seconds: { } at } ? at + 1 : double.PositiveInfinity;
         try { CasePlay.Play(fuzzCase, until: until, recorded: (recorded, _) => replay = recorded); }
         catch (FuzzFault) { }
-        return replay;
+        return replay!;
     }
 
     /// <summary>What the game's own headless run can play: one level, 60 frames a second, nothing but steering.</summary>
