@@ -58,6 +58,18 @@ public sealed partial class Runtime
         if (c is Behaviour { claims: not null } b) Claims.ReleaseAll(b);
     }
 
+    /// <summary>
+    /// Ends what an object and those under it hold in the systems, as their destruction would, while they stay:
+    /// for an object kept past the scene it served in, which the next must get clean.
+    /// </summary>
+    internal static void ReleaseOwned(Transform t)
+    {
+        var target = t.sceneObject;
+        if (target.claims != null) Claims.ReleaseAll(target);
+        target.destroyWatcher?.ObjectDestroyed(target);
+        foreach (var child in t.childList) ReleaseOwned(child);
+    }
+
     static void MarkSubtreeDestroying(Transform t)
     {
         t.sceneObject.isDestroying = true;

@@ -8,7 +8,8 @@ namespace Stackslide.Engine.Core;
 /// runtime, the last one created on it, so runtimes on different threads run independently.
 /// One <see cref="Frame"/>: time, systems' BeginFrame (input), pending Starts, fixed steps from the
 /// accumulated scaled time (FixedUpdate, then each system's FixedStep), Update, systems' Update, LateUpdate,
-/// systems' LateUpdate, systems' Draw, then the destructions of this frame, then a requested scene load.
+/// systems' LateUpdate, systems' Draw, then the destructions of this frame, then a requested scene load
+/// (the scene's claims released, <see cref="Scenes.sceneUnloading"/>, systems told, its objects destroyed, the new one built).
 /// Systems run in the one frame order its host gives (<see cref="RuntimeOptions.frameOrder"/>).
 /// </summary>
 public sealed partial class Runtime : IDisposable
@@ -206,6 +207,7 @@ public sealed partial class Runtime : IDisposable
         int index = requestedScene;
         requestedScene = -1;
         Claims.ReleaseScene();
+        Scenes.RaiseUnloading();
         for (int i = 0; i < systems.Count; i++) systems[i].OnSceneUnloading();
         foreach (var root in roots.ToArray())
             if (!root.sceneObject.survivesSceneLoad) MarkDestroy(root.sceneObject);

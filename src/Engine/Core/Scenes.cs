@@ -11,6 +11,7 @@ public static class Scenes
     {
         public IReadOnlyList<SceneEntry> buildList = Array.Empty<SceneEntry>();
         public Action<Scene>? sceneLoaded;
+        public Action? sceneUnloading;
     }
 
     static Loading loading => Runtime.State<Loading>();
@@ -22,6 +23,16 @@ public static class Scenes
     {
         add => loading.sceneLoaded += value;
         remove => loading.sceneLoaded -= value;
+    }
+
+    /// <summary>
+    /// Raised as a load begins, once the going scene's claims are released and before any of its objects is
+    /// destroyed: what is kept across loads takes back here what it lent the scene.
+    /// </summary>
+    public static event Action? sceneUnloading
+    {
+        add => loading.sceneUnloading += value;
+        remove => loading.sceneUnloading -= value;
     }
 
     /// <summary>Scenes in the build list; 0 until <see cref="SetBuildList"/>.</summary>
@@ -61,4 +72,6 @@ public static class Scenes
     }
 
     internal static void RaiseLoaded(Scene scene) => loading.sceneLoaded?.Invoke(scene);
+
+    internal static void RaiseUnloading() => loading.sceneUnloading?.Invoke();
 }

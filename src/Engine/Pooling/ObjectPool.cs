@@ -17,6 +17,8 @@ namespace Stackslide.Engine.Pooling;
 /// The pool knows which copies are out, so <see cref="DespawnAll"/> can call every one of them back. A copy
 /// out is on loan (<see cref="Claims"/>): switched off, it is parked as if despawned; destroyed, with its
 /// scene or alone, the pool forgets it, so no count or call-back ever reaches a copy that is gone.
+/// A pool made by <see cref="KeptAcrossLoads"/> outlives its scenes, so that a level hands the next one the
+/// copies it made instead of the next cloning them all again: see there for how a copy leaves its scene.
 /// </summary>
 public sealed class ObjectPool
 {
@@ -26,14 +28,29 @@ public sealed class ObjectPool
     readonly List<SceneObject> spawned;
     readonly Dictionary<SceneObject, int> spawnedAt;
     readonly Dictionary<SceneObject, Claim> loans;
+    readonly Action<SceneObject>? putRight;
     int askedFrame = -1, asked;
 
-    /// <summary>Clones <paramref name="prewarm"/> copies now; the template itself is never handed out.</summary>
-    public ObjectPool(SceneObject template, int prewarm = 0)
+    /// <summary>
+    /// Clones <paramref name="prewarm"/> copies now; the template itself is never handed out. <paramref name="putRight"/>,
+    /// when given, is run on every copy as it comes back, whoever or whatever sends it back, so that the state its
+    /// holders change (a body set free, a trigger made solid) is the template's again at the next spawn.
+    /// </summary>
+    public ObjectPool(SceneObject template, int prewarm = 0, Action<SceneObject>? putRight = null)
+        : this(template, prewarm, putRight, keep: false) { }
+
+    ObjectPool(SceneObject template, int prewarm, Action<SceneObject>? putRight, bool keep)
     {
         this.template = template;
+        this.putRight = putRight;
         parking = new SceneObject(template.name + " pool");
         parking.SetActive(false);
+        if (keep)
+        {
+            template.transform.SetParent(parking.transform, false);
+            Objects.DontDestroyOnLoad(parking);
+            Scenes.sceneUnloading += RecallAll;
+        }
         parked = new Stack<SceneObject>(Math.Max(prewarm, 4));
         spawned = new List<SceneObject>(Math.Max(prewarm, 4));
         spawnedAt = new Dictionary<SceneObject, int>(Math.Max(prewarm, 4), ReferenceEqualityComparer.Instance);
@@ -41,6 +58,15 @@ public sealed class ObjectPool
         for (int i = 0; i < prewarm; i++) Park(Clone());
         countAll = prewarm;
     }
+
+    /// <summary>
+    /// A pool whose template and parked copies are kept when scenes load. When the scene a copy was spawned in
+    /// goes, before any of its objects do, the pool takes back every copy out or switched off with its holder and
+    /// parks it clean: its claims released, the tweens it owns ended, <paramref name="putRight"/> run, as if it had
+    /// gone with its scene, except that it is still there for the next scene's first spawn. The template is the
+    /// pool's from then on, parked with the copies.
+    /// </summary>
+    public static ObjectPool KeptAcrossLoads(SceneObject template, Action<SceneObject>? putRight = null) => new(template, 0, putRight, keep: true);
 
     /// <summary>Copies made so far, spawned or parked.</summary>
     public int countAll { get; private set; }
@@ -53,6 +79,12 @@ public sealed class ObjectPool
 
     /// <summary>Copies spawned and not yet despawned.</summary>
     public int countActive => spawned.Count;
+
+    /// <summary>Clones copies until the pool has made <paramref name="total"/> in all, so that a scene about to need them makes them at its load.</summary>
+    public void Prewarm(int total)
+    {
+        for (; countAll < total; countAll++) Park(Clone());
+    }
 
     /// <summary>An active copy under <paramref name="parent"/> at the template's local pose.</summary>
     public SceneObject Spawn(Transform? parent)
@@ -68,7 +100,7 @@ public sealed class ObjectPool
             copy = parked.Pop();
             // Parked copies go with their scene; a pool that outlives it starts again.
             if (!copy.isDestroying) break;
-            loans.Remove(copy);
+            Forget(copy);
         }
         var t = copy.transform;
         var pose = template.transform;
@@ -114,6 +146,7 @@ public sealed class ObjectPool
     {
         if (!TakeBack(copy)) return;
         Claims.Drop(loans[copy]);
+        putRight?.Invoke(copy);
         Park(copy);
     }
 
@@ -134,11 +167,36 @@ public sealed class ObjectPool
         if (!TakeBack(copy)) return;
         if (copy.isDestroying)
         {
-            loans.Remove(copy);
+            Forget(copy);
             return;
         }
         copy.SetActive(false);
+        putRight?.Invoke(copy);
         parked.Push(copy);
+    }
+
+    void Forget(SceneObject copy)
+    {
+        loans.Remove(copy);
+        countAll--;
+    }
+
+    // The scene the copies were out in is going: every copy out comes back, and those parked where their holder
+    // switched them off come home, before the scene's objects are destroyed with them under.
+    void RecallAll()
+    {
+        for (int i = spawned.Count - 1; i >= 0; i--)
+        {
+            var copy = spawned[i];
+            Despawn(copy);
+            Runtime.ReleaseOwned(copy.transform);
+        }
+        foreach (var copy in parked)
+        {
+            if (copy.transform.parent == parking.transform) continue;
+            Runtime.ReleaseOwned(copy.transform);
+            copy.transform.SetParent(parking.transform, false);
+        }
     }
 
     /// <summary>Calls back every copy that is out, whoever holds it.</summary>

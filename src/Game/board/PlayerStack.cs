@@ -41,7 +41,16 @@ public sealed class PlayerStack : Behaviour
 
     public Vector3 GetStackHeight() => new(0, stackHeight * tileCount, 0);
 
-    internal ObjectPool piecePool => pieces ??= new ObjectPool(pieceTemplate, prewarmPieces);
+    internal ObjectPool piecePool => pieces ??= new ObjectPool(pieceTemplate, prewarmPieces, putRight);
+
+    /// <summary>What a pool of pieces runs on each piece it takes back: a piece goes back as the column holds it, a still
+    /// trigger, however its flight was cut short (the pool puts its pose back on the next spawn).</summary>
+    internal static readonly Action<SceneObject> putRight = piece =>
+    {
+        piece.GetComponent<Collider>()!.isTrigger = true;
+        var body = piece.GetComponent<Rigidbody>()!;
+        if (body.constraints != RigidbodyConstraints.FreezeAll) body.Freeze();
+    };
 
     /// <summary>Takes its pieces from <paramref name="pool"/>, which other stacks may share, instead of making a pool of its own as it starts.</summary>
     public void SharePieces(ObjectPool pool) => pieces = pool;
@@ -148,12 +157,5 @@ public sealed class PlayerStack : Behaviour
         TweenExt.ScaleTo(piece, Vector3.Zero, 0.2f).setDelay(1).setOnComplete(flightEnded, piece.sceneObject);
     }
 
-    // A piece goes back as the column holds it: a still trigger. The pool puts its pose back on the next spawn.
-    private void Land(object? flung)
-    {
-        var piece = (SceneObject)flung!;
-        piece.GetComponent<Collider>()!.isTrigger = true;
-        piece.GetComponent<Rigidbody>()!.Freeze();
-        piecePool.Despawn(piece);
-    }
+    private void Land(object? flung) => piecePool.Despawn((SceneObject)flung!);
 }

@@ -126,13 +126,15 @@ public static class LevelScene
     /// as the board has tiles, or what the figures ask for together where that is more (a small board whose
     /// tiles come back while the stacks grow): until tiles come back the figures together cannot carry more
     /// than the board, so no collect clones, and a pool of the board's size per figure cost a large board
-    /// thousands of pieces at its load.
+    /// thousands of pieces at its load. The pool is the run's, kept from level to level, so a load clones only
+    /// what this level needs beyond what the levels before it did.
     /// </summary>
     static void SharePieces(LevelBoardView view, int tileCount)
     {
         var figures = FiguresWithColours(view);
         int prewarm = Math.Max(tileCount, figures.Sum(f => f.Item1.stack.prewarmPieces));
-        var pool = new ObjectPool(view.human.stack.pieceTemplate, prewarm);
+        var pool = PiecePrefab.KeptPool();
+        pool.Prewarm(prewarm);
         foreach (var (figure, _) in figures) figure.stack.SharePieces(pool);
     }
 

@@ -3,6 +3,8 @@ using Stackslide.Engine.Core;
 using Stackslide.Engine.Physics;
 using Stackslide.Engine.Pooling;
 using Stackslide.Engine.Rendering;
+using Stackslide.Engine.Shake;
+using Stackslide.Engine.Tweening;
 
 public class ObjectPoolTests
 {
@@ -154,5 +156,54 @@ public class ObjectPoolTests
         }
         Assert.Equal(0, Allocations.OfSteady(Round));
         Assert.Equal(PerRound * (Allocations.Rounds + 1), pool.countActive);
+    }
+
+    // How a copy can be left when its scene goes: held, on its own, switched off with its holder, or with a
+    // tween or a shake of its own under way.
+    [Theory]
+    [InlineData("held")]
+    [InlineData("on its own")]
+    [InlineData("switched off with its holder")]
+    [InlineData("tweening")]
+    [InlineData("shaking")]
+    public void A_pool_kept_across_loads_gives_the_next_scene_the_same_copies_put_right_and_with_nothing_of_the_last(string left)
+    {
+        using var host = new HeadlessHost(new HostOptions
+        {
+            frameDelta = 0.01f,
+            scenes = [new SceneEntry("Level", () => { }), new SceneEntry("Next", () => { })],
+        });
+        host.Step();
+        var putRight = new List<SceneObject>();
+        var pool = ObjectPool.KeptAcrossLoads(Template(), putRight.Add);
+        pool.Prewarm(2);
+        var holder = new SceneObject("Holder");
+        var copy = pool.Spawn(left == "on its own" ? null : holder.transform);
+        bool tweenEnded = false;
+        switch (left)
+        {
+            case "switched off with its holder": holder.SetActive(false); break;
+            case "tweening": Tweens.Scale(copy.transform, Vector3.Zero, 0.5f).setOnComplete(() => tweenEnded = true); break;
+            case "shaking": ShakeOffsets.current.Add(copy.transform, new ObjectShake(Vector3.One, 0.1f, 100, 0f, true)); break;
+        }
+        host.Step();
+
+        Scenes.LoadScene(1);
+        host.Step();
+        host.Run(1);
+
+        Assert.True(holder.isDestroyed);
+        Assert.False(copy.isDestroyed);
+        Assert.False(copy.activeInHierarchy);
+        Assert.Equal((2, 2, 0), (pool.countAll, pool.countInactive, pool.countActive));
+        Assert.Contains(copy, putRight);
+        Assert.False(tweenEnded);
+        Assert.Equal(0, ShakeOffsets.current.running);
+        Assert.Equal(0, Claims.count);
+        var again = pool.Spawn(null);
+        Assert.Same(copy, again);
+        Assert.Equal(new Vector3(1, 0.2f, 1), again.transform.localScale);
+        host.Run(1);
+        Assert.Equal(new Vector3(1, 0.2f, 1), again.transform.localScale);
     }
 }

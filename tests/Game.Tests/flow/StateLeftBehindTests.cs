@@ -63,6 +63,17 @@ public sealed class StateLeftBehindTests
             pool.Spawn(group.transform);
             return new(group, () => pool.countActive == 0);
         },
+        ["kept pool loan"] = _ =>
+        {
+            var template = new SceneObject("piece");
+            template.SetActive(false);
+            var pool = ObjectPool.KeptAcrossLoads(template);
+            pool.Prewarm(2);
+            var group = new SceneObject("group");
+            pool.Spawn(group.transform);
+            pool.Spawn(group.transform);
+            return new(group, () => pool.countActive == 0);
+        },
         ["camera impulse"] = _ =>
         {
             var source = new SceneObject("impulse").AddComponent<ImpulseSource>();

@@ -8,7 +8,22 @@ public static class PiecePrefab
 {
     public const float Height = 0.2f;
 
-    public static SceneObject Build(Transform parent)
+    sealed class Kept
+    {
+        public ObjectPool? pool;
+    }
+
+    /// <summary>
+    /// The run's pieces, kept from level to level: a level's load makes only the pieces the last level did not,
+    /// instead of a board's worth each time, and gets every piece back clean when the level goes.
+    /// </summary>
+    public static ObjectPool KeptPool()
+    {
+        var kept = Runtime.State<Kept>();
+        return kept.pool ??= ObjectPool.KeptAcrossLoads(Build(null), PlayerStack.putRight);
+    }
+
+    public static SceneObject Build(Transform? parent)
     {
         var go = Look(parent, "PieceTemplate", 1f);
         var collider = go.AddComponent<BoxCollider>();
@@ -19,7 +34,7 @@ public static class PiecePrefab
     }
 
     /// <summary>A piece's look alone, <paramref name="size"/> times as big: no collider, nothing to stop it flying.</summary>
-    public static SceneObject Look(Transform parent, string name, float size)
+    public static SceneObject Look(Transform? parent, string name, float size)
     {
         var go = new SceneObject(name) { layer = GameLayers.Piece };
         go.SetActive(false);
