@@ -43,11 +43,11 @@ public sealed class PlayerStack : Behaviour
 
     internal ObjectPool piecePool => pieces ??= new ObjectPool(pieceTemplate, prewarmPieces, putRight);
 
-    /// <summary>What a pool of pieces runs on each piece it takes back: a piece goes back as the column holds it, a still
-    /// trigger, however its flight was cut short (the pool puts its pose back on the next spawn).</summary>
+    /// <summary>What a pool of pieces runs on each piece it takes back: a piece goes back as the column holds it, frozen
+    /// and meeting nothing, however its flight was cut short (the pool puts its pose back on the next spawn).</summary>
     internal static readonly Action<SceneObject> putRight = piece =>
     {
-        piece.GetComponent<Collider>()!.isTrigger = true;
+        piece.GetComponent<Collider>()!.enabled = false;
         var body = piece.GetComponent<Rigidbody>()!;
         if (body.constraints != RigidbodyConstraints.FreezeAll) body.Freeze();
     };
@@ -146,9 +146,10 @@ public sealed class PlayerStack : Behaviour
     private void Fling(Transform piece, Vector3 direction)
     {
         piece.SetParent(null, true);
-        piece.sceneObject.GetComponent<Collider>()!.isTrigger = false;
         var body = piece.sceneObject.GetComponent<Rigidbody>()!;
+        // Its own body first, so the collider joins that rather than standing as scenery for a moment.
         body.UnFreeze();
+        piece.sceneObject.GetComponent<Collider>()!.enabled = true;
         body.AddForce(direction * explodeForce, ForceMode.Impulse);
         var side = Rand.insideUnitCircle;
         body.AddForce(new Vector3(side.X, Rand.Range(0.4f, 1f), side.Y) * scatterForce, ForceMode.Impulse);

@@ -35,7 +35,7 @@ public class PlayerStackTests
         foreach (var flung in new[] { fourth, fifth })
         {
             Assert.Null(flung.parent);
-            Assert.False(flung.sceneObject.GetComponent<Collider>()!.isTrigger);
+            Assert.True(flung.sceneObject.GetComponent<Collider>()!.enabled);
             Assert.Equal(RigidbodyConstraints.None, flung.sceneObject.GetComponent<Rigidbody>()!.constraints);
         }
 
@@ -53,7 +53,7 @@ public class PlayerStackTests
         foreach (var back in new[] { fourth, fifth })
         {
             Assert.Same(board.stack.transform, back.parent);
-            Assert.True(back.sceneObject.GetComponent<Collider>()!.isTrigger);
+            Assert.False(back.sceneObject.GetComponent<Collider>()!.enabled);
             Assert.Equal(RigidbodyConstraints.FreezeAll, back.sceneObject.GetComponent<Rigidbody>()!.constraints);
             Assert.Equal(board.stack.pieceTemplate.transform.localScale, back.localScale);
             Assert.Equal(board.stack.pieceTemplate.transform.localRotation, back.localRotation);

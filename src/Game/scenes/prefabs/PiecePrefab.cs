@@ -1,6 +1,8 @@
 /// <summary>
-/// The template of a stack piece: a flat slab of height <see cref="Height"/> whose trigger collider
-/// and fully frozen body keep it still inside the column until an explosion frees it. A darker, wider
+/// The template of a stack piece: a flat slab of height <see cref="Height"/> whose fully frozen body
+/// keeps it still inside the column until an explosion frees it. Its collider stays off in the column,
+/// where nothing meets a piece: a column of thousands, once tiles have come back for long enough, would
+/// otherwise move as many shapes through the physics world with its figure. A darker, wider
 /// band at its foot marks where one piece ends and the next begins, so a column can be counted from
 /// above. The template itself stays inactive; the stack activates each copy.
 /// </summary>
@@ -28,7 +30,7 @@ public static class PiecePrefab
         var go = Look(parent, "PieceTemplate", 1f);
         var collider = go.AddComponent<BoxCollider>();
         collider.size = new Vector3(0.8f, 1, 0.8f);
-        collider.isTrigger = true;
+        collider.enabled = false;
         go.AddComponent<Rigidbody>().Freeze();
         return go;
     }
