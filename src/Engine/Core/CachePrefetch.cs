@@ -20,4 +20,11 @@ internal static class CachePrefetch
         Sse.Prefetch0(start);
         Sse.Prefetch0(start + Unsafe.SizeOf<T>() - 1);
     }
+
+    /// <summary>The cache line that holds the start of <paramref name="value"/>: enough for a small field.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Line<T>(ref T value)
+    {
+        if (Sse.IsSupported) Sse.Prefetch0(Unsafe.AsPointer(ref value));
+    }
 }

@@ -424,6 +424,14 @@ public sealed class Transform
         CachePrefetch.Of(ref worldMatrix);
     }
 
+    /// <summary>For a walk that writes this transform's local pose some items later (a tween): starts loading what the write reads and marks.</summary>
+    internal void PrefetchWrite()
+    {
+        CachePrefetch.Line(ref poseCopies);
+        CachePrefetch.Line(ref localScaleValue);
+        CachePrefetch.Line(ref listedForCopies);
+    }
+
     /// <summary>Then, a few items ahead and with this transform loaded: where its copies are kept.</summary>
     internal void PrefetchPoseCopies()
     {

@@ -3,8 +3,8 @@ using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Tweening;
 
-// Faults that name their tween. A step that throws is caught around the whole step (a try costs nothing
-// until something throws); the failing tween is cancelled, the other tweens take their step, and the
+// Faults that name their tween. A step that throws is caught around the update's loop, which then goes on
+// after the failing tween; the failing tween is cancelled, the other tweens take their step, and the
 // frame's faults go on once the update is over: one as its TweenException, several together in an
 // AggregateException of them, in the order the tweens stepped. A cancelled tween cannot fail again, so
 // each fault is reported once.

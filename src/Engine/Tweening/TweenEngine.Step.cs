@@ -94,7 +94,9 @@ public sealed partial class TweenEngine
                 case TweenKind.MoveLocal: s.transform!.localPosition = Narrow(v); break;
                 case TweenKind.Scale: s.transform!.localScale = Narrow(v); break;
                 default:
-                    if (!WriteOther(index, ref s, ref v, ref eased, dt)) return false;
+                    // Returned rather than written through refs, which would keep v and eased in memory on every path.
+                    (bool live, v, eased) = WriteOther(index, ref s, v, eased, dt);
+                    if (!live) return false;
                     break;
             }
             if (s.updateForm != CallbackForm.None)
@@ -174,11 +176,11 @@ public sealed partial class TweenEngine
     }
 
     /// <summary>
-    /// Writes the target of the less common kinds; a path or a follow also replaces the vector (and a
-    /// follow the scalar) its update callback receives. False when the tween ended instead (a follow
-    /// whose target is gone).
+    /// Writes the target of the less common kinds and returns what its update callback receives: the
+    /// vector and scalar as given, but a path's point, or a follow's position and the distance left. Not
+    /// live when the tween ended instead (a follow whose target is gone).
     /// </summary>
-    bool WriteOther(int index, ref TweenHot s, ref Vector4 v, ref float eased, float dt)
+    (bool live, Vector4 v, float eased) WriteOther(int index, ref TweenHot s, Vector4 v, float eased, float dt)
     {
         Transform? t = s.transform;
         switch (s.kind)
@@ -206,7 +208,7 @@ public sealed partial class TweenEngine
                 if (goal.sceneObject.isDestroyed)
                 {
                     Release(index);
-                    return false;
+                    return (false, v, eased);
                 }
                 // The velocity of the chase lives in the otherwise unused start vector.
                 Vector3 velocity = Narrow(s.from);
@@ -226,7 +228,7 @@ public sealed partial class TweenEngine
                 break;
             }
         }
-        return true;
+        return (true, v, eased);
     }
 
     /// <summary>Starts the next run with the overshoot, or completes the tween. True when the next run has passed wholly already.</summary>

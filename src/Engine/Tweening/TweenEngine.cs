@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Stackslide.Engine.Core;
 using Stackslide.Engine.Paths;
 
@@ -153,42 +154,71 @@ public sealed partial class TweenEngine : EngineSystem
         lastUpdateFrame = Time.frameCount;
     }
 
-    // How many live tweens ahead the update starts loading a slot, and the transform that slot writes.
-    const int SlotLookahead = 8, TargetLookahead = 4;
+    // How many live tweens ahead the update starts loading the transform a tween writes. The slots need no
+    // such hint: the live list mostly runs through them in order, which the processor foresees by itself.
+    const int TargetLookahead = 4;
+
+    // Where the update is: its place in the live list, how many tweens it kept before that place, and the
+    // tween it is stepping. Fields rather than locals, so that the loop runs with no try around each tween
+    // (a try in the loop keeps every local of the loop in memory): a fault unwinds out of the loop, and the
+    // update reads here whose it was and goes on after it.
+    int stepAt, stepKept, steppingId;
+    TweenKind steppingKind;
 
     /// <summary>One per-frame update with the given scaled and real deltas.</summary>
     internal void Advance(float scaledDelta, float unscaledDelta)
     {
         int count = liveCount;
-        int kept = 0;
-        float manualDelta = manualDeltaTime;
+        stepAt = 0;
+        stepKept = 0;
         List<TweenException>? failures = null;
-        for (int i = 0; i < count; i++)
+        while (true)
         {
-            if (i + SlotLookahead < count) CachePrefetch.Of(ref hot[live[i + SlotLookahead]]);
-            if (i + TargetLookahead < count) hot[live[i + TargetLookahead]].transform?.PrefetchPose();
-            int index = live[i];
-            int id = hot[index].id;
-            if (id >= 0)
+            try
             {
-                var kind = hot[index].kind;
-                try
-                {
-                    Step(index, scaledDelta, unscaledDelta, manualDelta, true);
-                }
-                catch (Exception fault)
-                {
-                    (failures ??= new List<TweenException>(2)).Add(Failed(index, id, kind, fault));
-                    if (hot[index].id == id) Release(index);
-                }
+                StepLive(count, scaledDelta, unscaledDelta, manualDeltaTime);
+                break;
             }
-            if (hot[index].id >= 0) live[kept++] = index;
-            else free[freeCount++] = index;
+            catch (Exception fault)
+            {
+                int index = live[stepAt];
+                (failures ??= new List<TweenException>(2)).Add(Failed(index, steppingId, steppingKind, fault));
+                if (hot[index].id == steppingId) Release(index);
+                free[freeCount++] = index;
+                stepAt++;
+            }
         }
+        int kept = stepKept;
         for (int i = count; i < liveCount; i++) live[kept++] = live[i];
         liveCount = kept;
         sequences?.ReleaseIdle(Time.frameCount);
         if (failures != null) throw Reported(failures);
+    }
+
+    /// <summary>Steps the live tweens from <see cref="stepAt"/> to <paramref name="count"/>, keeping those still live in start order and freeing the others' slots.</summary>
+    void StepLive(int count, float scaledDelta, float unscaledDelta, float manualDelta)
+    {
+        ref TweenHot slots = ref MemoryMarshal.GetArrayDataReference(hot);
+        ref int listed = ref MemoryMarshal.GetArrayDataReference(live);
+        int kept = stepKept;
+        for (int i = stepAt; i < count; i++)
+        {
+            if (i + TargetLookahead < count) Unsafe.Add(ref slots, Unsafe.Add(ref listed, i + TargetLookahead)).transform?.PrefetchWrite();
+            int index = Unsafe.Add(ref listed, i);
+            ref TweenHot s = ref Unsafe.Add(ref slots, index);
+            int id = s.id;
+            if (id >= 0)
+            {
+                stepAt = i;
+                stepKept = kept;
+                steppingId = id;
+                steppingKind = s.kind;
+                Step(index, scaledDelta, unscaledDelta, manualDelta, true);
+            }
+            if (s.id >= 0) Unsafe.Add(ref listed, kept++) = index;
+            else free[freeCount++] = index;
+        }
+        stepKept = kept;
     }
 
     /// <summary>True while the tween <paramref name="id"/> names has not ended (it may still be in its delay); false for −1,
