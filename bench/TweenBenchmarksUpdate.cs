@@ -2,9 +2,11 @@ namespace Stackslide.Bench;
 
 /// <summary>
 /// One engine update over N live tweens of one kind with a mix of eases: value tweens writing a
-/// float through their callback, or moves, scales or turns each on its own object. Beside it the
-/// floor any engine stands on, a bare loop over a struct array doing the same time step, ease and
-/// write (to a float array, or to a transform of its own). Divide by N for the cost per tween.
+/// float through their callback, or moves, scales or turns each on its own object. The engine runs
+/// its per-frame update, as a frame calls it, on the frame's delta. Beside it the floor any engine
+/// stands on, a bare loop over a struct array doing the same time step, ease and write: through a
+/// callback of its own for a value, to a transform of its own for the rest. Divide by N for the cost
+/// per tween.
 /// </summary>
 [MemoryDiagnoser]
 public class TweenBenchmarksUpdate : HostedBenchmarks
@@ -17,6 +19,7 @@ public class TweenBenchmarksUpdate : HostedBenchmarks
     struct Bare
     {
         public Transform? transform;
+        public Action<float>? onUpdate;
         public BareTween clock;
         public Vector3 from, to;
         public Quaternion start;
@@ -30,7 +33,6 @@ public class TweenBenchmarksUpdate : HostedBenchmarks
 
     TweenEngine engine = null!;
     Bare[] bare = null!;
-    float[] output = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -38,7 +40,6 @@ public class TweenBenchmarksUpdate : HostedBenchmarks
         host = new HeadlessHost();
         engine = host.runtime.AddSystem(new TweenEngine(64512, 1024));
         bare = new Bare[tweens];
-        output = new float[tweens];
         for (int i = 0; i < tweens; i++)
         {
             float time = 1f + i % 7 * 0.25f;
@@ -57,17 +58,19 @@ public class TweenBenchmarksUpdate : HostedBenchmarks
             bare[i] = new Bare
             {
                 transform = mirror,
+                onUpdate = motion == Motion.Value ? write : null,
                 clock = new BareTween { time = time, ease = ease },
                 from = motion == Motion.Scale ? Vector3.One : Vector3.Zero,
                 to = motion == Motion.Rotate ? new Vector3(90f, 0f, 0f) : to,
                 start = mirror?.localRotation ?? Quaternion.Identity,
             };
         }
-        engine.Advance(1f / 60f, 1f / 60f);
+        // One frame, so that the clock holds the frame's delta (1/60 s) the updates below run on.
+        host.Step();
     }
 
     [Benchmark]
-    public void EngineUpdate() => engine.Advance(1f / 60f, 1f / 60f);
+    public void EngineUpdate() => engine.Update();
 
     [Benchmark(Baseline = true)]
     public void BareLoop()
@@ -81,7 +84,7 @@ public class TweenBenchmarksUpdate : HostedBenchmarks
             Vector3 v = b.from + (b.to - b.from) * b.clock.Step(dt);
             switch (m)
             {
-                case Motion.Value: output[i] = v.X; break;
+                case Motion.Value: b.onUpdate!(v.X); break;
                 case Motion.Move: b.transform!.position = v; break;
                 case Motion.Scale: b.transform!.localScale = v; break;
                 default: b.transform!.localRotation = b.start * Quaternion.CreateFromAxisAngle(Vector3.UnitY, v.X * (MathF.PI / 180f)); break;

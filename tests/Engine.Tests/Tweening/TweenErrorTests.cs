@@ -82,6 +82,43 @@ public class TweenErrorTests
         Assert.InRange(steady, 0.35f, 0.45f);
     }
 
+    /// <summary>
+    /// The failing callback started one tween and cancelled another before it threw: the update goes on after it
+    /// with the tweens it left, the started one first steps in the next frame and the cancelled one is gone.
+    /// </summary>
+    [Fact]
+    public void What_a_failing_callback_started_and_cancelled_before_it_threw_holds_after_the_fault()
+    {
+        using var host = new HeadlessHost(new HostOptions { frameDelta = 0.1f });
+        var engine = host.runtime.GetOrAddSystem<TweenEngine>();
+        float before = 0, after = 0, started = -1, cancelled = 0;
+        engine.Value(null, 0f, 1f, 1f).setOnUpdate(v => before = v);
+        TweenDescr victim = default;
+        TweenDescr child = default;
+        var failing = engine.Value(null, 0f, 1f, 1f).setOnUpdate((float _) =>
+        {
+            child = engine.Value(null, 0f, 1f, 1f).setOnUpdate(v => started = v);
+            victim.cancel();
+            throw new InvalidOperationException("boom");
+        });
+        victim = engine.Value(null, 0f, 1f, 1f).setOnUpdate(v => cancelled = v);
+        engine.Value(null, 0f, 1f, 1f).setOnUpdate(v => after = v);
+
+        Assert.Throws<TweenException>(() => host.Step());
+        Assert.False(failing.isTweening || victim.isTweening);
+        Assert.True(child.isTweening);
+        Assert.Equal(-1, started);
+        Assert.Equal(0, cancelled);
+        Assert.InRange(after, 0.05f, 0.15f);
+        Assert.Equal(3, engine.tweensInUse);
+
+        host.Step();
+        Assert.InRange(started, 0.05f, 0.15f);
+        Assert.InRange(before, 0.15f, 0.25f);
+        Assert.InRange(after, 0.15f, 0.25f);
+        Assert.Equal(3, engine.tweensInUse);
+    }
+
     [Fact]
     public void A_refused_setter_names_its_tween_and_keeps_its_argument_name()
     {
