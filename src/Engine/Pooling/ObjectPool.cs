@@ -87,7 +87,18 @@ public sealed class ObjectPool
     }
 
     /// <summary>An active copy under <paramref name="parent"/> at the template's local pose.</summary>
-    public SceneObject Spawn(Transform? parent)
+    public SceneObject Spawn(Transform? parent) => Lend(Take(parent));
+
+    /// <summary>An active copy at a world <paramref name="position"/> and <paramref name="rotation"/> under <paramref name="parent"/>,
+    /// placed before it is switched on, so that it joins physics and drawing where it stands.</summary>
+    public SceneObject Spawn(Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        var copy = Take(parent);
+        copy.transform.SetPositionAndRotation(position, rotation);
+        return Lend(copy);
+    }
+
+    SceneObject Take(Transform? parent)
     {
         SceneObject copy;
         while (true)
@@ -108,18 +119,15 @@ public sealed class ObjectPool
         t.localPosition = pose.localPosition;
         t.localRotation = pose.localRotation;
         t.localScale = pose.localScale;
+        return copy;
+    }
+
+    SceneObject Lend(SceneObject copy)
+    {
         spawnedAt.Add(copy, spawned.Count);
         spawned.Add(copy);
         copy.SetActive(true);
         Claims.Hold(copy, loans[copy]);
-        return copy;
-    }
-
-    /// <summary>An active copy at a world <paramref name="position"/> and <paramref name="rotation"/> under <paramref name="parent"/>.</summary>
-    public SceneObject Spawn(Vector3 position, Quaternion rotation, Transform? parent)
-    {
-        var copy = Spawn(parent);
-        copy.transform.SetPositionAndRotation(position, rotation);
         return copy;
     }
 
@@ -148,6 +156,17 @@ public sealed class ObjectPool
         Claims.Drop(loans[copy]);
         putRight?.Invoke(copy);
         Park(copy);
+    }
+
+    /// <summary>
+    /// Gives up a copy that is out: it is the pool's no more, and goes with its scene like any other object. For a
+    /// copy its holder changed past what the pool puts right, which the next scene must not get.
+    /// </summary>
+    public void Disown(SceneObject copy)
+    {
+        if (!TakeBack(copy)) return;
+        Claims.Drop(loans[copy]);
+        Forget(copy);
     }
 
     bool TakeBack(SceneObject copy)

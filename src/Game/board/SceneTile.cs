@@ -7,7 +7,8 @@ public class SceneTile : ListenerComponent
 {
     public Renderer mainRenderer = null!;
     public Collider mainCollider = null!;
-    [Range(-1, 3600)] public Vector2 spawnDelayRange = new(3, 6);
+    static readonly Vector2 DefaultSpawnDelayRange = new(3, 6);
+    [Range(-1, 3600)] public Vector2 spawnDelayRange = DefaultSpawnDelayRange;
 
     /// <summary>Rings shown where a tile comes back by its own timer, so the player sees new floor to collect.</summary>
     public BlipPool? popBlips;
@@ -19,6 +20,16 @@ public class SceneTile : ListenerComponent
     // at its load, and a tile's first return in play makes none either.
     static readonly Action<object?> popBackOf = tile => ((SceneTile)tile!).PopBack();
     static readonly Action<object?> ringUpOf = tile => ((SceneTile)tile!).RingUp();
+
+    /// <summary>What a pool of tiles runs on each tile it takes back: shown again, returning on the usual timer, and no
+    /// level's rings (its pop and timed return, owned by the tile, end with the level).</summary>
+    internal static readonly Action<SceneObject> putRight = go =>
+    {
+        var tile = go.GetComponent<SceneTile>()!;
+        tile.mainRenderer.enabled = true;
+        tile.spawnDelayRange = DefaultSpawnDelayRange;
+        tile.popBlips = null;
+    };
 
     /// <summary>Length of the pop-in, whose overshoot lifts the top face for that long.</summary>
     public const float PopTime = 0.2f;

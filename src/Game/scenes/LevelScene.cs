@@ -62,11 +62,13 @@ public static class LevelScene
         view.level = level;
         view.tiles = new SceneTile?[board.width * board.depth];
         var popBlips = BlipPrefab.Pool(root.transform, "Pop blips", 8, 0.42f, new Color(0.3f, 0.6f, 1f, 0.8f));
+        var tiles = TilePrefab.KeptPool();
+        tiles.Prewarm(board.tileCount);
         for (var z = 0; z < board.depth; z++)
         for (var x = 0; x < board.width; x++)
         {
             if (!board.HasTile(x, z)) continue;
-            var tile = TilePrefab.Build(root.transform, new Vector3(x, 0, z));
+            var tile = TilePrefab.Spawn(tiles, root.transform, new Vector3(x, 0, z));
             view.tiles[z * board.width + x] = tile;
             tile.popBlips = popBlips;
             groups.tiles.Add(tile.sceneObject);
@@ -113,6 +115,9 @@ public static class LevelScene
         music.theme = theme.GetComponent<ThemeManager>();
 
         groups.Apply(level.overrides);
+        // A tile is put right by what play changes in it, not by what a level's settings do: tiles a level set go with it.
+        if (groups.tilesSet)
+            foreach (var tile in groups.tiles) tiles.Disown(tile);
         SharePieces(view, board.tileCount);
         // A rival's look follows the character its level file gives it.
         foreach (var rival in view.rivals) RivalLookPrefab.Dress(rival.GetComponent<AIController>()!);

@@ -8,6 +8,9 @@ public sealed class LevelGroups
     public readonly List<(SceneObject root, int playerIndex)> rivals = [];
     public readonly List<SceneObject> checkPoints = [];
 
+    /// <summary>Whether a setting applied was aimed at the tiles.</summary>
+    public bool tilesSet { get; private set; }
+
     public void Apply(IReadOnlyList<LevelOverride> overrides)
     {
         var found = new List<Component>();
@@ -23,7 +26,11 @@ public sealed class LevelGroups
     {
         var s = o.selector;
         if (s.Reaches(LevelSelectorKind.Scene)) Under(scene, o.componentType, found);
-        if (s.Reaches(LevelSelectorKind.Tiles)) Under(tiles, o.componentType, found);
+        if (s.Reaches(LevelSelectorKind.Tiles))
+        {
+            tilesSet = true;
+            Under(tiles, o.componentType, found);
+        }
         if (s.Reaches(LevelSelectorKind.CheckPoints)) Under(checkPoints, o.componentType, found);
         if (s.Reaches(LevelSelectorKind.Human)) Under(human, o.componentType, found);
         foreach (var (root, index) in rivals)
