@@ -7,7 +7,9 @@ namespace Stackslide.Engine.Core;
 /// The persisted key-value store (int, float, string) in <c>prefs.json</c> of <see cref="dataDirectory"/>.
 /// Every change is written through at once, to a temporary file that then replaces the old one, so a crash
 /// leaves either the old or the new file. An unreadable file is moved aside under a new name, reported once,
-/// and the store starts empty; it is never overwritten.
+/// and the store starts empty; it is never overwritten. The file is written through one
+/// <see cref="SavedFileWriter"/>, readied again as each scene loads, so a save in play (a won level's
+/// progress) makes nothing.
 /// </summary>
 public static class Prefs
 {
@@ -17,13 +19,23 @@ public static class Prefs
     /// <summary>The store holds a few numbers; a file far past this is not the game's.</summary>
     const int MaxBytes = 1 << 20;
 
-    sealed class Store
+    sealed class Store : IDisposable
     {
         public readonly Dictionary<string, PrefValue> values = new();
         public string directory = "";
         public bool loaded;
         public bool writeFailureReported;
         public string? blockedPath;
+        public SavedFileWriter? file;
+
+        // Made again only when the folder moves (which disposes it), so a save makes no path.
+        public SavedFileWriter Writer() => file ??= new SavedFileWriter(filePath);
+
+        public void Dispose()
+        {
+            file?.Dispose();
+            file = null;
+        }
     }
 
     static Store store => Runtime.State<Store>();
@@ -65,6 +77,7 @@ public static class Prefs
             s.writeFailureReported = false;
             s.blockedPath = null;
             s.values.Clear();
+            s.Dispose();
         }
     }
 
@@ -127,8 +140,17 @@ public static class Prefs
     static void Put(string key, PrefValue value)
     {
         EnsureLoaded();
+        if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
         Write();
+    }
+
+    /// <summary>Opens the next write's file ahead, for a store in use: a scene that has just loaded may save in play.</summary>
+    internal static void ReadyNextWrite()
+    {
+        var s = store;
+        if (!s.loaded || s.blockedPath != null) return;
+        s.Writer().Ready();
     }
 
     static void EnsureLoaded()
@@ -185,33 +207,31 @@ public static class Prefs
 
     static void Write()
     {
-        var path = filePath;
-        if (store.blockedPath == path) return;
+        if (store.blockedPath != null) return;
+        var file = store.Writer();
         try
         {
-            SavedFile.WriteAtomically(path, static stream =>
+            var writer = file.BeginJson();
+            writer.WriteStartObject();
+            foreach (var (key, v) in values)
             {
-                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-                writer.WriteStartObject();
-                foreach (var (key, v) in values)
+                writer.WriteStartObject(key);
+                switch (v.kind)
                 {
-                    writer.WriteStartObject(key);
-                    switch (v.kind)
-                    {
-                        case PrefKind.Int: writer.WriteString("type", "int"); writer.WriteNumber("value", (int)v.number); break;
-                        case PrefKind.Float: writer.WriteString("type", "float"); writer.WriteNumber("value", (float)v.number); break;
-                        default: writer.WriteString("type", "string"); writer.WriteString("value", v.text); break;
-                    }
-                    writer.WriteEndObject();
+                    case PrefKind.Int: writer.WriteString("type", "int"); writer.WriteNumber("value", (int)v.number); break;
+                    case PrefKind.Float: writer.WriteString("type", "float"); writer.WriteNumber("value", (float)v.number); break;
+                    default: writer.WriteString("type", "string"); writer.WriteString("value", v.text); break;
                 }
                 writer.WriteEndObject();
-            });
+            }
+            writer.WriteEndObject();
+            file.Commit();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (store.writeFailureReported) return;
             store.writeFailureReported = true;
-            EngineLog.Warn($"the saved state could not be written to '{path}' ({e.Message}); progress is kept in memory only.");
+            EngineLog.Warn($"the saved state could not be written to '{file.path}' ({e.Message}); progress is kept in memory only.");
         }
     }
 

@@ -29,6 +29,13 @@ public sealed partial class Runtime
         return Create<T>(slot);
     }
 
+    // State that holds a file open (the saved store's next write, the analytics log) closes it with its run.
+    void DisposeStates()
+    {
+        foreach (var state in states)
+            if (state is IDisposable disposable) disposable.Dispose();
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     T Create<T>(int slot) where T : class, new()
     {

@@ -123,6 +123,7 @@ public sealed partial class Runtime : IDisposable
             foreach (var root in roots.ToArray()) MarkDestroy(root.sceneObject);
             FlushDestroyed();
             DisposeSystems();
+            DisposeStates();
         }
         finally
         {
@@ -216,5 +217,7 @@ public sealed partial class Runtime : IDisposable
         activeScene = new Scene(index, entry.name);
         entry.build();
         Scenes.RaiseLoaded(activeScene);
+        // A scene may save in play (a won level's progress): its file is opened now, in the load's frame.
+        Prefs.ReadyNextWrite();
     }
 }

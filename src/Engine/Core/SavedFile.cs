@@ -13,7 +13,7 @@ public static class SavedFile
     /// anything fails the temporary file goes and the old file stays as it was; the failure is thrown on.</summary>
     public static void WriteAtomically(string path, Action<Stream> write)
     {
-        if (Directory.Exists(path)) throw new IOException($"'{path}' is a folder, not a file");
+        if (Directory.Exists(path)) throw FolderInPlace(path);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temp = path + ".tmp";
         try
@@ -32,8 +32,10 @@ public static class SavedFile
         }
     }
 
+    internal static IOException FolderInPlace(string path) => new($"'{path}' is a folder, not a file");
+
     // The first failure is the one worth reporting; a temporary file that cannot go either only stays behind.
-    static void Remove(string temp)
+    internal static void Remove(string temp)
     {
         if (!File.Exists(temp)) return;
         try { File.Delete(temp); }
