@@ -70,13 +70,17 @@ public sealed class ParticleSystem : Renderer
     public bool shrink = true;
 
     /// <summary>Seed of the system's random numbers, read when it first starts or emits: same seed, same particles.</summary>
-    public int seed = 1;
+    public int seed = DefaultSeed;
+    const int DefaultSeed = 1;
 
     [NonSerialized] Particle[] particles = Array.Empty<Particle>();
     [NonSerialized] int alive;
     [NonSerialized] float pendingEmission;
     [NonSerialized] Vector3 lastPosition;
-    [NonSerialized] Random? random;
+    // Made with the system for the default seed, so a system first started in play (a win's confetti) makes none;
+    // one given another seed makes its own as it starts.
+    [NonSerialized] Random random = new(DefaultSeed);
+    [NonSerialized] bool seeded;
     [NonSerialized] GeometryBatch? batch;
 
     /// <summary>Unlit: particles are vertex-coloured and not lit.</summary>
@@ -100,9 +104,17 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Makes the random numbers and the buffers, then plays when <see cref="playOnAwake"/> is set.</summary>
     protected override void Start()
     {
-        random ??= new Random(seed);
+        SeedRandom();
         Size();
         if (playOnAwake) Play();
+    }
+
+    // Once: a system that plays again goes on with the sequence it had.
+    void SeedRandom()
+    {
+        if (seeded) return;
+        seeded = true;
+        if (seed != DefaultSeed) random = new Random(seed);
     }
 
     /// <summary>Starts continuous emission and fires the burst.</summary>
@@ -128,7 +140,7 @@ public sealed class ParticleSystem : Renderer
     public void Emit(int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        random ??= new Random(seed);
+        SeedRandom();
         int wanted = Math.Min(maxParticles, alive + count);
         Size();
         var origin = transform.position;
@@ -241,13 +253,13 @@ public sealed class ParticleSystem : Renderer
         particles = [];
     }
 
-    float Range(Vector2 range) => range.X + (range.Y - range.X) * (float)random!.NextDouble();
+    float Range(Vector2 range) => range.X + (range.Y - range.X) * (float)random.NextDouble();
 
     // Uniform over the spherical cap around +Y of half-angle spreadAngle.
     Vector3 RandomDirection()
     {
         float cosMax = MathF.Cos(Math.Clamp(spreadAngle, 0f, 180f) * QuaternionUtil.Deg2Rad);
-        float cos = 1f - (float)random!.NextDouble() * (1f - cosMax);
+        float cos = 1f - (float)random.NextDouble() * (1f - cosMax);
         float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
         float azimuth = (float)random.NextDouble() * MathF.Tau;
         return new Vector3(sin * MathF.Cos(azimuth), cos, sin * MathF.Sin(azimuth));
@@ -255,7 +267,7 @@ public sealed class ParticleSystem : Renderer
 
     Vector3 RandomDisc()
     {
-        float radius = MathF.Sqrt((float)random!.NextDouble());
+        float radius = MathF.Sqrt((float)random.NextDouble());
         float azimuth = (float)random.NextDouble() * MathF.Tau;
         return new Vector3(radius * MathF.Cos(azimuth), 0f, radius * MathF.Sin(azimuth));
     }

@@ -101,7 +101,7 @@ public sealed partial class TweenEngine
         int index = d.id & IndexMask;
         try
         {
-            (paths[index] ??= new BezierPath()).Set(points);
+            (paths[index] = sparePaths.TryPop(out var spare) ? spare : new BezierPath()).Set(points);
         }
         catch
         {

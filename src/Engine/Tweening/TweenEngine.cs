@@ -47,6 +47,8 @@ public sealed partial class TweenEngine : EngineSystem
     readonly TweenUpdateCallbacks updates;
     readonly TweenTurn[] turns;
     readonly BezierPath?[] paths;
+    // The paths of ended path tweens, for the next to take: as many are made as ever ran at once, not one per slot that ever held one.
+    readonly Stack<BezierPath> sparePaths = new();
     readonly int[] generations;
     // Slots in start order. A slot stays listed until the update sweeps it, and only then goes back
     // to the free stack, so a listed index is never live twice.
@@ -304,6 +306,11 @@ public sealed partial class TweenEngine : EngineSystem
         int sequence = sequences?.StepLeaving(index, hot[index]) ?? -1;
         updates.Clear(index, hot[index].updateForm);
         overlaps.Clear(index);
+        if (paths[index] is { } path)
+        {
+            sparePaths.Push(path);
+            paths[index] = null;
+        }
         hot[index] = default;
         hot[index].id = -1;
         cold[index] = default;

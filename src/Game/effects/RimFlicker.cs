@@ -6,6 +6,13 @@ public class RimFlicker : Flicker
 
     public Renderer mainRenderer = null!;
 
+    // The renderer's own material is made as the level starts, not at the first blink: that comes at a clash.
+    protected override void Start()
+    {
+        base.Start();
+        _ = mainRenderer.material;
+    }
+
     public override void UpdateState()
     {
         if (stateOn) mainRenderer.material.EnableKeyword(RIM);
