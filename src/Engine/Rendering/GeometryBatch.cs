@@ -103,6 +103,13 @@ public sealed class GeometryBatch
         return writer;
     }
 
+    /// <summary>Makes room for at least this many vertices and indices, so filling it up to them never grows it.</summary>
+    public void Reserve(int vertexCapacity, int indexCapacity)
+    {
+        if (vertexCapacity > positions.Length) GrowVertices(vertexCapacity);
+        if (indexCapacity > indices.Length) GrowIndices(indexCapacity);
+    }
+
     /// <summary>Gives the arrays back to the pool; the batch is empty and must not be filled again.</summary>
     public void Release()
     {

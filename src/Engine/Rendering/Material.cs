@@ -180,6 +180,9 @@ public sealed class Material
     /// <summary>True while <paramref name="keyword"/> is switched on; names are case-sensitive.</summary>
     public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
 
+    /// <summary>Makes room for <paramref name="count"/> keywords more than it has, so enabling them later makes nothing.</summary>
+    public void ReserveKeywords(int count) => keywords.EnsureCapacity(keywords.Count + count);
+
     /// <summary>Replaces every property and keyword of this material with those of <paramref name="source"/>; the shader stays.</summary>
     public void CopyPropertiesFromMaterial(Material source)
     {

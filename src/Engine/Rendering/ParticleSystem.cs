@@ -81,7 +81,8 @@ public sealed class ParticleSystem : Renderer
     // one given another seed makes its own as it starts.
     [NonSerialized] Random random = new(DefaultSeed);
     [NonSerialized] bool seeded;
-    [NonSerialized] GeometryBatch? batch;
+    // Made with the system and sized as it starts, from the shared pool: a system first started in play makes nothing.
+    [NonSerialized] readonly GeometryBatch batch = new();
 
     /// <summary>Unlit: particles are vertex-coloured and not lit.</summary>
     protected override Shader defaultShader => Shader.unlit;
@@ -200,7 +201,7 @@ public sealed class ParticleSystem : Renderer
         var right = camera.right * 0.5f;
         var up = camera.up * 0.5f;
         Size();
-        batch!.Clear();
+        batch.Clear();
         batch.material = materialForDrawing;
         // Written in place: one size check for the lot instead of four vertices and two triangles each.
         var quads = batch.Append(4 * alive, 6 * alive);
@@ -234,7 +235,7 @@ public sealed class ParticleSystem : Renderer
             ReturnParticles();
             particles = more;
         }
-        batch ??= new GeometryBatch(4 * maxParticles, 6 * maxParticles);
+        batch.Reserve(4 * maxParticles, 6 * maxParticles);
     }
 
     // The buffers go back to the shared pool with the system, for the next level's systems to take up.
@@ -242,8 +243,7 @@ public sealed class ParticleSystem : Renderer
     protected override void OnDestroy()
     {
         ReturnParticles();
-        batch?.Release();
-        batch = null;
+        batch.Release();
         alive = 0;
     }
 

@@ -6,11 +6,12 @@ public class RimFlicker : Flicker
 
     public Renderer mainRenderer = null!;
 
-    // The renderer's own material is made as the level starts, not at the first blink: that comes at a clash.
+    // The renderer's own material, with room for the rim's keyword, is made as the level starts, not at the
+    // first blink: that comes at a clash.
     protected override void Start()
     {
         base.Start();
-        _ = mainRenderer.material;
+        mainRenderer.material.ReserveKeywords(1);
     }
 
     public override void UpdateState()
