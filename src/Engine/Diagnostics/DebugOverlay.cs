@@ -103,7 +103,7 @@ public sealed class DebugOverlay : Behaviour, IOverlaySource
             kind = UICommandKind.Text,
             rect = new Rect(panel.x + Padding, panel.y + Padding, Width - 2 * Padding, height - 2 * Padding),
             color = Color.white,
-            text = text,
+            text = text.AsMemory(),
             fontSize = FontSize,
             alignment = TextAnchor.UpperLeft,
             source = this,

@@ -24,8 +24,8 @@ public struct UICommand
     /// <summary>A rectangle's image, tinted by <see cref="color"/>; null fills it flat.</summary>
     public Texture? texture;
 
-    /// <summary>Text only: what to write; lines split at '\n'.</summary>
-    public string? text;
+    /// <summary>Text only: what to write; lines split at '\n'. Characters rather than a string, so a label may draw text it wrote in place.</summary>
+    public ReadOnlyMemory<char> text;
 
     /// <summary>Text only: line height in screen pixels.</summary>
     public float fontSize;

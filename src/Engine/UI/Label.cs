@@ -6,8 +6,51 @@ namespace Stackslide.Engine.UI;
 /// <summary>A line (or lines, split at '\n') of text in the game's font, placed in its rectangle by <see cref="alignment"/>.</summary>
 public sealed class Label : Graphic
 {
-    /// <summary>The text drawn; empty or null draws nothing. Lines split at '\n'.</summary>
-    public string text = "";
+    string given = "";
+    // Text written in place (WriteText) lives here, and is drawn from here: a count that changes every frame
+    // makes no string. A negative length means the text is the one given as a string.
+    [NonSerialized] char[] written = [];
+    [NonSerialized] int writtenLength = -1;
+    [NonSerialized] string? writtenAsString;
+
+    /// <summary>
+    /// The text drawn; empty or null draws nothing. Lines split at '\n'. After <see cref="WriteText"/> it reads
+    /// as what was written (made into a string when read).
+    /// </summary>
+    public string text
+    {
+        get => writtenLength < 0 ? given : writtenAsString ??= new string(written, 0, writtenLength);
+        set
+        {
+            given = value ?? "";
+            writtenLength = -1;
+            writtenAsString = null;
+        }
+    }
+
+    /// <summary>Makes room for <paramref name="length"/> characters of written text, so that writing them later makes nothing.</summary>
+    public void ReserveText(int length)
+    {
+        if (written.Length < length) Array.Resize(ref written, length);
+    }
+
+    /// <summary>Makes room for <see cref="WriteText"/> with this prefix and any number, so that writing it later makes nothing.</summary>
+    public void ReserveNumber(string prefix) => ReserveText(prefix.Length + LongestNumber);
+
+    // long.MinValue: a sign and 19 digits.
+    const int LongestNumber = 20;
+
+    /// <summary>Shows <paramref name="prefix"/> followed by <paramref name="number"/>, written into the label's own room rather than a new string.</summary>
+    public void WriteText(string prefix, long number)
+    {
+        ReserveNumber(prefix);
+        prefix.CopyTo(written);
+        number.TryFormat(written.AsSpan(prefix.Length), out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        writtenLength = prefix.Length + digits;
+        writtenAsString = null;
+    }
+
+    ReadOnlyMemory<char> drawn => writtenLength < 0 ? given.AsMemory() : written.AsMemory(0, writtenLength);
 
     /// <summary>Height of a line in canvas pixels.</summary>
     [Range(1, 1000)] public float fontSize = 36f;
@@ -25,9 +68,10 @@ public sealed class Label : Graphic
 
     internal override void Emit(RenderFrame frame, in UIPlacement placement)
     {
-        if (string.IsNullOrEmpty(text)) return;
+        var shown = drawn;
+        if (shown.IsEmpty) return;
         ref var command = ref AddCommand(frame, UICommandKind.Text, placement);
-        command.text = text;
+        command.text = shown;
         command.fontSize = fontSize * placement.scale;
         command.alignment = alignment;
         command.outlineColor = outlineColor * placement.tint;

@@ -1,8 +1,9 @@
 /// <summary>
 /// Reveals a label's text over time: a number counting up to its value (<see cref="CountUp"/>) or a
-/// line typed out letter by letter (<see cref="Typewrite"/>). Every text it will show is made when it
-/// starts, so a frame only picks one: nothing is allocated while it runs. The last text shown is
-/// always the whole one, the exact value or the full line, however the frames fall.
+/// line typed out letter by letter (<see cref="Typewrite"/>). A count is written into the label's own
+/// room step by step (<see cref="Label.ReserveNumber"/> makes it ahead), and every text of a typed line
+/// is made when it starts, so no frame of a reveal makes anything. The last text shown is always the
+/// whole one, the exact value or the full line, however the frames fall.
 /// </summary>
 public sealed class TextReveal : Behaviour
 {
@@ -13,6 +14,9 @@ public sealed class TextReveal : Behaviour
 
     [NonSerialized] string[] steps = [];
     [NonSerialized] int stepCount, shown = -1;
+    // A count's prefix and value; null while a typed line is shown.
+    [NonSerialized] string? countPrefix;
+    [NonSerialized] long countValue;
     [NonSerialized] double start;
     [NonSerialized] float duration;
 
@@ -22,19 +26,19 @@ public sealed class TextReveal : Behaviour
     public bool isRevealing { get; private set; }
 
     /// <summary>The last text of the reveal under way or ended: the exact value or the full line.</summary>
-    public string finalText => stepCount > 0 ? steps[stepCount - 1] : "";
+    public string finalText =>
+        countPrefix != null ? string.Concat(countPrefix, countValue.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        : stepCount > 0 ? steps[stepCount - 1] : "";
 
     /// <summary>Counts from 0 up to <paramref name="value"/> over <paramref name="seconds"/>, in at most <paramref name="maxSteps"/> visible steps, each shown as <paramref name="prefix"/> and the number.</summary>
     public void CountUp(string prefix, int value, float seconds, int maxSteps = 60)
     {
         // The magnitude is taken as a long: int.MinValue has none as an int.
         int count = (int)Math.Max(1, Math.Min(Math.Abs((long)value), maxSteps)) + 1;
-        Prepare(count);
-        for (int i = 0; i < count; i++)
-        {
-            long step = (long)value * i / (count - 1);
-            steps[i] = string.Concat(prefix, step.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
+        stepCount = count;
+        shown = -1;
+        countPrefix = prefix;
+        countValue = value;
         Begin(seconds);
     }
 
@@ -73,6 +77,7 @@ public sealed class TextReveal : Behaviour
         if (steps.Length < count) steps = new string[count];
         stepCount = count;
         shown = -1;
+        countPrefix = null;
     }
 
     void Begin(float seconds)
@@ -87,7 +92,8 @@ public sealed class TextReveal : Behaviour
     {
         if (step == shown) return;
         shown = step;
-        label.text = steps[step];
+        if (countPrefix != null) label.WriteText(countPrefix, countValue * step / (stepCount - 1));
+        else label.text = steps[step];
     }
 
     double Now() => realTime ? Time.unscaledTimeAsDouble : Time.timeAsDouble;

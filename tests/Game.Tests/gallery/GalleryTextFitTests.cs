@@ -53,15 +53,16 @@ public class GalleryTextFitTests
         var texts = new List<(string, Rect, Rect)>();
         foreach (var command in frame.ui)
         {
-            if (command.kind != UICommandKind.Text || string.IsNullOrEmpty(command.text)) continue;
-            float size = command.fontSize, wide = FontMetrics.shipped.Width(command.text, size);
-            float tall = size * (command.text.Count(c => c == '\n') + 1);
+            if (command.kind != UICommandKind.Text || command.text.IsEmpty) continue;
+            var text = command.text.ToString();
+            float size = command.fontSize, wide = FontMetrics.shipped.Width(text, size);
+            float tall = size * (text.Count(c => c == '\n') + 1);
             var box = command.rect;
             int vertical = (int)command.alignment / 3, horizontal = (int)command.alignment % 3;
             // The box is y-up; the renderer's first row is the box's top.
             float top = vertical switch { 0 => box.yMax, 1 => box.yMax - (box.height - tall) / 2, _ => box.yMin + tall };
             float left = horizontal switch { 0 => box.xMin, 1 => box.xMin + (box.width - wide) / 2, _ => box.xMax - wide };
-            texts.Add((command.text, box, new Rect(left, top - tall, wide, tall)));
+            texts.Add((text, box, new Rect(left, top - tall, wide, tall)));
         }
         return texts;
     }

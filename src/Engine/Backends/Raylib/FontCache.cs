@@ -33,7 +33,7 @@ internal sealed class FontCache : IDisposable
     }
 
     /// <summary>Makes sure every character of <paramref name="text"/> is in the atlases from the next <see cref="Get"/> on.</summary>
-    public void Require(string text)
+    public void Require(ReadOnlySpan<char> text)
     {
         foreach (char c in text)
             if (!known[c] && c >= 32 && !char.IsSurrogate(c)) Add(c);

@@ -60,7 +60,7 @@ public sealed unsafe partial class RaylibRenderer
 
     void DrawText(in UICommand command, RlRectangle rect)
     {
-        var text = command.text!;
+        var text = command.text.Span;
         fonts.Require(text);
         var font = fonts.Get(command.fontSize);
         int total = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;

@@ -7,6 +7,9 @@ namespace TamrinGUI;
 /// </summary>
 public sealed class CardUI : Behaviour
 {
+    /// <summary>What the score's number follows on the card.</summary>
+    public const string ScorePrefix = "SCORE ";
+
     const float CountTime = 1.2f, SlideTime = 0.3f, SqueezeTime = 0.02f, SpringDelay = 0.2f, SpringTime = 1f, Squeezed = 0.4f;
 
     public Label scoreLabel = null!;
@@ -28,7 +31,7 @@ public sealed class CardUI : Behaviour
         MoveToEnd();
     }
 
-    public void UpdateScore() => scoreReveal.CountUp("SCORE ", (int)MathF.Round(UIManager.totalScore), CountTime);
+    public void UpdateScore() => scoreReveal.CountUp(ScorePrefix, (int)MathF.Round(UIManager.totalScore), CountTime);
 
     public void UpdateStars()
     {

@@ -28,7 +28,9 @@ public static class WinCard
             star.showDelay = FirstStarDelay + StarStagger * i;
             ui.stars[i] = star;
         }
-        ui.scoreLabel = UiParts.Label(card.transform, "Score", "SCORE 0", 44, Ink, Centre, new Vector2(0, -28), 520);
+        ui.scoreLabel = UiParts.Label(card.transform, "Score", CardUI.ScorePrefix + "0", 44, Ink, Centre, new Vector2(0, -28), 520);
+        // The score counts up in the label's own room, made now: the card first shows at the level's end.
+        ui.scoreLabel.ReserveNumber(CardUI.ScorePrefix);
         ui.scoreReveal = ui.scoreLabel.sceneObject.AddComponent<TextReveal>();
         ui.scoreReveal.label = ui.scoreLabel;
         return ui;
