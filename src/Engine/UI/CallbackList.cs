@@ -8,8 +8,9 @@ namespace Stackslide.Engine.UI;
 public sealed class CallbackList
 {
     readonly List<Action> listeners = new();
+    // Taken as the list changes (a button is wired as its scene is built), not at the next call: a button's
+    // first press in play makes nothing. A call already running keeps the snapshot it started with.
     Action[] snapshot = Array.Empty<Action>();
-    bool dirty;
 
     /// <summary>Listeners added and not removed; one added twice counts twice.</summary>
     public int listenerCount => listeners.Count;
@@ -21,33 +22,28 @@ public sealed class CallbackList
     public void AddListener(Action listener)
     {
         listeners.Add(listener);
-        dirty = true;
+        snapshot = listeners.ToArray();
     }
 
     /// <summary>Removes the first occurrence of <paramref name="listener"/>; one never added is ignored.</summary>
     public void RemoveListener(Action listener)
     {
-        if (listeners.Remove(listener)) dirty = true;
+        if (listeners.Remove(listener)) snapshot = listeners.ToArray();
     }
 
     /// <summary>Removes every listener; a call already running finishes with the ones it started with.</summary>
     public void RemoveAllListeners()
     {
         listeners.Clear();
-        dirty = true;
+        snapshot = Array.Empty<Action>();
     }
 
     /// <summary>
     /// Runs the listeners in the order they were added, on the caller's thread. A listener that throws stops the ones
-    /// after it. Allocates only on the first call after the list changed (its snapshot of the listeners).
+    /// after it. Allocates nothing.
     /// </summary>
     public void Invoke()
     {
-        if (dirty)
-        {
-            snapshot = listeners.ToArray();
-            dirty = false;
-        }
         foreach (var listener in snapshot) listener();
     }
 }

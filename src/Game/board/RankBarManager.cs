@@ -36,11 +36,12 @@ public sealed class RankBarManager : ListenerComponent
         updateBarPos = UpdateBarPos;
     }
 
+    // The glides' lanes are made with the level, so neither its start nor the first change of rank in play makes any.
+    protected override void Start() => SizeGlides();
+
     [ListenTo(GameEvent.LevelStart)]
     public void StartUpdate()
     {
-        // The glides' lanes are made as the level starts, so the first change of rank in play makes none.
-        SizeGlides();
         TweenExt.Every(this, LengthInterval, updateBarLength).setOnCompleteOnStart().setTweenId(ref barLengthTween);
         TweenExt.Every(this, SortInterval, updateBarPos).setOnCompleteOnStart().setTweenId(ref barSortTween);
     }

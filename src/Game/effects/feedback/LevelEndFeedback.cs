@@ -14,7 +14,8 @@ public sealed class LevelEndFeedback : ListenerComponent
     [Range(0, 60)] public float soundDelay = 0.35f;
     public TweenID soundTween;
 
-    [NonSerialized] Action? playWin, playFail;
+    // Made once, so that a level's end makes none.
+    static readonly Action playWin = PlayWin, playFail = PlayFail;
 
     /// <summary>
     /// The level has ended and its last clash is still playing: the game is stopped or slowed (the hit-stop, the
@@ -27,12 +28,12 @@ public sealed class LevelEndFeedback : ListenerComponent
             || CameraRig.current.isBlending || closeUp is { isSettled: false } || AnyKnockedAwayOnScreen());
 
     [ListenTo(GameEvent.LevelComplete)]
-    public void OnWin() => TweenExt.After(this, soundDelay, playWin ??= PlayWin).setIgnoreTimeScale(true).setTweenId(ref soundTween);
+    public void OnWin() => TweenExt.After(this, soundDelay, playWin).setIgnoreTimeScale(true).setTweenId(ref soundTween);
 
     [ListenTo(GameEvent.LevelFail)]
     public void OnFail()
     {
-        TweenExt.After(this, soundDelay, playFail ??= PlayFail).setIgnoreTimeScale(true).setTweenId(ref soundTween);
+        TweenExt.After(this, soundDelay, playFail).setIgnoreTimeScale(true).setTweenId(ref soundTween);
         if (closeUp != null && Winner() is { } winner) closeUp.Frame(winner, view.human.lastTilePos);
     }
 
