@@ -39,7 +39,7 @@ public static class BareGeometry
         return (Upload(TileBoard.tileMesh), instances);
     }
 
-    static Raylib_cs.Mesh Upload(Mesh mesh)
+    public static Raylib_cs.Mesh Upload(Mesh mesh)
     {
         var t = mesh.triangles;
         var gpu = new Raylib_cs.Mesh(mesh.vertices.Length, t.Length / 3);

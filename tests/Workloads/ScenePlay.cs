@@ -1,26 +1,21 @@
 using Stackslide.Engine.Backends;
-using Stackslide.Engine.Backends.Headless;
 
 /// <summary>
 /// The game's own scenes played as <c>--headless --autoplay</c> plays them: the launcher and level
 /// loader, then the given levels as the build list, the bot steering and pressing the start and end
 /// panels' buttons, so level ends, Next and Retry and the loads they cause all happen. Each
 /// <see cref="Step"/> runs one frame, says which kind it was and counts what this thread allocated in it
-/// under that kind, until <see cref="ClearCounts"/>.
+/// under that kind, until <see cref="ClearCounts"/>. Given <paramref name="window"/> options, the scenes
+/// play in a window of those options instead, with no frame rate cap.
 /// </summary>
-public sealed class ScenePlay : IDisposable
+public sealed class ScenePlay(IReadOnlyList<SceneEntry> levels, int seed = 1, HostOptions? window = null) : IDisposable
 {
-    public readonly HeadlessHost host;
-
-    public ScenePlay(IReadOnlyList<SceneEntry> levels, int seed = 1)
+    public readonly EngineHost host = EngineHost.Create((window ?? new HostOptions { headless = true }) with
     {
-        host = new HeadlessHost(new HostOptions
-        {
-            seed = seed,
-            prepare = _ => GameSettings.current = new GameSettings { headless = true, autoplay = true, seed = seed },
-            scenes = [new SceneEntry("Launcher", LauncherScene.Build), .. levels],
-        });
-    }
+        seed = seed,
+        prepare = _ => GameSettings.current = new GameSettings { headless = window == null, autoplay = true, seed = seed },
+        scenes = [new SceneEntry("Launcher", LauncherScene.Build), .. levels],
+    });
 
     /// <summary>The designed levels in their playing order.</summary>
     public static IReadOnlyList<SceneEntry> Designed() => GameScenes.Load().Skip(1).ToList();
@@ -49,7 +44,9 @@ public sealed class ScenePlay : IDisposable
         bool playing = underWay;
         bool first = loaded;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step();
+        // Each level asks for its frame rate as it opens; a window would wait it out.
+        if (window != null) Time.targetFrameRate = 0;
+        if (!host.Step()) throw new InvalidOperationException("the game's window closed");
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         loaded = !ReferenceEquals(Scenes.activeScene, scene);
         var kind = loaded || first ? FrameKind.Load : playing && underWay ? FrameKind.Play : FrameKind.Menu;
