@@ -10,15 +10,21 @@ public static class Allocations
     public const int Rounds = 3;
 
     /// <summary>The fewest bytes this thread allocated in one of the measured rounds of <paramref name="round"/>.</summary>
-    public static long OfSteady(Action round)
+    public static long OfSteady(Action round) => OfSteady(round, GC.GetAllocatedBytesForCurrentThread);
+
+    /// <summary>
+    /// The same, counted by <paramref name="allocated"/> (a running total of bytes), for a round that
+    /// holds work measured elsewhere (a level load) beside the part under test.
+    /// </summary>
+    public static long OfSteady(Action round, Func<long> allocated)
     {
         round();
         long fewest = long.MaxValue;
         for (int i = 0; i < Rounds; i++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = allocated();
             round();
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+            fewest = Math.Min(fewest, allocated() - before);
         }
         return fewest;
     }

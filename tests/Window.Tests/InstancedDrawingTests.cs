@@ -7,10 +7,11 @@ namespace Stackslide.Window.Tests;
 
 // A group's matrices stay on the GPU between frames and are sent again only when they changed, and a group
 // that has stood still is drawn from vertices merged on the CPU: every way a group can change, fresh or
-// settled, must reach the picture, not leave last frame's boxes where they were.
+// settled, must reach the picture, not leave last frame's boxes where they were. A group that replaces one
+// left empty (a new level's) takes over its buffers and merged chunks, and must not show what they held.
 public class InstancedDrawingTests
 {
-    public enum Change { Moved, Joined, Left, LeftThenJoinedElsewhere, Repainted, CrowdMoved, CrowdJoined, Reshaped }
+    public enum Change { Moved, Joined, Left, LeftThenJoinedElsewhere, Repainted, CrowdMoved, CrowdJoined, Reshaped, Replaced, ReplacedThenSettled }
 
     // Long enough for a still group to be merged.
     const int SettledFrames = 60;
@@ -27,6 +28,8 @@ public class InstancedDrawingTests
     [InlineData(Change.CrowdMoved, false, true, true)]
     [InlineData(Change.CrowdJoined, true, true, true)]
     [InlineData(Change.Reshaped, false, false, true)]
+    [InlineData(Change.Replaced, false, false, true)]
+    [InlineData(Change.ReplacedThenSettled, false, false, true)]
     public void A_changed_group_is_drawn_as_it_now_is(Change change, bool redWest, bool redCentre, bool redEast)
     {
         Check(change, 3, redWest, redCentre, redEast);
@@ -42,7 +45,7 @@ public class InstancedDrawingTests
             var mesh = Primitives.Box();
             var red = new Material(Shader.unlit) { color = Color.red };
             var west = Box(mesh, red, West);
-            Box(mesh, red, Centre);
+            var centre = Box(mesh, red, Centre);
             // More boxes than a merged group rewrites in one frame, all on the west one.
             var crowd = new List<SceneObject>();
             if (change == Change.CrowdMoved)
@@ -80,6 +83,14 @@ public class InstancedDrawingTests
                     // Both boxes' shared mesh slides six units east: the west box lands east, the centre one out of view of the probe.
                     for (int i = 0; i < mesh.vertices.Length; i++) mesh.vertices[i].X += East - West;
                     mesh.MarkChanged();
+                    break;
+                case Change.Replaced or Change.ReplacedThenSettled:
+                    west.SetActive(false);
+                    centre.SetActive(false);
+                    // A material of its own makes a new group, as each level's figures have.
+                    var again = new Material(Shader.unlit) { color = Color.red };
+                    for (int i = 0; i < 3; i++) Box(mesh, again, East);
+                    if (change == Change.ReplacedThenSettled) host.Step(SettledFrames);
                     break;
             }
             host.Step(2);

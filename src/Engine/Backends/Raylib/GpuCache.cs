@@ -15,6 +15,9 @@ internal abstract class GpuCache<TAsset, TGpu> : IDisposable where TAsset : clas
 
     protected abstract void Unload(TGpu gpu);
 
+    /// <summary>What becomes of a copy let go while the cache lives on: unloaded, unless the cache keeps it for reuse.</summary>
+    protected virtual void Retire(TGpu gpu) => Unload(gpu);
+
     /// <summary>The copy made from <paramref name="version"/>, marked used in <paramref name="frame"/>; false when there is none.</summary>
     protected bool TryGetCurrent(TAsset asset, int version, int frame, out TGpu gpu)
     {
@@ -41,19 +44,22 @@ internal abstract class GpuCache<TAsset, TGpu> : IDisposable where TAsset : clas
 
     protected void Release(TAsset asset)
     {
-        if (entries.Remove(asset, out var entry)) Unload(entry.gpu);
+        if (entries.Remove(asset, out var entry)) Retire(entry.gpu);
     }
 
-    /// <summary>Releases the copies of assets not used in the last <paramref name="frames"/> frames.</summary>
+    /// <summary>Whether the asset has nothing to draw now, so its copy may go to another at once.</summary>
+    protected virtual bool Gone(TAsset asset) => false;
+
+    /// <summary>Releases the copies of assets not used in the last <paramref name="frames"/> frames, and of those gone.</summary>
     public void Evict(int now, int frames)
     {
         idle.Clear();
         foreach (var pair in entries)
-            if (now - pair.Value.lastUsed > frames) idle.Add(pair.Key);
+            if (now - pair.Value.lastUsed > frames || Gone(pair.Key)) idle.Add(pair.Key);
         foreach (var asset in idle) Release(asset);
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         foreach (var entry in entries.Values) Unload(entry.gpu);
         entries.Clear();

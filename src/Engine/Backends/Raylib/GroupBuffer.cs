@@ -12,6 +12,7 @@ namespace Stackslide.Engine.Backends.Raylib;
 /// into chunks of world-placed vertices. A merged group follows small changes (a tile taken, one popping
 /// back) by rewriting those instances' vertices; a frame that moves more than
 /// <see cref="MergedVerticesPerFrame"/> vertices' worth sends it back to instancing until it settles again.
+/// Chunks come from and go back to a <see cref="ChunkPool"/> shared by all groups.
 /// </summary>
 internal sealed unsafe class GroupBuffer : IDisposable
 {
@@ -26,14 +27,19 @@ internal sealed unsafe class GroupBuffer : IDisposable
     const int MaxMergedVertices = 1 << 18;
 
     readonly List<MergedChunk> chunks = new();
+    readonly ChunkPool pool;
     Matrix4x4[] given = [];
     int givenCount;
     EngineMesh? givenMesh;
     int givenMeshVersion;
     int stillFrames;
-    int chunkMeshVersion;
     bool instancesStale = true;
     bool merged;
+
+    public GroupBuffer(ChunkPool pool) => this.pool = pool;
+
+    /// <summary>Instances it remembers before its arrays grow.</summary>
+    public int room => given.Length;
 
     /// <summary>The GPU buffer of instance matrices, 0 until the first fill.</summary>
     public uint instanceBuffer;
@@ -61,6 +67,17 @@ internal sealed unsafe class GroupBuffer : IDisposable
         if (!Mergeable(mesh, instances.Length) || ++stillFrames < SettleFrames) return false;
         Merge(mesh, instances);
         return true;
+    }
+
+    /// <summary>Forgets the group it served and hands its chunks back, keeping its arrays and instance buffer for the next group.</summary>
+    public void Reset()
+    {
+        ReleaseChunks();
+        givenCount = 0;
+        givenMesh = null;
+        stillFrames = 0;
+        instancesStale = true;
+        merged = false;
     }
 
     static bool Mergeable(EngineMesh mesh, int count) =>
@@ -152,15 +169,14 @@ internal sealed unsafe class GroupBuffer : IDisposable
     {
         int perChunk = PerChunk(mesh);
         int count = instances.Length;
-        if (chunkMeshVersion != mesh.version) ReleaseChunks();
-        chunkMeshVersion = mesh.version;
+        if (chunks.Count > 0 && !chunks[0].IsOf(mesh)) ReleaseChunks();
         for (int c = 0; c * perChunk < count; c++)
         {
             int share = Math.Min(perChunk, count - c * perChunk);
             if (c < chunks.Count && chunks[c].capacity >= share) continue;
             int capacity = Math.Min(perChunk, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(share, MinChunkInstances)));
-            if (c < chunks.Count) chunks[c].Dispose();
-            var chunk = new MergedChunk(mesh, capacity);
+            if (c < chunks.Count) pool.Return(chunks[c]);
+            var chunk = pool.Take(mesh, capacity);
             if (c < chunks.Count) chunks[c] = chunk; else chunks.Add(chunk);
         }
         for (int slot = 0; slot < count; slot++) Place(mesh, slot, instances[slot], perChunk);
@@ -185,7 +201,7 @@ internal sealed unsafe class GroupBuffer : IDisposable
 
     void ReleaseChunks()
     {
-        foreach (var chunk in chunks) chunk.Dispose();
+        foreach (var chunk in chunks) pool.Return(chunk);
         chunks.Clear();
     }
 }

@@ -12,8 +12,11 @@ namespace Stackslide.Engine.Backends.Raylib;
 /// instanced from a matrix buffer sent only when its matrices changed (raylib's DrawMeshInstanced would
 /// fill a new buffer every call). A group of a small mesh that stands still, a board of tiles, is drawn as
 /// one merged mesh: a GPU runs its vertex stage per instance in an instanced draw, which for a few dozen
-/// vertices costs more than the vertices themselves (a software GPU pays it in full). Buffers of groups
-/// not drawn for a while are released.
+/// vertices costs more than the vertices themselves (a software GPU pays it in full). Many of a level's
+/// groups are new objects (a figure's own material makes its own group): a group met for the first time
+/// takes over the buffer of a group left empty, and merged chunks go back to a <see cref="ChunkPool"/>,
+/// so that a new level reuses the last one's GPU buffers rather than making new ones. Buffers left over
+/// for a while are released.
 /// </summary>
 internal sealed unsafe class GroupBuffers : GpuCache<DrawGroup, GroupBuffer>
 {
@@ -23,12 +26,16 @@ internal sealed unsafe class GroupBuffers : GpuCache<DrawGroup, GroupBuffer>
     static readonly Vector4[] identityColumns = [Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ, Vector4.UnitW];
 
     Matrix4x4[] mirrored = new Matrix4x4[256];
+    readonly List<(GroupBuffer buffer, int since)> spares = new();
+    readonly ChunkPool chunks = new();
+    int now;
 
     /// <summary>Draws the group; returns the draw calls it took (more than one where a merged group outgrows 16-bit indices).</summary>
     public int Draw(DrawGroup group, RlMesh mesh, RlShader shader, uint texture, int frame)
     {
         var instances = group.instances;
         if (instances.Length == 0) return 0;
+        chunks.now = frame;
         var buffer = BufferOf(group, frame);
         bool merged = buffer.Update(group);
         if (!merged && buffer.TakeInstancesToSend()) Fill(buffer, instances);
@@ -77,9 +84,55 @@ internal sealed unsafe class GroupBuffers : GpuCache<DrawGroup, GroupBuffer>
     GroupBuffer BufferOf(DrawGroup group, int frame)
     {
         if (TryGetCurrent(group, 0, frame, out var buffer)) return buffer;
-        buffer = new GroupBuffer();
+        // A new group mostly comes with a new level, whose load emptied the last one's groups.
+        now = frame;
+        Evict(frame, int.MaxValue);
+        buffer = TakeSpare(group.count) ?? new GroupBuffer(chunks);
         Store(group, buffer, 0, frame);
         return buffer;
+    }
+
+    /// <summary>The spare with the least room for <paramref name="instances"/>, or the roomiest where none has enough.</summary>
+    GroupBuffer? TakeSpare(int instances)
+    {
+        if (spares.Count == 0) return null;
+        int pick = 0;
+        for (int i = 1; i < spares.Count; i++)
+        {
+            int room = spares[i].buffer.room, best = spares[pick].buffer.room;
+            if (best < instances ? room > best : room >= instances && room < best) pick = i;
+        }
+        var buffer = spares[pick].buffer;
+        spares.RemoveAt(pick);
+        buffer.Reset();
+        return buffer;
+    }
+
+    protected override void Retire(GroupBuffer buffer) => spares.Add((buffer, now));
+
+    protected override bool Gone(DrawGroup group) => group.count == 0;
+
+    /// <summary>Releases the buffers of groups not drawn in the last <paramref name="frames"/> frames, and the spares and chunks no group took in that time.</summary>
+    public void Release(int frame, int frames)
+    {
+        now = frame;
+        chunks.now = frame;
+        Evict(frame, frames);
+        for (int i = spares.Count - 1; i >= 0; i--)
+        {
+            if (frame - spares[i].since <= frames) continue;
+            spares[i].buffer.Dispose();
+            spares.RemoveAt(i);
+        }
+        chunks.Release(frames);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        foreach (var (buffer, _) in spares) buffer.Dispose();
+        spares.Clear();
+        chunks.Dispose();
     }
 
     void Fill(GroupBuffer buffer, ReadOnlySpan<Matrix4x4> instances)

@@ -17,6 +17,8 @@ internal sealed unsafe class MergedChunk : IDisposable
     const uint PositionLocation = 0, TexCoordLocation = 1, NormalLocation = 2;
 
     readonly MergedVertex[] vertices;
+    readonly EngineMesh mesh;
+    readonly int meshVersion;
     readonly int meshVertices, meshIndices;
     readonly uint vertexArray, vertexBuffer, indexBuffer;
     int dirtyFrom = int.MaxValue, dirtyTo;
@@ -24,6 +26,8 @@ internal sealed unsafe class MergedChunk : IDisposable
     public MergedChunk(EngineMesh mesh, int capacity)
     {
         this.capacity = capacity;
+        this.mesh = mesh;
+        meshVersion = mesh.version;
         meshVertices = mesh.vertexCount;
         meshIndices = mesh.triangles.Length;
         vertices = new MergedVertex[capacity * meshVertices];
@@ -51,6 +55,9 @@ internal sealed unsafe class MergedChunk : IDisposable
 
     /// <summary>Instances drawn, from the first.</summary>
     public int count;
+
+    /// <summary>Whether its texture coordinates and indices are those of <paramref name="of"/> as it is now.</summary>
+    public bool IsOf(EngineMesh of) => of == mesh && of.version == meshVersion;
 
     static void Attribute(uint location, int size, int offset)
     {

@@ -61,7 +61,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         {
             meshes.Evict(frameIndex, EvictInterval);
             textures.Evict(frameIndex, EvictInterval);
-            groupBuffers.Evict(frameIndex, EvictInterval);
+            groupBuffers.Release(frameIndex, EvictInterval);
         }
         if (capture)
         {
