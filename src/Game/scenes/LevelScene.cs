@@ -132,11 +132,12 @@ public static class LevelScene
     /// tiles come back while the stacks grow): until tiles come back the figures together cannot carry more
     /// than the board, so no collect clones, and a pool of the board's size per figure cost a large board
     /// thousands of pieces at its load. The pool is the run's, kept from level to level, so a load clones only
-    /// what this level needs beyond what the levels before it did.
+    /// what this level needs beyond what the levels before it did; the figures' spoils are kept the same way.
     /// </summary>
     static void SharePieces(LevelBoardView view, int tileCount)
     {
         var figures = FiguresWithColours(view);
+        FeedbackPrefab.SpoilPool().Prewarm(Player.MaxSpoils * figures.Count);
         int prewarm = Math.Max(tileCount, figures.Sum(f => f.Item1.stack.prewarmPieces));
         var pool = PiecePrefab.KeptPool();
         pool.Prewarm(prewarm);

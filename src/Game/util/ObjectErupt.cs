@@ -93,17 +93,20 @@ public sealed class ObjectErupt : Behaviour
 
     public void PlaySpawnSFX() => audioCom?.Play();
 
-    /// <summary>Ends the stream, calls every copy back to the pool and drops the group; the next copy makes a new one.</summary>
+    /// <summary>Ends the stream, calls every copy it threw back to the pool and drops the group; the next copy makes a new one.</summary>
     public void RemoveSpawnGroup()
     {
         eruptTween.Cancel();
-        if (spawnGroup != null)
+        if (spawnGroup == null) return;
+        // The pool may be shared with other throwers: only this one's copies go back, and every one of them hangs in its group.
+        var group = spawnGroup.transform;
+        for (int i = group.childCount - 1; i >= 0; i--)
         {
-            var group = spawnGroup.transform;
-            for (int i = 0; i < group.childCount; i++) group.GetChild(i).sceneObject.GetComponent<EruptFlight>()?.Land();
+            var copy = group.GetChild(i).sceneObject;
+            copy.GetComponent<EruptFlight>()?.Land();
+            objectPool?.Despawn(copy);
         }
-        objectPool?.DespawnAll();
-        if (spawnGroup != null) Objects.Destroy(spawnGroup);
+        Objects.Destroy(spawnGroup);
         spawnGroup = null;
     }
 

@@ -12,8 +12,8 @@ public sealed class LevelLoadBudgetTests(ITestOutputHelper output)
     public static TheoryData<string, string[], long> Loads => new()
     {
         // case, the levels one round loads in turn, the round's budget in bytes
-        { "a 32 × 32 board with nine figures, after itself", ["open32"], 1_250_000 },
-        { "two designed levels, each after the other", ["09-ring", "10-big-board"], 1_200_000 },
+        { "a 32 × 32 board with nine figures, after itself", ["open32"], 1_000_000 },
+        { "two designed levels, each after the other", ["09-ring", "10-big-board"], 1_050_000 },
     };
 
     [Theory]

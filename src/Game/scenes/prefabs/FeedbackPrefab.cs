@@ -74,16 +74,32 @@ public static class FeedbackPrefab
 
     static Color PuffShade(Color color) => Color.Lerp(color, Color.white, 0.65f);
 
+    sealed class KeptSpoils
+    {
+        public Stackslide.Engine.Pooling.ObjectPool? pool;
+    }
+
+    /// <summary>
+    /// The spoils of every figure, alike whoever wins them, kept from level to level like the pieces: the level
+    /// makes only what its figures need beyond the levels before (<see cref="Player.MaxSpoils"/> each).
+    /// </summary>
+    public static Stackslide.Engine.Pooling.ObjectPool SpoilPool()
+    {
+        var kept = Runtime.State<KeptSpoils>();
+        if (kept.pool != null) return kept.pool;
+        var spoil = PiecePrefab.Look(null, "Spoil", 0.6f);
+        // Each copy carries its flight from its cloning, so a copy's first throw adds no component in play.
+        spoil.AddComponent<EruptFlight>();
+        return kept.pool = Stackslide.Engine.Pooling.ObjectPool.KeptAcrossLoads(spoil);
+    }
+
     /// <summary>Pieces that arc from a beaten rival onto the figure's column; they fly without colliding.</summary>
     public static void AddSpoils(Player figure, Transform board)
     {
         var go = new SceneObject(figure.name + " spoils") { layer = figure.sceneObject.layer };
         go.transform.SetParent(board, false);
         var spoils = go.AddComponent<ObjectErupt>();
-        var spoil = PiecePrefab.Look(go.transform, "Spoil", 0.6f);
-        // Each copy carries its flight from its cloning, so a copy's first throw adds no component in play.
-        spoil.AddComponent<EruptFlight>();
-        spoils.objectPool = new Stackslide.Engine.Pooling.ObjectPool(spoil, Player.MaxSpoils);
+        spoils.objectPool = SpoilPool();
         spoils.target = figure.stack.transform;
         spoils.spreadRadius = 2.5f;
         figure.spoils = spoils;
