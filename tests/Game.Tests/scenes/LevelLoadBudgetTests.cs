@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 /// levels' own objects need: the board's tiles, the figures and their parts, the panels; nothing a level before
 /// already made and could hand on.
 /// </summary>
+[Collection(nameof(SharedArrayPool))]
 public sealed class LevelLoadBudgetTests(ITestOutputHelper output)
 {
     public static TheoryData<string, string[], long> Loads => new()
