@@ -331,6 +331,9 @@ public sealed class Transform
 
     internal List<Transform> childList => children;
 
+    /// <summary>Makes room for <paramref name="count"/> children, so an owner that knows how many may come (a stack's pieces) takes them in play without growing the list.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     // Roots live in the runtime's list, so a root's siblings are the other roots.
     List<Transform> siblings => parent != null ? parent.children : sceneObject.runtime.roots;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Stackslide.Engine.Core;
 
@@ -74,6 +76,7 @@ public sealed partial class PhysicsWorld
         t.watchers++;
         var body = NewBody();
         rb.body = body;
+        if (rb.reservedColliders > 0) ReserveShapes(body, rb.reservedColliders);
         body.Position = t.position;
         body.Orientation = t.rotation;
         rb.syncedVersion = t.version;
@@ -131,6 +134,12 @@ public sealed partial class PhysicsWorld
         }
         scratchColliders.Clear();
     }
+
+    // Jitter grows a body's shape list as shapes join and has no call to make room ahead, so the room is made in its list.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalShapes")]
+    static extern ref List<RigidBodyShape> ShapesOf(RigidBody body);
+
+    internal static void ReserveShapes(RigidBody body, int count) => ShapesOf(body).EnsureCapacity(count);
 
     // Bodies that left, kept in the world still, static and shapeless for the next to join: a burst's pieces,
     // a tile coming back or the next level's board take them up instead of making new ones.

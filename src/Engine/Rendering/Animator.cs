@@ -36,7 +36,12 @@ public sealed class Animator : Behaviour
     public bool isPlaying => current is not null && (current.loop || time < current.length);
 
     /// <summary>Adds <paramref name="clip"/> as a state under its name, replacing a state of that name.</summary>
-    public void AddState(AnimationClip clip) => states[clip.name] = clip;
+    // The targets are sized for the longest state as it is added, so the first play of a state in a level makes nothing.
+    public void AddState(AnimationClip clip)
+    {
+        states[clip.name] = clip;
+        if (targets.Length < clip.tracks.Count) targets = new Transform?[clip.tracks.Count];
+    }
 
     /// <summary>True when a state named <paramref name="name"/> was added.</summary>
     public bool HasState(string name) => states.ContainsKey(name);
@@ -74,6 +79,7 @@ public sealed class Animator : Behaviour
 
     void ResolveTargets(AnimationClip clip)
     {
+        // A clip given tracks after it was added outgrows what was sized for it.
         if (targets.Length < clip.tracks.Count) targets = new Transform?[clip.tracks.Count];
         for (int i = 0; i < clip.tracks.Count; i++)
         {

@@ -11,22 +11,30 @@ namespace Stackslide.Engine.Rendering;
 public sealed class DrawGroup : IMatrixSlots
 {
     /// <summary>The mesh every instance draws.</summary>
-    public readonly Mesh mesh;
+    public Mesh mesh { get; private set; }
 
     /// <summary>The material every instance draws with.</summary>
-    public readonly Material material;
+    public Material material { get; private set; }
     const int FirstCapacity = 16;
 
     Matrix4x4[] matrices;
     MeshRenderer?[] owners;
 
-    /// <summary>A group made after another went may take over its emptied arrays, <paramref name="from"/>, at the size they reached.</summary>
-    internal DrawGroup(Mesh mesh, Material material, DrawGroup? from = null)
+    internal DrawGroup(Mesh mesh, Material material)
     {
         this.mesh = mesh;
         this.material = material;
-        matrices = from?.matrices ?? new Matrix4x4[FirstCapacity];
-        owners = from?.owners ?? new MeshRenderer?[FirstCapacity];
+        matrices = new Matrix4x4[FirstCapacity];
+        owners = new MeshRenderer?[FirstCapacity];
+    }
+
+    /// <summary>An emptied group let go of takes the next pair drawn, keeping its arrays at the size they reached.</summary>
+    internal DrawGroup Retarget(Mesh mesh, Material material)
+    {
+        this.mesh = mesh;
+        this.material = material;
+        lastFrame = -1;
+        return this;
     }
 
     /// <summary>How many instances it holds before it grows.</summary>

@@ -27,6 +27,9 @@ public sealed class MeshRenderer : Renderer
         {
             if (ReferenceEquals(meshValue, value)) return;
             meshValue = value;
+            // Given its mesh as it is built, it makes room for its draw slot's pose then: an object switched on
+            // well into play (a reward, an effect) draws for the first time without allocating.
+            if (value != null) transform.ReservePoseCopies();
             CollectAgain();
         }
     }

@@ -12,8 +12,9 @@ internal sealed class RenderFrameBuilder
     // The same groups in the order they were made, so the draw list keeps one order from frame to frame.
     readonly List<DrawGroup> groupOrder = new();
     readonly List<MeshRenderer> changed = new();
-    // Groups let go of, whose arrays the next groups made take over: the next level's groups (its tiles, each
-    // figure's pieces) start at the sizes the last level's reached instead of growing again through its play.
+    // Groups let go of, taken up by the next pairs drawn: the next level's groups (its tiles, each figure's
+    // pieces) start at the sizes the last level's reached instead of growing again through its play, and a
+    // pair drawn again after a pause (an effect's material, a burst's pieces) makes no group.
     readonly List<DrawGroup> gone = new();
 
     /// <summary>Transforms of mesh renderers that moved since the last frame (each once).</summary>
@@ -76,7 +77,7 @@ internal sealed class RenderFrameBuilder
     {
         if (!groups.TryGetValue((mesh, material), out var group))
         {
-            group = new DrawGroup(mesh, material, TakeLargestGone());
+            group = TakeLargestGone()?.Retarget(mesh, material) ?? new DrawGroup(mesh, material);
             groups.Add((mesh, material), group);
             groupOrder.Add(group);
         }

@@ -30,6 +30,7 @@ public sealed class PlayerStack : Behaviour
 
     [NonSerialized] ObjectPool? pieces;
     [NonSerialized] Player? figure;
+    [NonSerialized] int room;
     // Made with the stack (a copy makes its own), so that its first burst in play makes none.
     [NonSerialized] readonly Action<object?> flightEnded;
 
@@ -55,11 +56,20 @@ public sealed class PlayerStack : Behaviour
     /// <summary>Takes its pieces from <paramref name="pool"/>, which other stacks may share, instead of making a pool of its own as it starts.</summary>
     public void SharePieces(ObjectPool pool) => pieces = pool;
 
-    // The column's list holds as many as the pool from the start, so a growing stack never grows it in play.
     protected override void Start()
     {
-        stackList.Capacity = Math.Max(stackList.Capacity, piecePool.countAll);
         figure = GetComponentInParent<Player>();
+        MakeRoom();
+    }
+
+    // The column's lists (its own, its children, the colliders its carrier's body takes on) hold as many as
+    // the pool, so a growing stack never grows one in play; a pool that grows brings them along in the same frame.
+    void MakeRoom()
+    {
+        room = piecePool.countAll;
+        stackList.EnsureCapacity(room);
+        transform.ReserveChildren(room);
+        GetComponentInParent<Rigidbody>()?.ReserveColliders(room);
     }
 
     /// <summary>
@@ -71,7 +81,12 @@ public sealed class PlayerStack : Behaviour
 
     // Tiles come back, so a stack outgrows any pool sized up front: after the frame's collects the pool is
     // topped up with what the next frame can take, so no collect ever clones and growing is no fault.
-    protected override void LateUpdate() => piecePool.KeepAhead(piecesNextFrame);
+    protected override void LateUpdate()
+    {
+        piecePool.KeepAhead(piecesNextFrame);
+        // A shared pool may have grown for another stack: this one could still take every piece it holds.
+        if (piecePool.countAll > room) MakeRoom();
+    }
 
     /// <summary>Adds a piece at the bottom of the column without moving the stack object.</summary>
     public void NewPiece()

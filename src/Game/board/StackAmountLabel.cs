@@ -24,7 +24,8 @@ public sealed class StackAmountLabel : Behaviour
         UpdateNum();
     }
 
-    public void UpdateNum() => label.text = showTotal ? $"{current}/{total}" : current.ToString();
+    // A count alone comes from the table of number texts, so a count changing in play makes no text.
+    public void UpdateNum() => label.text = showTotal ? $"{current}/{total}" : NumberTexts.Of(current);
 
     public void ScaleTween() =>
         TweenExt.ScaleTo(transform, new Vector3(1.5f), 0.1f).setLoopPingPong(1).setTweenId(ref scaleTween);

@@ -24,8 +24,10 @@ public sealed class Toast : SceneSingleton<Toast>
     static readonly Action<object?> tick = static s => ((Toast)s!).ShowNextOrHide();
     static readonly Action<object?> hide = static s => ((Toast)s!).HidePanel();
 
-    [NonSerialized] Claim? held;
-    Claim claim => held ??= new Claim(PutAway);
+    // Made with the banner, so its first message in a level makes none.
+    [NonSerialized] readonly Claim claim;
+
+    public Toast() => claim = new Claim(PutAway);
 
     public Vector3 invisiblePos => visiblePos + new Vector3(0, 1, 0) * moveOffset;
     public string currentStr => stringArray[strReadPointer];

@@ -13,7 +13,10 @@ public sealed class RisingPitch : Behaviour
     [Range(0.01, 4)] public float pitch = 1;
     public TweenID pitchRecoverTween;
 
-    [NonSerialized] Action? resetPitch;
+    // Made with the component (a copy makes its own), so the first sound of a level makes none.
+    [NonSerialized] readonly Action resetPitch;
+
+    public RisingPitch() => resetPitch = ResetPitch;
 
     /// <summary>The pitch for this sound; the next one gets a step more.</summary>
     public float newPitch => NewPitch();
@@ -36,5 +39,5 @@ public sealed class RisingPitch : Behaviour
     public void ResetPitch() => pitch = pitchRange.X;
 
     public void ResetCoolDown() =>
-        TweenExt.After(this, resetDelay, resetPitch ??= ResetPitch).setIgnoreTimeScale(true).setTweenId(ref pitchRecoverTween);
+        TweenExt.After(this, resetDelay, resetPitch).setIgnoreTimeScale(true).setTweenId(ref pitchRecoverTween);
 }

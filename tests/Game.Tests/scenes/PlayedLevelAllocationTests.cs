@@ -1,0 +1,60 @@
+using Stackslide.Engine.Core;
+
+/// <summary>
+/// Levels played as <c>--headless --autoplay</c> plays them, through the game's scenes with the bot (start
+/// panel, slides, clashes, drains, the level's end, the reload), allocate nothing in the frames of a kind
+/// once warm: a round is one level played from the start of its play to the start of the next.
+/// </summary>
+public class PlayedLevelAllocationTests
+{
+    const int MostRoundFrames = 20000;
+
+    public static TheoryData<string, FrameKind> Cases()
+    {
+        var cases = new TheoryData<string, FrameKind>();
+        foreach (var level in PlayedLevels) cases.Add(level, FrameKind.Play);
+        return cases;
+    }
+
+    // Levels of each kind of play: open boards, gaps, islands, a crowd, a big board, collectors, check points.
+    static readonly string[] PlayedLevels =
+    [
+        "02-open-field", "04-mind-the-gaps", "09-ring", "10-big-board", "11-islands", "12-crowd",
+        "14-collectors-field", "20-check-point-bait", "24-gauntlet", Open32,
+    ];
+
+    // A full 32 × 32 board with nine figures: the most a frame of play holds.
+    const string Open32 = "open 32 × 32";
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void AWarmLevelAllocatesNothingInItsFrames(string level, FrameKind kind)
+    {
+        using var play = new ScenePlay([Entry(level)]);
+        long largest = 0;
+        void Round()
+        {
+            largest = 0;
+            bool left = false;
+            for (int frame = 0; frame < MostRoundFrames; frame++)
+            {
+                long before = play.BytesOf(kind);
+                var played = play.Step();
+                largest = Math.Max(largest, play.BytesOf(kind) - before);
+                if (played != FrameKind.Play) left = true;
+                else if (left) return;
+            }
+            Assert.Fail($"{level} did not come round to its play again in {MostRoundFrames} frames");
+        }
+
+        // To the start of the first play, so that every round after it is a whole one.
+        Round();
+        long fewest = Allocations.OfSteady(Round, () => play.BytesOf(kind));
+
+        Assert.True(fewest == 0, $"{level}: its {kind} frames allocated {fewest} B in its cleanest round; in the last round the largest allocated {largest} B");
+    }
+
+    static SceneEntry Entry(string level) => level == Open32
+        ? ScenePlay.Level("open32.level", OpenBoard.Text(32))
+        : ScenePlay.Designed().Single(entry => entry.name == level);
+}
