@@ -17,6 +17,7 @@ public static class NumberTexts
     static volatile string[] table = Make([], FirstMade);
     static readonly Lock growing = new();
 
+    /// <summary>The text of <paramref name="value"/> in digits, the same string each time for a count from 0 up.</summary>
     public static string Of(int value)
     {
         var made = table;
