@@ -18,7 +18,7 @@ public sealed class AudioSystem : EngineSystem
     const int RecentCapacity = 64;
     const int MaxVoices = 32;
 
-    readonly Queue<AudioPlay> recent = new();
+    readonly Queue<AudioPlay> recent = new(RecentCapacity);
     readonly Voice[] voices = new Voice[MaxVoices];
 
     IAudioBackend? output;

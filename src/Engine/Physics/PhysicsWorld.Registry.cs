@@ -147,8 +147,27 @@ public sealed partial class PhysicsWorld
 
     RigidBody NewBody()
     {
-        if (!spareBodies.TryPop(out var body)) return world.CreateRigidBody();
+        if (!spareBodies.TryPop(out var body)) return MakeBody();
         body.SetActivationState(true);
+        return body;
+    }
+
+    // Jitter makes a body's contact and connection sets as it first touches something. A spare's next role may be
+    // the first to touch anything (a still tile's body handed to a flung piece), so every body has room for its
+    // first few contacts from the start and its first touch in play allocates nothing.
+    const int FirstContacts = 3;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
+    static extern ref HashSet<Arbiter> ContactsOf(RigidBody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalConnections")]
+    static extern ref List<RigidBody> ConnectionsOf(RigidBody body);
+
+    RigidBody MakeBody()
+    {
+        var body = world.CreateRigidBody();
+        ContactsOf(body).EnsureCapacity(FirstContacts);
+        ConnectionsOf(body).EnsureCapacity(FirstContacts);
         return body;
     }
 

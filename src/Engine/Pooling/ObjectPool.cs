@@ -247,11 +247,14 @@ public sealed class ObjectPool
         return Clone();
     }
 
+    // The lists of copies out grow with the pool, in the frame it grows, so spawning every copy never grows one later.
     SceneObject Clone()
     {
         var copy = Objects.Instantiate(template);
         copy.SetActive(false);
         loans.Add(copy, new Claim(() => LoanEnded(copy)));
+        spawned.EnsureCapacity(loans.Count);
+        spawnedAt.EnsureCapacity(loans.Count);
         return copy;
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using Stackslide.Engine.Core;
 
@@ -7,7 +6,7 @@ namespace Stackslide.Engine.Rendering;
 /// <summary>
 /// Triangles built on the CPU each frame (lines, trails, particles) in world space, with a colour per
 /// vertex, drawn with one material. Each dynamic renderer owns one and refills it every frame. Its arrays
-/// come from the shared array pool and go back when its owner goes (<see cref="Release"/>), so the next
+/// come from the runtime's array pool and go back when its owner goes (<see cref="Release"/>), so the next
 /// level's renderers take up the last one's.
 /// </summary>
 public sealed class GeometryBatch
@@ -20,10 +19,10 @@ public sealed class GeometryBatch
     /// <summary>Sized for the most its owner will ever put in, so refilling it never grows it.</summary>
     public GeometryBatch(int vertexCapacity = 64, int indexCapacity = 96)
     {
-        positions = ArrayPool<Vector3>.Shared.Rent(Math.Max(vertexCapacity, 4));
-        colors = ArrayPool<Color>.Shared.Rent(positions.Length);
-        uvs = ArrayPool<Vector2>.Shared.Rent(positions.Length);
-        indices = ArrayPool<int>.Shared.Rent(Math.Max(indexCapacity, 6));
+        positions = RuntimeArrays<Vector3>.pool.Rent(Math.Max(vertexCapacity, 4));
+        colors = RuntimeArrays<Color>.pool.Rent(positions.Length);
+        uvs = RuntimeArrays<Vector2>.pool.Rent(positions.Length);
+        indices = RuntimeArrays<int>.pool.Rent(Math.Max(indexCapacity, 6));
     }
 
     /// <summary>What the batch is drawn with; null draws with the renderer's default.</summary>
@@ -55,7 +54,7 @@ public sealed class GeometryBatch
     }
 
     /// <summary>
-    /// Adds a vertex and returns its index for <see cref="AddTriangle"/>. Grows the arrays (from the shared pool)
+    /// Adds a vertex and returns its index for <see cref="AddTriangle"/>. Grows the arrays (from the runtime's pool)
     /// when full; a batch sized for its owner never does.
     /// </summary>
     public int AddVertex(Vector3 position, Color color, Vector2 uv)
@@ -132,7 +131,7 @@ public sealed class GeometryBatch
 
     static void Grow<T>(ref T[] array, int size, int used)
     {
-        var bigger = ArrayPool<T>.Shared.Rent(size);
+        var bigger = RuntimeArrays<T>.pool.Rent(size);
         array.AsSpan(0, used).CopyTo(bigger);
         Return(ref array);
         array = bigger;
@@ -140,7 +139,7 @@ public sealed class GeometryBatch
 
     static void Return<T>(ref T[] array)
     {
-        if (array.Length > 0) ArrayPool<T>.Shared.Return(array);
+        if (array.Length > 0) RuntimeArrays<T>.pool.Return(array);
         array = [];
     }
 }

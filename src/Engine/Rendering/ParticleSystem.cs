@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using Stackslide.Engine.Core;
 
@@ -230,7 +229,7 @@ public sealed class ParticleSystem : Renderer
     {
         if (particles.Length < maxParticles)
         {
-            var more = ArrayPool<Particle>.Shared.Rent(maxParticles);
+            var more = RuntimeArrays<Particle>.pool.Rent(maxParticles);
             particles.AsSpan(0, alive).CopyTo(more);
             ReturnParticles();
             particles = more;
@@ -238,8 +237,8 @@ public sealed class ParticleSystem : Renderer
         batch.Reserve(4 * maxParticles, 6 * maxParticles);
     }
 
-    // The buffers go back to the shared pool with the system, for the next level's systems to take up.
-    /// <summary>Gives the particle and vertex buffers back to the shared pool.</summary>
+    // The buffers go back to the runtime's pool with the system, for the next level's systems to take up.
+    /// <summary>Gives the particle and vertex buffers back to the runtime's pool.</summary>
     protected override void OnDestroy()
     {
         ReturnParticles();
@@ -249,7 +248,7 @@ public sealed class ParticleSystem : Renderer
 
     void ReturnParticles()
     {
-        if (particles.Length > 0) ArrayPool<Particle>.Shared.Return(particles);
+        if (particles.Length > 0) RuntimeArrays<Particle>.pool.Return(particles);
         particles = [];
     }
 

@@ -1,12 +1,12 @@
-using System.Buffers;
 using System.Numerics;
+using Stackslide.Engine.Core;
 
 namespace Stackslide.Engine.Shapes;
 
 /// <summary>
 /// The unit directions (cos, sin) of an arc's segment ends (a ring, a rounded corner), kept by a shape from
 /// frame to frame: it is tessellated every frame, but its start, sweep and segment count seldom change, so
-/// the sines and cosines are worked out again only when one of them does. Its buffer comes from the shared
+/// the sines and cosines are worked out again only when one of them does. Its buffer comes from the runtime's
 /// array pool and goes back when its shape goes (<see cref="Release"/>), so the next level's shapes take up
 /// the last one's instead of growing their own through play.
 /// </summary>
@@ -26,7 +26,7 @@ internal sealed class ArcSteps
             {
                 int size = Math.Max(segments + 1, Math.Max(MinCapacity, directions.Length * 2));
                 Release();
-                directions = ArrayPool<Vector2>.Shared.Rent(size);
+                directions = RuntimeArrays<Vector2>.pool.Rent(size);
             }
             for (int i = 0; i <= segments; i++)
             {
@@ -41,7 +41,7 @@ internal sealed class ArcSteps
     /// <summary>Gives the buffer back; the next <see cref="For"/> works the directions out afresh.</summary>
     public void Release()
     {
-        if (directions.Length > 0) ArrayPool<Vector2>.Shared.Return(directions);
+        if (directions.Length > 0) RuntimeArrays<Vector2>.pool.Return(directions);
         directions = [];
         segments = -1;
     }

@@ -12,7 +12,10 @@ public sealed class CheckPoint : Behaviour, ITriggerListener
     [NonSerialized] public Player? player;
     public TweenID consumeTween;
 
-    [NonSerialized] Action? consumeUpdate;
+    // Made with the check point (a copy makes its own), so its first drain in a level makes none.
+    [NonSerialized] readonly Action consumeUpdate;
+
+    public CheckPoint() => consumeUpdate = ConsumeUpdate;
 
     public bool consuming => consumeTween.isTweening;
 
@@ -31,7 +34,7 @@ public sealed class CheckPoint : Behaviour, ITriggerListener
     }
 
     public void Consume() =>
-        TweenExt.Every(this, ConsumeInterval, consumeUpdate ??= ConsumeUpdate).setOnCompleteOnStart().setTweenId(ref consumeTween);
+        TweenExt.Every(this, ConsumeInterval, consumeUpdate).setOnCompleteOnStart().setTweenId(ref consumeTween);
 
     public void ConsumeUpdate()
     {

@@ -22,7 +22,10 @@ public sealed class RuleHint : CameraPlacedBehaviour
 
     /// <summary>The rival the hint is about while it shows; none before and after.</summary>
     [NonSerialized] public Player? shownFor;
-    [NonSerialized] Action? hide;
+    // Made with the hint, so showing it makes none.
+    [NonSerialized] readonly Action hide;
+
+    public RuleHint() => hide = Hide;
     [NonSerialized] (int, int) said = (-1, -1);
 
     public static bool seen => Prefs.GetInt(SeenKey) == 1;
@@ -76,7 +79,7 @@ public sealed class RuleHint : CameraPlacedBehaviour
         panel.sceneObject.SetActive(true);
         panel.transform.localScale = Vector3.Zero;
         TweenExt.ScaleTo(panel.transform, Vector3.One, PopTime).setEase(TweenEase.OutBack).setTweenId(ref popTween);
-        TweenExt.After(this, ShowTime, hide ??= Hide);
+        TweenExt.After(this, ShowTime, hide);
     }
 
     // The counts go on changing while it shows: it says what a clash would do now, worded anew only on a change.

@@ -13,7 +13,10 @@ public sealed class Approacher : Behaviour
     public Action? callback;
     public TweenID followTween;
 
-    [NonSerialized] Action<float>? followUpdate;
+    // Made with the component (a copy makes its own), so its first use in a level makes none.
+    [NonSerialized] readonly Action<float> followUpdate;
+
+    public Approacher() => followUpdate = FollowUpdate;
 
     public Approacher MoveTo(Transform _target, float _smoothTime, float _stopTreshold)
     {
@@ -60,7 +63,7 @@ public sealed class Approacher : Behaviour
 
     public void StartTween() =>
         Tweens.FollowDamp(transform, target!, smoothTime).setDelay(startDelay)
-            .setOnUpdate(followUpdate ??= FollowUpdate).setTweenId(ref followTween);
+            .setOnUpdate(followUpdate).setTweenId(ref followTween);
 
     public void FollowUpdate(float value)
     {

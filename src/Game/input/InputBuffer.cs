@@ -5,13 +5,16 @@ public sealed class InputBuffer : Behaviour
     public bool hasBuffer;
     public TweenID bufferTween;
 
-    [NonSerialized] private Action? resetBuffer;
+    // Made with the component (a copy makes its own), so its first use in a level makes none.
+    [NonSerialized] readonly Action resetBuffer;
+
+    public InputBuffer() => resetBuffer = ResetBuffer;
 
     /// <summary>Counts unscaled time, so slow motion does not stretch the buffer.</summary>
     public void StartBuffer()
     {
         hasBuffer = true;
-        TweenExt.After(this, bufferDuration, resetBuffer ??= ResetBuffer).setIgnoreTimeScale(true).setTweenId(ref bufferTween);
+        TweenExt.After(this, bufferDuration, resetBuffer).setIgnoreTimeScale(true).setTweenId(ref bufferTween);
     }
 
     public void ResetBuffer()

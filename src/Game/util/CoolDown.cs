@@ -10,12 +10,15 @@ public class CoolDown : Behaviour
     public bool unscaleTime = true;
     public TweenID cdTween;
 
-    [NonSerialized] Action? cancel;
+    // Made with the component (a copy makes its own), so its first use in a level makes none.
+    [NonSerialized] readonly Action cancel;
+
+    public CoolDown() => cancel = Cancel;
 
     public void ResetCD()
     {
         inCD = true;
-        TweenExt.After(this, duration, cancel ??= Cancel)
+        TweenExt.After(this, duration, cancel)
             .setIgnoreTimeScale(unscaleTime)
             .setTweenId(ref cdTween);
     }

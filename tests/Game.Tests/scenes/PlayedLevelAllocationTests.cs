@@ -9,19 +9,17 @@ public class PlayedLevelAllocationTests
 {
     const int MostRoundFrames = 20000;
 
+    /// <summary>Every designed level and the full board, each for every kind of frame held at 0 B.</summary>
     public static TheoryData<string, FrameKind> Cases()
     {
         var cases = new TheoryData<string, FrameKind>();
-        foreach (var level in PlayedLevels) cases.Add(level, FrameKind.Play);
+        foreach (var level in ScenePlay.Designed().Select(entry => entry.name).Append(Open32))
+            foreach (var kind in HeldKinds) cases.Add(level, kind);
         return cases;
     }
 
-    // Levels of each kind of play: open boards, gaps, islands, a crowd, a big board, collectors, check points.
-    static readonly string[] PlayedLevels =
-    [
-        "02-open-field", "04-mind-the-gaps", "09-ring", "10-big-board", "11-islands", "12-crowd",
-        "14-collectors-field", "20-check-point-bait", "24-gauntlet", Open32,
-    ];
+    // The kinds of frame held at 0 B so far: another joins the table by its name here.
+    static readonly FrameKind[] HeldKinds = [FrameKind.Play];
 
     // A full 32 × 32 board with nine figures: the most a frame of play holds.
     const string Open32 = "open 32 × 32";

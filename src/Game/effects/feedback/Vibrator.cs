@@ -32,9 +32,15 @@ public sealed class Vibrator : Behaviour
     /// <summary>Raised once the last of the shakes under way has ended.</summary>
     public event Action? shakeEnded;
 
-    [NonSerialized] Action? completeCallback;
+    // Made with the component (a copy makes its own), so its first shake in a level makes none.
+    [NonSerialized] readonly Action completeCallback;
     [NonSerialized] Action<PlayerSettings>? settingsChanged;
     [NonSerialized] Random? random;
+
+    public Vibrator() => completeCallback = CompleteCallback;
+
+    // The generator is made once the seed is set, before play, so the first shake makes none.
+    protected override void Start() => random ??= new Random(seed);
 
     /// <summary>The start delay of the next axis (a share of a beat per axis started before it); each read moves on to the next.</summary>
     public float newDelay => axisCount == 0 ? 0f : shakeInterval * idx++ / axisCount;
@@ -81,7 +87,7 @@ public sealed class Vibrator : Behaviour
 
     /// <summary>Calls the end of the shake a share of a beat after the last axis started (<see cref="newDelay"/>) has ended.</summary>
     public void UpdateCallback() =>
-        TweenExt.After(this, shakeInterval * repeatTimes + newDelay, completeCallback ??= CompleteCallback)
+        TweenExt.After(this, shakeInterval * repeatTimes + newDelay, completeCallback)
             .setIgnoreTimeScale(ignoreTimescale)
             .setTweenId(ref callbackTween);
 

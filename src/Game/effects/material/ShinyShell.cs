@@ -10,18 +10,25 @@ public sealed class ShinyShell : ShinyShaderBase
     public bool autoShine;
     public float shineDelay = 4;
 
-    [NonSerialized] Action<float>? writeOffset;
-    [NonSerialized] Action? shine;
+    // Made with the component (a copy makes its own), so its first shine in a level makes none.
+    [NonSerialized] readonly Action<float> writeOffset;
+    [NonSerialized] readonly Action shine;
+
+    public ShinyShell()
+    {
+        writeOffset = value => texOffset = value;
+        shine = Shine;
+    }
 
     protected override void Start()
     {
-        if (autoShine) TweenExt.Every(this, shineDelay, shine ??= Shine);
+        if (autoShine) TweenExt.Every(this, shineDelay, shine);
     }
 
     public void Shine()
     {
         sceneObject.SetActive(true);
         TweenExt.Tween(this, offsetStart, offsetEnd).setTime(duration).setEase(TweenEase.InOutSine)
-            .setOnUpdate(writeOffset ??= value => texOffset = value);
+            .setOnUpdate(writeOffset);
     }
 }
