@@ -36,11 +36,19 @@ public sealed class Vibrator : Behaviour
     [NonSerialized] readonly Action completeCallback;
     [NonSerialized] Action<PlayerSettings>? settingsChanged;
     [NonSerialized] Random? random;
+    [NonSerialized] int seededWith;
 
     public Vibrator() => completeCallback = CompleteCallback;
 
-    // The generator is made once the seed is set, before play, so the first shake makes none.
-    protected override void Start() => random ??= new Random(seed);
+    // The generator is made as the level starts, so the first shake in play makes none; a seed set after
+    // that makes it again at the next shake, so the shakes follow the seed given.
+    protected override void Start() => _ = Seed();
+
+    Random Seed()
+    {
+        seededWith = seed;
+        return random = new Random(seed);
+    }
 
     /// <summary>The start delay of the next axis (a share of a beat per axis started before it); each read moves on to the next.</summary>
     public float newDelay => axisCount == 0 ? 0f : shakeInterval * idx++ / axisCount;
@@ -97,7 +105,7 @@ public sealed class Vibrator : Behaviour
 
     TweenDescr ShakeAxis(int axis, float intensity, float delay, ref TweenID handle)
     {
-        random ??= new Random(seed);
+        var random = this.random == null || seededWith != seed ? Seed() : this.random;
         var amplitude = Vector3.Zero;
         amplitude[axis] = random.Next(2) == 0 ? shakeAmount * intensity : -shakeAmount * intensity;
         if (FeelSwitches.shakes) ShakeOffsets.current.Add(transform, new ObjectShake(amplitude, shakeInterval, repeatTimes, 0f, ignoreTimescale), delay);
