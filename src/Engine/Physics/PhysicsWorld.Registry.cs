@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Stackslide.Engine.Core;
 
@@ -76,7 +74,6 @@ public sealed partial class PhysicsWorld
         t.watchers++;
         var body = NewBody();
         rb.body = body;
-        if (rb.reservedColliders > 0) ReserveShapes(body, rb.reservedColliders);
         body.Position = t.position;
         body.Orientation = t.rotation;
         rb.syncedVersion = t.version;
@@ -135,12 +132,6 @@ public sealed partial class PhysicsWorld
         scratchColliders.Clear();
     }
 
-    // Jitter grows a body's shape list as shapes join and has no call to make room ahead, so the room is made in its list.
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalShapes")]
-    static extern ref List<RigidBodyShape> ShapesOf(RigidBody body);
-
-    internal static void ReserveShapes(RigidBody body, int count) => ShapesOf(body).EnsureCapacity(count);
-
     // Bodies that left, kept in the world still, static and shapeless for the next to join: a burst's pieces,
     // a tile coming back or the next level's board take them up instead of making new ones.
     readonly Stack<RigidBody> spareBodies = new();
@@ -152,22 +143,10 @@ public sealed partial class PhysicsWorld
         return body;
     }
 
-    // Jitter makes a body's contact and connection sets as it first touches something. A spare's next role may be
-    // the first to touch anything (a still tile's body handed to a flung piece), so every body has room for its
-    // first few contacts from the start and its first touch in play allocates nothing.
-    const int FirstContacts = 3;
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
-    static extern ref HashSet<Arbiter> ContactsOf(RigidBody body);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalConnections")]
-    static extern ref List<RigidBody> ConnectionsOf(RigidBody body);
-
     RigidBody MakeBody()
     {
         var body = world.CreateRigidBody();
-        ContactsOf(body).EnsureCapacity(FirstContacts);
-        ConnectionsOf(body).EnsureCapacity(FirstContacts);
+        ContactRoom.ForBody(body);
         return body;
     }
 

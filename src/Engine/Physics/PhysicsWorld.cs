@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         world.BroadPhaseFilter = layerFilter;
         world.DynamicTree.Filter = MayMeet;
         PairSetSizing.StartSmall(world);
+        ContactRoom.ForWorld(world);
         rayPre = RayPreFilter;
         beginCollide = OnBeginCollide;
     }

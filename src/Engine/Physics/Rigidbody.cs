@@ -29,18 +29,6 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] internal bool massDirty;
     [NonSerialized] internal bool hasMoveTarget;
     [NonSerialized] internal Vector3 moveTarget;
-    [NonSerialized] internal int reservedColliders;
-
-    /// <summary>
-    /// Makes room for <paramref name="count"/> colliders to join this body (a figure carrying a stack of
-    /// pieces), now and in whatever body it takes when it joins the world, so they join in play without growing a list.
-    /// </summary>
-    public void ReserveColliders(int count)
-    {
-        reservedColliders = Math.Max(reservedColliders, count);
-        colliders.EnsureCapacity(count);
-        if (body != null) PhysicsWorld.ReserveShapes(body, count);
-    }
 
     /// <summary>Mass (kilograms when a world unit is a metre); 1 by default. Throws unless it is a finite number above 0.</summary>
     public float mass

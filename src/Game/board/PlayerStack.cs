@@ -62,14 +62,13 @@ public sealed class PlayerStack : Behaviour
         MakeRoom();
     }
 
-    // The column's lists (its own, its children, the colliders its carrier's body takes on) hold as many as
-    // the pool, so a growing stack never grows one in play; a pool that grows brings them along in the same frame.
+    // The column's lists (its own and its children) hold as many as the pool, so a growing stack never grows
+    // one in play; a pool that grows brings them along in the same frame.
     void MakeRoom()
     {
         room = piecePool.countAll;
         stackList.EnsureCapacity(room);
         transform.ReserveChildren(room);
-        GetComponentInParent<Rigidbody>()?.ReserveColliders(room);
     }
 
     /// <summary>
