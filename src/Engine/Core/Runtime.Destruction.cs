@@ -97,5 +97,6 @@ public sealed partial class Runtime
         t.sceneObject.isDestroyed = true;
         if (t.sceneObject.claims != null) Claims.ReleaseAll(t.sceneObject);
         t.sceneObject.destroyWatcher?.ObjectDestroyed(t.sceneObject);
+        t.GiveBackChildList();
     }
 }

@@ -11,7 +11,7 @@ namespace Stackslide.Engine.Core;
 /// </summary>
 public sealed class Transform
 {
-    readonly List<Transform> children = new();
+    List<Transform> children = new();
     // The count of children, kept here too: the stale walk reaches hundreds of leaves a frame and should not
     // load each one's empty list to learn it has nothing below.
     int childTotal;
@@ -331,8 +331,30 @@ public sealed class Transform
 
     internal List<Transform> childList => children;
 
-    /// <summary>Makes room for <paramref name="count"/> children, so an owner that knows how many may come (a stack's pieces) takes them in play without growing the list.</summary>
-    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+    /// <summary>
+    /// Makes room for <paramref name="count"/> children, so an owner that knows how many may come (a stack's pieces)
+    /// takes them in play without growing the list. It takes up the list of a destroyed transform that had as much
+    /// room, where there is one.
+    /// </summary>
+    public void ReserveChildren(int count)
+    {
+        if (children.Capacity >= count) return;
+        if (Runtime.State<SpareChildLists>().Take(count) is { } kept)
+        {
+            kept.AddRange(children);
+            children = kept;
+        }
+        else children.EnsureCapacity(count);
+    }
+
+    /// <summary>A destroyed transform hands a list with room for many on to the next that makes room for as many.</summary>
+    internal void GiveBackChildList()
+    {
+        if (children.Capacity < SpareChildLists.KeptFrom) return;
+        Runtime.State<SpareChildLists>().Give(children);
+        children = new();
+        childTotal = 0;
+    }
 
     // Roots live in the runtime's list, so a root's siblings are the other roots.
     List<Transform> siblings => parent != null ? parent.children : sceneObject.runtime.roots;

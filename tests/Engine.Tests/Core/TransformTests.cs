@@ -114,4 +114,27 @@ public class TransformTests
         Near(-Vector3.UnitX, bottom.forward);
         Near(new Vector3(-1, 1, 0), bottom.position);
     }
+
+    /// <summary>Each level builds its columns anew: the next column takes up the room the last one made, whatever it already holds.</summary>
+    [Fact]
+    public void Room_made_for_many_children_passes_from_a_destroyed_transform_to_the_next()
+    {
+        using var host = new HeadlessHost();
+        var gone = new SceneObject("Column");
+        gone.transform.ReserveChildren(1000);
+        new SceneObject("Piece").transform.SetParent(gone.transform, false);
+        Objects.Destroy(gone);
+        host.Step();
+        var next = new SceneObject("Column");
+        var first = new SceneObject("Piece").transform;
+        first.SetParent(next.transform, false);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        next.transform.ReserveChildren(1000);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, next.transform.childCount);
+        Assert.Same(first, next.transform.GetChild(0));
+    }
 }
