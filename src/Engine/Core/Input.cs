@@ -21,9 +21,12 @@ public static class Input
     /// <summary>Whether a gamepad is connected this frame; without one the pad keys read as up and the stick as zero.</summary>
     public static bool padConnected => system.now.padConnected;
 
-    /// <summary>True while <paramref name="key"/> is held this frame; keyboard keys read as up while another reader has
+    /// <summary>True while <paramref name="key"/> is held this frame; keyboard keys read as up while a reader has
     /// taken the keyboard. A number that names no key throws.</summary>
-    public static bool GetKey(Key key) => !Withheld(key, null) && system.now.keys[InputState.KeyIndex(key)];
+    public static bool GetKey(Key key) => GetKey(key, null);
+
+    /// <summary>As <see cref="GetKey(Key)"/>, read by <paramref name="reader"/>: the owner of the keyboard sees its keys held.</summary>
+    public static bool GetKey(Key key, object? reader) => !Withheld(key, reader) && system.now.keys[InputState.KeyIndex(key)];
 
     /// <summary>True in the one frame <paramref name="key"/> went down, also for a tap already up again; false while another
     /// reader has taken the keyboard.</summary>
@@ -37,11 +40,14 @@ public static class Input
     }
 
     /// <summary>True in the one frame <paramref name="key"/> was let go (a tap within one frame included); false while
-    /// another reader has taken the keyboard, even for the one that took it.</summary>
-    public static bool GetKeyUp(Key key)
+    /// a reader has taken the keyboard.</summary>
+    public static bool GetKeyUp(Key key) => GetKeyUp(key, null);
+
+    /// <summary>As <see cref="GetKeyUp(Key)"/>, read by <paramref name="reader"/>: the owner of the keyboard sees its keys let go.</summary>
+    public static bool GetKeyUp(Key key, object? reader)
     {
         var s = system;
-        return !Withheld(key, null) && s.now.KeyWentUp(s.before, InputState.KeyIndex(key));
+        return !Withheld(key, reader) && s.now.KeyWentUp(s.before, InputState.KeyIndex(key));
     }
 
     /// <summary>
@@ -85,9 +91,24 @@ public static class Input
         return s.now.ButtonWentUp(s.before, InputState.ButtonIndex(button));
     }
 
-    /// <summary>Some key (a pad button included) or pointer button is held this frame.</summary>
-    public static bool anyKey => system.anyKey;
+    /// <summary>Some key (a pad button included) or pointer button is held this frame; while a reader has taken the
+    /// keyboard, as for <see cref="GetKey(Key)"/>, its keys do not count (what is typed presses nothing else).</summary>
+    public static bool anyKey
+    {
+        get
+        {
+            var s = system;
+            return s.anyOtherKey || s.anyKeyboardKey && s.keyboardOwner == null;
+        }
+    }
 
-    /// <summary>Any key or mouse button went down this frame.</summary>
-    public static bool anyKeyDown => system.anyKeyDown;
+    /// <summary>Any key or mouse button went down this frame; keyboard keys not while a reader has taken the keyboard.</summary>
+    public static bool anyKeyDown
+    {
+        get
+        {
+            var s = system;
+            return s.anyOtherKeyDown || s.anyKeyboardKeyDown && s.keyboardOwner == null;
+        }
+    }
 }

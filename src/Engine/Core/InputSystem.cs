@@ -6,7 +6,8 @@ namespace Stackslide.Engine.Core;
 public sealed class InputSystem : EngineSystem
 {
     internal readonly InputState now = new(), before = new();
-    internal bool anyKey, anyKeyDown;
+    // Keyboard keys apart from pad and pointer buttons: a field that takes the keyboard mid-frame withholds them at once.
+    internal bool anyKeyboardKey, anyKeyboardKeyDown, anyOtherKey, anyOtherKeyDown;
     internal object? keyboardOwner;
     internal bool keyboardLetGo;
 
@@ -23,16 +24,21 @@ public sealed class InputSystem : EngineSystem
         before.CopyFrom(now);
         now.ClearPresses();
         source?.Poll(now);
-        anyKey = anyKeyDown = false;
-        for (int i = 1; i < now.keys.Length; i++)
+        anyKeyboardKey = anyKeyboardKeyDown = anyOtherKey = anyOtherKeyDown = false;
+        for (int i = 1; i < (int)Key.PadUp; i++)
         {
-            anyKey |= now.keys[i];
-            anyKeyDown |= now.KeyWentDown(before, i);
+            anyKeyboardKey |= now.keys[i];
+            anyKeyboardKeyDown |= now.KeyWentDown(before, i);
+        }
+        for (int i = (int)Key.PadUp; i < now.keys.Length; i++)
+        {
+            anyOtherKey |= now.keys[i];
+            anyOtherKeyDown |= now.KeyWentDown(before, i);
         }
         for (int i = 0; i < InputState.mouseButtonCount; i++)
         {
-            anyKey |= now.mouseButtons[i];
-            anyKeyDown |= now.ButtonWentDown(before, i);
+            anyOtherKey |= now.mouseButtons[i];
+            anyOtherKeyDown |= now.ButtonWentDown(before, i);
         }
     }
 }

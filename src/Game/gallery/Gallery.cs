@@ -112,7 +112,8 @@ public sealed class Gallery : Behaviour
         for (int i = 0; i < NumberedEffects; i++)
             if (Input.GetKeyDown(Key.Alpha1 + i) || Input.GetKeyDown(Key.Keypad1 + i)) Play(i);
 
-        idle = Input.anyKey ? 0f : idle + Time.unscaledDeltaTime;
+        // Typing into a field is no idling, though its keys press nothing else.
+        idle = Input.anyKey || Input.keyboardTaken ? 0f : idle + Time.unscaledDeltaTime;
         if (idle < IdleBeforeAutoplay || effects.Count == 0) return;
         idle -= AutoplayInterval;
         Play(nextAutoplay % effects.Count);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
 using EngineInput = Stackslide.Engine.Core.Input;
@@ -49,5 +50,42 @@ public class KeyboardOwnerTests
         field.sceneObject.SetActive(false);
         Press(host);
         Assert.True(EngineInput.GetKeyDown(Key.D));
+    }
+
+    // "Press any key" must not fire on what is typed into a field, while a pad or a click still counts.
+    [Theory]
+    [InlineData("key", false, true)]
+    [InlineData("key", true, false)]
+    [InlineData("pad button", true, true)]
+    [InlineData("pointer", true, true)]
+    public void Any_key_leaves_out_the_keyboard_while_a_field_holds_it(string press, bool taken, bool seen)
+    {
+        using var host = new HeadlessHost();
+        var field = new SceneObject("Field").AddComponent<Field>();
+        host.input.ConnectPad(true);
+        if (taken) EngineInput.TakeKeyboard(field);
+        switch (press)
+        {
+            case "key": host.input.Hold(Key.D); break;
+            case "pad button": host.input.Hold(Key.PadSouth); break;
+            default: host.input.PointerDown(Vector2.One); break;
+        }
+        host.Step();
+        Assert.Equal((seen, seen), (EngineInput.anyKeyDown, EngineInput.anyKey));
+    }
+
+    [Fact]
+    public void The_field_holding_the_keyboard_sees_its_keys_held_and_let_go()
+    {
+        using var host = new HeadlessHost();
+        var field = new SceneObject("Field").AddComponent<Field>();
+        EngineInput.TakeKeyboard(field);
+        host.input.Hold(Key.Backspace);
+        host.Step();
+        Assert.Equal((true, false), (EngineInput.GetKey(Key.Backspace, field), EngineInput.GetKey(Key.Backspace)));
+
+        host.input.Release(Key.Backspace);
+        host.Step();
+        Assert.Equal((true, false), (EngineInput.GetKeyUp(Key.Backspace, field), EngineInput.GetKeyUp(Key.Backspace)));
     }
 }
