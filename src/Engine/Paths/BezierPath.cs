@@ -5,7 +5,8 @@ namespace Stackslide.Engine.Paths;
 /// <summary>
 /// A chain of cubic Bezier segments travelled at uniform speed. Points come in groups of four:
 /// start, control next to the end, control next to the start, end. Arc length is tabulated once per
-/// <see cref="Set"/>; the buffers are kept so that a pooled path does not allocate again.
+/// <see cref="Set"/>; the path keeps its own copy of the points, and its buffers, so that a pooled path does not
+/// allocate again.
 /// </summary>
 public sealed class BezierPath
 {
@@ -19,15 +20,16 @@ public sealed class BezierPath
     public float length => segments == 0 ? 0f : lengths[segments * SamplesPerSegment];
 
     /// <summary>
-    /// Lays the path over <paramref name="groupsOfFour"/> and measures it. The array is kept, not copied: points
-    /// changed in it later move the path but not its measure, so call this again after an edit. Throws when the
-    /// points do not come in whole groups of four; allocates only to grow the table past its largest size so far.
+    /// Lays the path over a copy of <paramref name="groupsOfFour"/> and measures it: points changed in the array later
+    /// leave the path as it was, so call this again after an edit. Throws when the points do not come in whole groups
+    /// of four; allocates only to grow its buffers past their largest size so far.
     /// </summary>
     public void Set(Vector3[] groupsOfFour)
     {
         if (groupsOfFour.Length < 4 || groupsOfFour.Length % 4 != 0)
             throw new ArgumentException("A Bezier path needs groups of four points.", nameof(groupsOfFour));
-        points = groupsOfFour;
+        if (points.Length < groupsOfFour.Length) points = new Vector3[groupsOfFour.Length];
+        groupsOfFour.CopyTo(points, 0);
         segments = groupsOfFour.Length / 4;
         int samples = segments * SamplesPerSegment + 1;
         if (lengths.Length < samples) lengths = new float[samples];
@@ -41,9 +43,10 @@ public sealed class BezierPath
         }
     }
 
-    /// <summary>The point at <paramref name="ratio"/> of the path's length (clamped to the ends).</summary>
+    /// <summary>The point at <paramref name="ratio"/> of the path's length (clamped to the ends); throws before the first <see cref="Set"/>.</summary>
     public Vector3 PointAt(float ratio)
     {
+        if (segments == 0) throw new InvalidOperationException("A Bezier path has no points until it is set.");
         int last = segments * SamplesPerSegment;
         float target = Math.Clamp(ratio, 0f, 1f) * lengths[last];
         int lo = 0, hi = last;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stackslide.Engine.Backends.Headless;
 using Stackslide.Engine.Core;
+using Stackslide.Engine.Paths;
 using Stackslide.Engine.Tweening;
 
 namespace Stackslide.Engine.Tests.Tweening;
@@ -76,6 +77,18 @@ public class TweenMotionTests
             xs.Add(go.transform.position.X);
         }
         for (int i = 0; i < 10; i++) Assert.Equal(i + 1f, xs[i], 1);
+    }
+
+    [Fact]
+    public void A_Bezier_path_keeps_its_own_points_and_has_none_before_it_is_set()
+    {
+        var path = new BezierPath();
+        Assert.Throws<InvalidOperationException>(() => path.PointAt(0.5f));
+        Vector3[] points = [Vector3.Zero, new Vector3(2, 0, 0), new Vector3(1, 0, 0), new Vector3(3, 0, 0)];
+        path.Set(points);
+        points[3] = new Vector3(30, 0, 0);
+        Assert.Equal(3f, path.PointAt(1f).X, 4);
+        Assert.Equal(3f, path.length, 2);
     }
 
     [Fact]
