@@ -27,7 +27,7 @@ public sealed record HostOptions
     /// <summary>The build list; when given, scene 0 is loaded as the host starts.</summary>
     public IReadOnlyList<SceneEntry>? scenes { get; init; }
 
-    /// <summary>Headless: the simulated length of every frame.</summary>
+    /// <summary>Headless: the simulated length of every frame, in seconds; the headless host refuses one not above zero.</summary>
     public float frameDelta { get; init; } = 1f / 60f;
 
     /// <summary>The window's title.</summary>

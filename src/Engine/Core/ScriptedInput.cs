@@ -25,8 +25,9 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Lets <paramref name="key"/> go from the next poll; one not held stays up.</summary>
     public void Release(Key key) => wanted.SetKey(key, false);
 
-    /// <summary>Queues one tap: <paramref name="key"/> is held for one frame, then up for at least one before the next tap.</summary>
-    public void Tap(Key key) => pendingTaps[(int)key]++;
+    /// <summary>Queues one tap: <paramref name="key"/> is held for one frame, then up for at least one before the next tap.
+    /// A number that names no key throws, naming the key.</summary>
+    public void Tap(Key key) => pendingTaps[InputState.KeyIndex(key)]++;
 
     /// <summary>Down and up before the next frame reads input: that frame sees it go down and up, never held.</summary>
     public void QuickTap(Key key) => wanted.PressKey(key);

@@ -46,11 +46,10 @@ public sealed class TrailRenderer : RibbonRenderer
         count = 0;
     }
 
-    /// <summary>
-    /// Point <paramref name="index"/>, 0 the oldest; an index at or past <see cref="positionCount"/> is not checked
-    /// and gives a stale point.
-    /// </summary>
-    public Vector3 GetPosition(int index) => pointPositions[(first + index) % Capacity];
+    /// <summary>Point <paramref name="index"/>, 0 the oldest; an index outside 0 … <see cref="positionCount"/> − 1 throws.</summary>
+    public Vector3 GetPosition(int index) => (uint)index < (uint)count
+        ? pointPositions[(first + index) % Capacity]
+        : throw new ArgumentOutOfRangeException(nameof(index), index, $"the trail holds {count} points");
 
     /// <summary>Starts the trail afresh, so one re-enabled elsewhere does not streak from where it was.</summary>
     protected override void OnEnable()

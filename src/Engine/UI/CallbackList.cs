@@ -16,11 +16,12 @@ public sealed class CallbackList
     public int listenerCount => listeners.Count;
 
     /// <summary>
-    /// Adds <paramref name="listener"/> to the end; adding one twice makes it run twice. A null listener is not
-    /// checked here and throws when the list is invoked.
+    /// Adds <paramref name="listener"/> to the end; adding one twice makes it run twice. A null listener is refused
+    /// here, where the caller can be found, rather than when the list runs.
     /// </summary>
     public void AddListener(Action listener)
     {
+        ArgumentNullException.ThrowIfNull(listener);
         listeners.Add(listener);
         snapshot = listeners.ToArray();
     }

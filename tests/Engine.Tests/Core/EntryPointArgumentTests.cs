@@ -3,6 +3,7 @@ using Stackslide.Engine.Core;
 using Stackslide.Engine.Physics;
 using Stackslide.Engine.Rendering;
 using Stackslide.Engine.Tweening;
+using Stackslide.Engine.UI;
 using PhysicsQueries = Stackslide.Engine.Physics.Physics;
 
 namespace Stackslide.Engine.Tests.Core;
@@ -30,6 +31,10 @@ public class EntryPointArgumentTests
         { "a tween delayed by NaN", "delay", () => Tweens.Value(null, 0f, 1f, 1f).setDelay(float.NaN) },
         { "a tween retimed to NaN", "time", () => Tweens.Value(null, 0f, 1f, 1f).setTime(float.NaN) },
         { "a negative particle burst", "count", () => new SceneObject("sparks").AddComponent<ParticleSystem>().Emit(-1) },
+        { "a scripted tap of no key", "key", () => new ScriptedInput().Tap((Key)999) },
+        { "a click listener that is null", "listener", () => new CallbackList().AddListener(null!) },
+        { "a trail point it does not hold", "index", () => new SceneObject("trail").AddComponent<TrailRenderer>().GetPosition(0) },
+        { "a trail point before its oldest", "index", () => new SceneObject("trail").AddComponent<TrailRenderer>().GetPosition(-1) },
     };
 
     [Theory]
@@ -39,5 +44,18 @@ public class EntryPointArgumentTests
         using var host = new HeadlessHost();
         var error = Assert.ThrowsAny<ArgumentException>(call);
         Assert.Equal(argument, error.ParamName);
+    }
+
+    // A frame that passes no time would leave a run of some seconds stepping without end.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f / 60)]
+    [InlineData(float.NaN)]
+    public void A_headless_frame_that_passes_no_time_is_refused(float seconds)
+    {
+        Assert.Equal("frameDelta", Assert.Throws<ArgumentOutOfRangeException>(() => new HeadlessHost(new HostOptions { frameDelta = seconds })).ParamName);
+        using var host = new HeadlessHost();
+        Assert.Equal("frameDelta", Assert.Throws<ArgumentOutOfRangeException>(() => host.frameDelta = seconds).ParamName);
+        Assert.Equal(1f / 60, host.frameDelta);
     }
 }

@@ -14,7 +14,7 @@ public sealed class HeadlessHost : EngineHost
     /// Starts a headless runtime and loads scene 0 when the options give scenes. Without a data folder in
     /// <paramref name="options"/> it saves into a fresh temporary folder, removed when the host is disposed.
     /// </summary>
-    public HeadlessHost(HostOptions? options = null) : this(options ?? new HostOptions(), NewTemporaryDirectory(options)) { }
+    public HeadlessHost(HostOptions? options = null) : this(Checked(options ?? new HostOptions()), NewTemporaryDirectory(options)) { }
 
     HeadlessHost(HostOptions options, string? temporaryDirectory) : base(options, options.dataDirectory ?? temporaryDirectory)
     {
@@ -35,8 +35,18 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>What would have been felt.</summary>
     public HeadlessHaptics haptics { get; } = new();
 
-    /// <summary>The length of the next frame; a driver may change it between frames (a hitch, another frame rate).</summary>
-    public float frameDelta { get; set; }
+    /// <summary>
+    /// The length of the next frame, in seconds; a driver may change it between frames (a hitch, another frame rate).
+    /// A length that is not above zero (or not a number) is refused: no time would pass, and <see cref="Run"/> would
+    /// never end.
+    /// </summary>
+    public float frameDelta
+    {
+        get => delta;
+        set => delta = CheckedDelta(value, nameof(frameDelta));
+    }
+
+    float delta;
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of unscaled time have passed.</summary>
     public void Run(float seconds)
@@ -69,6 +79,17 @@ public sealed class HeadlessHost : EngineHost
         if (temporaryDirectory == null || !Directory.Exists(temporaryDirectory)) return;
         try { Directory.Delete(temporaryDirectory, recursive: true); }
         catch (IOException) { }
+    }
+
+    static float CheckedDelta(float seconds, string name) => seconds > 0f && float.IsFinite(seconds)
+        ? seconds
+        : throw new ArgumentOutOfRangeException(name, seconds, "a frame must last more than 0 seconds");
+
+    // Before the base constructor starts a runtime, so a refused length leaves nothing running.
+    static HostOptions Checked(HostOptions options)
+    {
+        CheckedDelta(options.frameDelta, nameof(HostOptions.frameDelta));
+        return options;
     }
 
     static string? NewTemporaryDirectory(HostOptions? options) =>
