@@ -130,7 +130,11 @@ public class ObjectPoolTests
     }
 
     // A pool is warmed so that play clones nothing; its copies stay parked until play needs them, so what a
-    // copy makes as it first joins the world and the draw list would fall in play.
+    // copy makes as it first joins the world and the draw list would fall in play. The lists of what is out
+    // at once (the carrier's children, the resting triggers, the draw batch) grow to the most the rounds will
+    // hold before they are measured: grown in a round, they would leave a single round free of allocation to
+    // take any one-off of the runtime's, and under load the allocation count of this thread alone can jump by
+    // a few kilobytes in a frame that allocates nothing.
     [Fact]
     public void A_parked_copy_joins_physics_and_drawing_for_the_first_time_without_allocating()
     {
@@ -146,8 +150,13 @@ public class ObjectPoolTests
         look.sharedMaterial = new Material(Shader.lit);
         template.AddComponent<BoxCollider>().isTrigger = true;
         template.AddComponent<Rigidbody>().constraints = RigidbodyConstraints.FreezeAll;
-        const int PerRound = 4;
-        var pool = new ObjectPool(template, prewarm: PerRound * (Allocations.Rounds + 1));
+        const int PerRound = 4, Out = PerRound * (Allocations.Rounds + 1);
+        var room = new ObjectPool(template, prewarm: Out);
+        for (int i = 0; i < Out; i++) room.Spawn(carrier.transform);
+        host.Step();
+        room.DespawnAll();
+        host.Step();
+        var pool = new ObjectPool(template, prewarm: Out);
         // Each round spawns copies never spawned before, and keeps them out.
         void Round()
         {
@@ -155,7 +164,7 @@ public class ObjectPoolTests
             host.Step();
         }
         Assert.Equal(0, Allocations.OfSteady(Round));
-        Assert.Equal(PerRound * (Allocations.Rounds + 1), pool.countActive);
+        Assert.Equal(Out, pool.countActive);
     }
 
     // How a copy can be left when its scene goes: held, on its own, switched off with its holder, or with a
