@@ -19,12 +19,14 @@ namespace Stackslide.Engine.Pooling;
 /// scene or alone, the pool forgets it, so no count or call-back ever reaches a copy that is gone.
 /// A pool made by <see cref="KeptAcrossLoads"/> outlives its scenes, so that a level hands the next one the
 /// copies it made instead of the next cloning them all again: see there for how a copy leaves its scene.
+/// Any other pool parks its copies in the scene it was made in, and they go with it: a pool kept past that
+/// scene forgets them, and parks in the scene loaded now.
 /// </summary>
 public sealed class ObjectPool
 {
     readonly SceneObject template;
-    readonly SceneObject parking;
-    readonly Stack<SceneObject> parked;
+    SceneObject parking;
+    readonly List<SceneObject> parked;
     readonly List<SceneObject> spawned;
     readonly Dictionary<SceneObject, int> spawnedAt;
     readonly Dictionary<SceneObject, Claim> loans;
@@ -43,15 +45,14 @@ public sealed class ObjectPool
     {
         this.template = template;
         this.putRight = putRight;
-        parking = new SceneObject(template.name + " pool");
-        parking.SetActive(false);
+        parking = NewParking();
         if (keep)
         {
             template.transform.SetParent(parking.transform, false);
             Objects.DontDestroyOnLoad(parking);
             Scenes.sceneUnloading += RecallAll;
         }
-        parked = new Stack<SceneObject>(Math.Max(prewarm, 4));
+        parked = new List<SceneObject>(Math.Max(prewarm, 4));
         spawned = new List<SceneObject>(Math.Max(prewarm, 4));
         spawnedAt = new Dictionary<SceneObject, int>(Math.Max(prewarm, 4), ReferenceEqualityComparer.Instance);
         loans = new Dictionary<SceneObject, Claim>(Math.Max(prewarm, 4), ReferenceEqualityComparer.Instance);
@@ -71,8 +72,15 @@ public sealed class ObjectPool
     /// <summary>Copies made so far, spawned or parked.</summary>
     public int countAll { get; private set; }
 
-    /// <summary>Copies parked for the next spawns; one destroyed with its scene is counted until a spawn meets it.</summary>
-    public int countInactive => parked.Count;
+    /// <summary>Copies parked for the next spawns; those gone with the scene they were parked in are not counted.</summary>
+    public int countInactive
+    {
+        get
+        {
+            ForgetScenePassed();
+            return parked.Count;
+        }
+    }
 
     /// <summary>Copies cloned because a spawn found none parked: each one made in the frame that needed it.</summary>
     public int countGrown { get; private set; }
@@ -100,6 +108,7 @@ public sealed class ObjectPool
 
     SceneObject Take(Transform? parent)
     {
+        ForgetScenePassed();
         SceneObject copy;
         while (true)
         {
@@ -108,8 +117,9 @@ public sealed class ObjectPool
                 copy = Grow();
                 break;
             }
-            copy = parked.Pop();
-            // Parked copies go with their scene; a pool that outlives it starts again.
+            copy = parked[^1];
+            parked.RemoveAt(parked.Count - 1);
+            // One destroyed alone while parked.
             if (!copy.isDestroying) break;
             Forget(copy);
         }
@@ -140,6 +150,7 @@ public sealed class ObjectPool
     {
         if (askedFrame != Time.frameCount) (askedFrame, asked) = (Time.frameCount, 0);
         asked += share;
+        ForgetScenePassed();
         int made = 0;
         for (; parked.Count < asked; made++)
         {
@@ -191,7 +202,7 @@ public sealed class ObjectPool
         }
         copy.SetActive(false);
         putRight?.Invoke(copy);
-        parked.Push(copy);
+        parked.Add(copy);
     }
 
     void Forget(SceneObject copy)
@@ -226,9 +237,34 @@ public sealed class ObjectPool
 
     void Park(SceneObject copy)
     {
+        ForgetScenePassed();
         copy.SetActive(false);
         copy.transform.SetParent(parking.transform, false);
-        parked.Push(copy);
+        parked.Add(copy);
+    }
+
+    SceneObject NewParking()
+    {
+        var made = new SceneObject(template.name + " pool");
+        made.SetActive(false);
+        return made;
+    }
+
+    // A pool not kept across loads parks in its scene, and its parked copies (under the parking object, or where
+    // their holder switched them off) go with it: checked for once, the copies still there stay parked, and the
+    // pool parks in the scene loaded now.
+    void ForgetScenePassed()
+    {
+        if (!parking.isDestroying) return;
+        parking = NewParking();
+        int kept = 0;
+        for (int i = 0; i < parked.Count; i++)
+        {
+            var copy = parked[i];
+            if (copy.isDestroying) Forget(copy);
+            else parked[kept++] = copy;
+        }
+        parked.RemoveRange(kept, parked.Count - kept);
     }
 
     // Pools of one template are made anew with every level: the warning is said once a run per template

@@ -91,6 +91,29 @@ public class ObjectPoolTests
         Assert.Single(warnings);
     }
 
+    // A plain pool held past its scene (its owner and template survive) lost its parked copies with that scene.
+    [Fact]
+    public void APoolThatOutlivesItsSceneCountsAndKeepsAheadOnlyTheCopiesStillThere()
+    {
+        using var host = new HeadlessHost(new HostOptions { scenes = [new SceneEntry("Level", () => { }), new SceneEntry("Next", () => { })] });
+        var template = Template();
+        Objects.DontDestroyOnLoad(template);
+        var holder = new SceneObject("Holder");
+        Objects.DontDestroyOnLoad(holder);
+        var pool = new ObjectPool(template, prewarm: 3);
+        var kept = pool.Spawn(holder.transform);
+        Scenes.LoadScene("Next");
+        host.Step();
+
+        Assert.Equal(0, pool.countInactive);
+        Assert.Equal(2, pool.KeepAhead(2));
+        pool.Despawn(kept);
+        Assert.False(kept.transform.parent!.sceneObject.isDestroying);
+        Assert.Equal(3, pool.countInactive);
+        for (int i = 0; i < 3; i++) Assert.False(pool.Spawn(holder.transform).isDestroying);
+        Assert.Equal(0, pool.countGrown);
+    }
+
     [Fact]
     public void AWarmPoolSpawnsAndDespawnsWithoutAllocating()
     {
