@@ -56,8 +56,16 @@ public sealed class PlayerStack : Behaviour
     /// <summary>Takes its pieces from <paramref name="pool"/>, which other stacks may share, instead of making a pool of its own as it starts.</summary>
     public void SharePieces(ObjectPool pool) => pieces = pool;
 
+    // Columns whose stacks are gone, for the next level's stacks: each holds a board's worth of pieces or more.
+    sealed class SpareColumns
+    {
+        public readonly Stack<List<Transform>> lists = new();
+    }
+
+    // An empty stack takes over the list of one gone before it, so a load of nine figures does not make nine such lists.
     protected override void Start()
     {
+        if (stackList.Count == 0 && Runtime.State<SpareColumns>().lists.TryPop(out var spare)) stackList = spare;
         figure = GetComponentInParent<Player>();
         MakeRoom();
     }
@@ -69,6 +77,12 @@ public sealed class PlayerStack : Behaviour
         room = piecePool.countAll;
         stackList.EnsureCapacity(room);
         transform.ReserveChildren(room);
+    }
+
+    protected override void OnDestroy()
+    {
+        stackList.Clear();
+        Runtime.State<SpareColumns>().lists.Push(stackList);
     }
 
     /// <summary>
