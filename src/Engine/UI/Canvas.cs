@@ -8,13 +8,14 @@ namespace Stackslide.Engine.UI;
 /// the screen centre and its rectangle is the screen divided by <see cref="scaleFactor"/>, so children
 /// anchored to a corner follow that corner when the window is resized. With a
 /// <see cref="referenceResolution"/> the scale follows the window, blending width and height by
-/// <see cref="matchWidthOrHeight"/> (0 = width, 1 = height). Canvases draw in <see cref="sortingOrder"/>, then creation order.
+/// <see cref="matchWidthOrHeight"/> (0 = width, 1 = height). Canvases draw in <see cref="sortingOrder"/>, then in the
+/// order they were enabled: a menu shown again goes on top of the canvases of its order.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
     /// <summary>
     /// Draw order among canvases: higher draws later, on top; equal orders draw in the order the canvases were
-    /// enabled.
+    /// last enabled, so one switched off and on again draws over its equals.
     /// </summary>
     public int sortingOrder;
 

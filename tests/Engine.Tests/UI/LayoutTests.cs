@@ -147,6 +147,7 @@ public class LayoutTests
         { "an element destroyed", (_, _, b) => Component.Destroy(b.sceneObject), ["a", "c", "d"] },
         { "a graphic destroyed", (_, _, b) => Component.Destroy(b), ["a", "b.child", "c", "d"] },
         { "the canvases' order swapped", (_, top, _) => top.sortingOrder = -1, ["d", "a", "b", "b.child", "c"] },
+        { "a canvas shown again over its equals", (bottom, top, _) => { top.sortingOrder = 0; bottom.enabled = false; bottom.enabled = true; }, ["d", "a", "b", "b.child", "c"] },
         { "a graphic added to a plain object", (bottom, _, _) => bottom.transform.GetChild(0).GetChild(0).sceneObject.AddComponent<Label>().text = "e", ["a", "e", "b", "b.child", "c", "d"] },
     };
 
