@@ -26,8 +26,8 @@ public static class Objects
     public static SceneObject Instantiate(SceneObject template) => SceneCloner.Clone(template, null, false, null, null);
 
     /// <summary>As <see cref="Instantiate(SceneObject)"/>, under <paramref name="parent"/> (none: a root): the template's local
-    /// pose becomes the copy's pose under the new parent, or, with <paramref name="worldPositionStays"/>, its pose in the
-    /// world (the template's local values, not its world pose).</summary>
+    /// pose becomes the copy's pose under the new parent, or, with <paramref name="worldPositionStays"/>, the copy stands
+    /// where the template stands in the world (its scale as far as a turned parent lets it).</summary>
     public static SceneObject Instantiate(SceneObject template, Transform? parent, bool worldPositionStays = false) =>
         SceneCloner.Clone(template, parent, worldPositionStays, null, null);
 

@@ -42,6 +42,8 @@ internal static class SceneCloner
         try
         {
             root = CopyObjects(template, map);
+            // The copy is made a root at the template's local values; kept in the world, it starts where the template stands.
+            if (worldPositionStays) PlaceAt(root.transform, template.transform);
             if (parent != null) root.transform.SetParent(parent, worldPositionStays);
             if (rotation is { } r) root.transform.rotation = r;
             if (position is { } p) root.transform.position = p;
@@ -54,6 +56,12 @@ internal static class SceneCloner
         Notify(root, map);
         Activate(root.transform);
         return root;
+    }
+
+    static void PlaceAt(Transform root, Transform pose)
+    {
+        root.SetPositionAndRotation(pose.position, pose.rotation);
+        root.localScale = pose.lossyScale;
     }
 
     static SceneObject CopyObjects(SceneObject original, CloneMap map)

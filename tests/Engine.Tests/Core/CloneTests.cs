@@ -84,6 +84,34 @@ public class CloneTests
         Assert.Equal(new Vector3(1, 0, 0), copy.transform.position);
     }
 
+    // The template sits inside a moved, turned, scaled holder, so its local and world poses differ.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_under_a_parent_takes_the_templates_local_pose_or_keeps_its_world_pose(bool worldPositionStays)
+    {
+        using var host = new HeadlessHost();
+        var holder = new SceneObject("holder").transform;
+        holder.position = new Vector3(10, 0, 0);
+        holder.rotation = QuaternionUtil.AngleAxis(90f, Vector3.UnitY);
+        holder.localScale = new Vector3(2, 2, 2);
+        var template = new SceneObject("t").transform;
+        template.SetParent(holder, false);
+        template.localPosition = new Vector3(1, 0, 0);
+        var parent = new SceneObject("parent").transform;
+        parent.position = new Vector3(0, 5, 0);
+
+        var copy = Objects.Instantiate(template.sceneObject, parent, worldPositionStays).transform;
+
+        Assert.Same(parent, copy.parent);
+        var (position, rotation, scale) = worldPositionStays
+            ? (template.position, template.rotation, template.lossyScale)
+            : (parent.position + template.localPosition, template.localRotation, template.localScale);
+        Assert.True(Vector3.Distance(position, copy.position) < 1e-4f, $"at {copy.position}, not {position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, copy.rotation)) > 0.9999f);
+        Assert.True(Vector3.Distance(scale, copy.lossyScale) < 1e-4f, $"scaled {copy.lossyScale}, not {scale}");
+    }
+
     [Fact]
     public void A_clone_of_an_inactive_template_sleeps_until_activated()
     {
