@@ -12,7 +12,8 @@ public sealed class BezierPath
 {
     const int SamplesPerSegment = 24;
 
-    Vector3[] points = [];
+    // Room for one segment from the start, the most common path, so its first Set copies without allocating.
+    Vector3[] points = new Vector3[4];
     float[] lengths = new float[SamplesPerSegment + 1];
     int segments;
 
