@@ -25,7 +25,8 @@ namespace Stackslide.Engine.Pooling;
 public sealed class ObjectPool
 {
     readonly SceneObject template;
-    SceneObject parking;
+    // None once the scene it was parked in has gone, until a copy is parked again.
+    SceneObject? parking;
     readonly List<SceneObject> parked;
     readonly List<SceneObject> spawned;
     readonly Dictionary<SceneObject, int> spawnedAt;
@@ -221,11 +222,13 @@ public sealed class ObjectPool
             Despawn(copy);
             Runtime.ReleaseOwned(copy.transform);
         }
+        // A kept pool's parking object is kept with it.
+        var home = parking!.transform;
         foreach (var copy in parked)
         {
-            if (copy.transform.parent == parking.transform) continue;
+            if (copy.transform.parent == home) continue;
             Runtime.ReleaseOwned(copy.transform);
-            copy.transform.SetParent(parking.transform, false);
+            copy.transform.SetParent(home, false);
         }
     }
 
@@ -238,8 +241,14 @@ public sealed class ObjectPool
     void Park(SceneObject copy)
     {
         ForgetScenePassed();
+        // Sent back as its scene goes (by a holder's OnDestroy): it goes with it.
+        if (copy.isDestroying)
+        {
+            Forget(copy);
+            return;
+        }
         copy.SetActive(false);
-        copy.transform.SetParent(parking.transform, false);
+        copy.transform.SetParent((parking ??= NewParking()).transform, false);
         parked.Add(copy);
     }
 
@@ -252,11 +261,11 @@ public sealed class ObjectPool
 
     // A pool not kept across loads parks in its scene, and its parked copies (under the parking object, or where
     // their holder switched them off) go with it: checked for once, the copies still there stay parked, and the
-    // pool parks in the scene loaded now.
+    // next copy parked is parked in the scene loaded then.
     void ForgetScenePassed()
     {
-        if (!parking.isDestroying) return;
-        parking = NewParking();
+        if (parking is not { isDestroying: true }) return;
+        parking = null;
         int kept = 0;
         for (int i = 0; i < parked.Count; i++)
         {

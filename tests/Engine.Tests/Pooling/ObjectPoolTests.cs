@@ -114,6 +114,28 @@ public class ObjectPoolTests
         Assert.Equal(0, pool.countGrown);
     }
 
+    sealed class Thrower : Behaviour
+    {
+        public ObjectPool? pool;
+        public SceneObject? thrown;
+        protected override void OnDestroy() => pool!.Despawn(thrown!);
+    }
+
+    // A holder that sends its copy back as it goes with its scene must not carry the copy into the next one.
+    [Fact]
+    public void ACopySentBackAsItsSceneGoesGoesWithIt()
+    {
+        using var host = new HeadlessHost(new HostOptions { scenes = [new SceneEntry("Level", () => { }), new SceneEntry("Next", () => { })] });
+        var pool = new ObjectPool(Template(), prewarm: 1);
+        var thrower = new SceneObject("Thrower").AddComponent<Thrower>();
+        (thrower.pool, thrower.thrown) = (pool, pool.Spawn(null));
+        Scenes.LoadScene("Next");
+        host.Step(2);
+
+        Assert.True(thrower.thrown.isDestroyed);
+        Assert.Equal(0, pool.countInactive);
+    }
+
     [Fact]
     public void AWarmPoolSpawnsAndDespawnsWithoutAllocating()
     {
