@@ -13,7 +13,8 @@ namespace Stackslide.Engine.Pooling;
 /// come back) keeps the pool ahead of it instead (<see cref="KeepAhead"/>): the pool then grows after the
 /// spawns of one frame by what the next can take, without a word; a spawn that still finds it empty means
 /// that promise was wrong, and warns like any other.
-/// Spawned copies come back as they were parked: whoever changes a copy puts it right before despawning.
+/// Spawned copies come back as they were parked: whoever changes a copy puts it right before despawning, or the
+/// pool's own put-right does as it takes the copy back.
 /// The pool knows which copies are out, so <see cref="DespawnAll"/> can call every one of them back. A copy
 /// out is on loan (<see cref="Claims"/>): switched off, it is parked as if despawned; destroyed, with its
 /// scene or alone, the pool forgets it, so no count or call-back ever reaches a copy that is gone.
