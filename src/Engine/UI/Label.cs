@@ -34,19 +34,12 @@ public sealed class Label : Graphic
         if (written.Length < length) Array.Resize(ref written, length);
     }
 
-    /// <summary>Makes room for <see cref="WriteText"/> with this prefix and any number, so that writing it later makes nothing.</summary>
-    public void ReserveNumber(string prefix) => ReserveText(prefix.Length + LongestNumber);
-
-    // long.MinValue: a sign and 19 digits.
-    const int LongestNumber = 20;
-
-    /// <summary>Shows <paramref name="prefix"/> followed by <paramref name="number"/>, written into the label's own room rather than a new string.</summary>
-    public void WriteText(string prefix, long number)
+    /// <summary>Shows <paramref name="value"/>, copied into the label's own room rather than made into a string (room it lacks is made now).</summary>
+    public void WriteText(ReadOnlySpan<char> value)
     {
-        ReserveNumber(prefix);
-        prefix.CopyTo(written);
-        number.TryFormat(written.AsSpan(prefix.Length), out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
-        writtenLength = prefix.Length + digits;
+        ReserveText(value.Length);
+        value.CopyTo(written);
+        writtenLength = value.Length;
         writtenAsString = null;
     }
 

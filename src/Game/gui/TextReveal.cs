@@ -1,7 +1,7 @@
 /// <summary>
 /// Reveals a label's text over time: a number counting up to its value (<see cref="CountUp"/>) or a
 /// line typed out letter by letter (<see cref="Typewrite"/>). A count is written into the label's own
-/// room step by step (<see cref="Label.ReserveNumber"/> makes it ahead), and every text of a typed line
+/// room step by step (<see cref="Label.ReserveText"/> makes it ahead), and every text of a typed line
 /// is made when it starts, so no frame of a reveal makes anything. The last text shown is always the
 /// whole one, the exact value or the full line, however the frames fall.
 /// </summary>
@@ -14,6 +14,9 @@ public sealed class TextReveal : Behaviour
 
     [NonSerialized] string[] steps = [];
     [NonSerialized] int stepCount, shown = -1;
+    /// <summary>The most characters a count's number takes (a sign and ten digits).</summary>
+    public const int CountDigits = 11;
+
     // A count's prefix and value; null while a typed line is shown.
     [NonSerialized] string? countPrefix;
     [NonSerialized] long countValue;
@@ -92,8 +95,17 @@ public sealed class TextReveal : Behaviour
     {
         if (step == shown) return;
         shown = step;
-        if (countPrefix != null) label.WriteText(countPrefix, countValue * step / (stepCount - 1));
+        if (countPrefix != null) WriteCount(countValue * step / (stepCount - 1));
         else label.text = steps[step];
+    }
+
+    void WriteCount(long number)
+    {
+        var prefix = countPrefix!;
+        Span<char> text = stackalloc char[prefix.Length + CountDigits];
+        prefix.CopyTo(text);
+        number.TryFormat(text[prefix.Length..], out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        label.WriteText(text[..(prefix.Length + digits)]);
     }
 
     double Now() => realTime ? Time.unscaledTimeAsDouble : Time.timeAsDouble;

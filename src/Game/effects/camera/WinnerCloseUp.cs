@@ -35,9 +35,12 @@ public sealed class WinnerCloseUp : Behaviour
     [NonSerialized] Vector3 knockedFrom;
     // 0: the clash's framing; 1: the winner above the panel.
     [NonSerialized] float eased;
-    [NonSerialized] Action<float>? zoom;
+    // Made with the close-up (a copy makes its own), so that a level lost makes none.
+    [NonSerialized] readonly Action<float> zoom;
     // A card holds a handful of graphics: room for them from the start, so a level's end grows no list.
     [NonSerialized] readonly List<Graphic> graphics = new(16);
+
+    public WinnerCloseUp() => zoom = Zoom;
 
     /// <summary>No close-up, or one that has brought the winner where the panel leaves it room.</summary>
     public bool isSettled => winner == null || eased >= 1;
@@ -52,7 +55,7 @@ public sealed class WinnerCloseUp : Behaviour
         Place(jump: true);
         closeUp.priority = priority;
         TweenExt.Tween(this, closeUp.fieldOfView, zoomTo).setTime(zoomTime).setEase(TweenEase.InOutQuad).setIgnoreTimeScale(true)
-            .setOnUpdate(zoom ??= Zoom).setTweenId(ref zoomTween);
+            .setOnUpdate(zoom).setTweenId(ref zoomTween);
     }
 
     void Zoom(float fieldOfView) => closeUp.fieldOfView = fieldOfView;

@@ -44,7 +44,8 @@ public static class PanelsPrefab
         // The level, then the two stacks that met, between the title and the one button.
         var (fail, failCard) = EndScreen(t, "FailPanel", "Knocked out!", "Retry", new Color(0.86f, 0.3f, 0.3f), controller.ResetLevel, 360);
         UiParts.Label(failCard.transform, "Level", number, 36, Muted, Centre, new Vector2(0, 38), 520);
-        fail.AddComponent<FailCard>().counts = UiParts.Label(failCard.transform, "Counts", "", 40, Ink, Centre, new Vector2(0, -20), 520);
+        var counts = fail.AddComponent<FailCard>().counts = UiParts.Label(failCard.transform, "Counts", "", 40, Ink, Centre, new Vector2(0, -20), 520);
+        counts.ReserveText(FailCard.LongestText);
         manager.failPanel = fail;
         var (win, winCard) = EndScreen(t, "WinPanel", number + " complete", "Next", new Color(0.25f, 0.7f, 0.4f), controller.NextLevel, 480);
         WinCard.Build(winCard);

@@ -30,7 +30,7 @@ public static class WinCard
         }
         ui.scoreLabel = UiParts.Label(card.transform, "Score", CardUI.ScorePrefix + "0", 44, Ink, Centre, new Vector2(0, -28), 520);
         // The score counts up in the label's own room, made now: the card first shows at the level's end.
-        ui.scoreLabel.ReserveNumber(CardUI.ScorePrefix);
+        ui.scoreLabel.ReserveText(CardUI.ScorePrefix.Length + TextReveal.CountDigits);
         ui.scoreReveal = ui.scoreLabel.sceneObject.AddComponent<TextReveal>();
         ui.scoreReveal.label = ui.scoreLabel;
         return ui;
