@@ -55,6 +55,8 @@ public sealed record PlayerSettings
         public PlayerSettings? settings;
         public bool keepInMemory;
         public Action<PlayerSettings>? changed;
+        // Made for the run's data folder on the first save, and used for every save after it.
+        public SavedFileWriter? file;
     }
 
     /// <summary>The settings of this run, read on first use; setting them saves them, applies the volume and
@@ -160,7 +162,9 @@ public sealed record PlayerSettings
         if (slot.keepInMemory) return;
         try
         {
-            SavedFile.WriteAtomically(filePath, stream => JsonSerializer.Serialize(stream, settings, Json));
+            var file = slot.file ??= new SavedFileWriter(filePath);
+            JsonSerializer.Serialize(file.BeginJson(), settings, PlayerSettingsJson.Default.PlayerSettings);
+            file.Commit();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
