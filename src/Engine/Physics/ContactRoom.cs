@@ -19,7 +19,7 @@ static class ContactRoom
     public const int ShardContacts = 16;
 
     /// <summary>Contacts, and bodies touched, each body has room for from the start.</summary>
-    public const int BodyContacts = 3;
+    public const int BodyContacts = 8;
 
     const BindingFlags Inside = BindingFlags.NonPublic | BindingFlags.Instance;
 

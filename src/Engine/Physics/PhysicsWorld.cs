@@ -54,6 +54,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Bodies Jitter is simulating this step; bodies at rest sleep and cost nothing until touched or moved.</summary>
     public int awakeBodyCount => world.RigidBodies.Active.Length;
 
+    /// <summary>Gives Jitter's islands room for a level's heaps while the load's frame is one already.</summary>
+    public override void OnSceneUnloading() => IslandRoom.ForWorld(world);
+
     /// <summary>
     /// Runs one fixed step of <see cref="Time.fixedDeltaTime"/> seconds: syncs moved transforms in, drives kinematic
     /// moves, steps Jitter, writes dynamic bodies back, then calls the contact and trigger listeners.

@@ -14,6 +14,7 @@ public sealed class MenuNavigation : Behaviour
     [NonSerialized] readonly StickFlick flick = new();
     [NonSerialized] int focus;
     [NonSerialized] Vector2 lastPointer;
+    [NonSerialized] int shownFrame = -1;
 
     public Button? focused => buttons.Count == 0 ? null : buttons[focus];
 
@@ -21,12 +22,15 @@ public sealed class MenuNavigation : Behaviour
     {
         focus = 0;
         lastPointer = Input.mousePosition;
+        shownFrame = Time.frameCount;
         PlaceRing();
     }
 
     protected override void Update()
     {
-        if (buttons.Count == 0) return;
+        // A menu opened by a press (the settings, by Enter on the pause menu) takes its keys from the next frame:
+        // that press is not also one on its first button.
+        if (buttons.Count == 0 || Time.frameCount == shownFrame) return;
         FollowPointer();
         var stick = flick.Read(Input.leftStick);
         if (Down(Key.UpArrow, Key.W, Key.PadUp) || stick.Y > 0) Move(-1);

@@ -30,8 +30,8 @@ public sealed class ObjectErupt : Behaviour
         spawn = Spawn;
     }
 
-    // The group is there from the start, so the first throw in play makes none.
-    protected override void Start() => GetParentGroup();
+    // The group is there from the start with room for every copy of the pool, so no throw at a level's end grows it.
+    protected override void Start() => GetParentGroup().ReserveChildren(objectPool?.countAll ?? 0);
 
     protected override void OnDestroy() => RemoveSpawnGroup();
 
