@@ -1,4 +1,6 @@
+using CsCheck;
 using Stackslide.Engine.Core;
+using Stackslide.LevelGen;
 
 /// <summary>
 /// Levels played as <c>--headless --autoplay</c> plays them, through the game's scenes with the bot (start
@@ -9,11 +11,11 @@ public class PlayedLevelAllocationTests
 {
     const int MostRoundFrames = 20000;
 
-    /// <summary>Every designed level and the full board, each for every kind of frame held at 0 B.</summary>
+    /// <summary>Every designed level, a generated one and the full board, each for every kind of frame held at 0 B.</summary>
     public static TheoryData<string, FrameKind> Cases()
     {
         var cases = new TheoryData<string, FrameKind>();
-        foreach (var level in ScenePlay.Designed().Select(entry => entry.name).Append(Open32))
+        foreach (var level in ScenePlay.Designed().Select(entry => entry.name).Append(Generated).Append(Open32))
             foreach (var kind in HeldKinds) cases.Add(level, kind);
         return cases;
     }
@@ -23,6 +25,11 @@ public class PlayedLevelAllocationTests
 
     // A full 32 × 32 board with nine figures: the most a frame of play holds.
     const string Open32 = "open 32 × 32";
+
+    // The sixth level the fuzzer's generator draws from this seed, as the played benchmarks draw them: one that
+    // ends, so its rounds come round (some the generator draws never end, their stacks growing without bound).
+    const string Generated = "generated 6 of seed 30";
+    const int GeneratedSeed = 30, GeneratedIndex = 5;
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -52,7 +59,18 @@ public class PlayedLevelAllocationTests
         Assert.True(fewest == 0, $"{level}: its {kind} frames allocated {fewest} B in its cleanest round; in the last round the largest allocated {largest} B");
     }
 
-    static SceneEntry Entry(string level) => level == Open32
-        ? ScenePlay.Level("open32.level", OpenBoard.Text(32))
-        : ScenePlay.Designed().Single(entry => entry.name == level);
+    static SceneEntry Entry(string level) => level switch
+    {
+        Open32 => ScenePlay.Level("open32.level", OpenBoard.Text(32)),
+        Generated => ScenePlay.Level("generated.level", GeneratedText()),
+        _ => ScenePlay.Designed().Single(entry => entry.name == level),
+    };
+
+    static string GeneratedText()
+    {
+        var generator = LevelGens.Level(32);
+        var pcg = new PCG(GeneratedSeed, GeneratedSeed);
+        for (int i = 0; i < GeneratedIndex; i++) generator.Generate(pcg, null, out _);
+        return generator.Generate(pcg, null, out _).ToText(Generated);
+    }
 }
