@@ -9,7 +9,8 @@ namespace Stackslide.Engine.Tweening;
 // their transform's object. Transform tweens take their start value when their delay has run out.
 public sealed partial class TweenEngine
 {
-    /// <summary>Runs <paramref name="callback"/> once after <paramref name="delay"/> seconds (at each run's end when repeated).</summary>
+    /// <summary>Runs <paramref name="callback"/> once after <paramref name="delay"/> seconds (at each run's end when repeated);
+    /// after none, at the first update that passes time on the tween's clock, so not while the time scale stands at 0.</summary>
     public TweenDescr DelayedCall(SceneObject? owner, float delay, Action callback)
     {
         int index = Take(TweenKind.DelayedCall, owner, delay);
@@ -33,7 +34,7 @@ public sealed partial class TweenEngine
     /// A tween of one number from <paramref name="from"/> to <paramref name="to"/> over <paramref name="time"/>
     /// seconds of scaled game time; it writes nothing, its value reaches the caller through
     /// <see cref="TweenDescr.setOnUpdate(Action{float})"/>. Ends silently when <paramref name="owner"/> (none: never)
-    /// is destroyed. A time of zero or less lands on <paramref name="to"/> at the first update; NaN throws,
+    /// is destroyed. A time of zero or less lands on <paramref name="to"/> at the first update that passes time; NaN throws,
     /// and so does a start with every slot in use.
     /// </summary>
     public TweenDescr Value(SceneObject? owner, float from, float to, float time) =>

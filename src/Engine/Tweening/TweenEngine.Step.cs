@@ -45,8 +45,8 @@ public sealed partial class TweenEngine
             s.delay -= dt;
             return false;
         }
-        // A run of no length is due when its clock next moves: a pause's updates pass no game time, and a
-        // call "after 0 s" made in play would otherwise act under the pause menu.
+        // A run of no length is due when its clock next moves: under a time scale of 0 the updates pass no
+        // game time, and a call "after 0 s" made while the game ran would otherwise act while it stands still.
         if (s.time <= 0f && dt <= 0f && perFrame) return false;
         if (!s.Has(TweenFlags.Started) && !Begin(index, ref s, perFrame)) return false;
 
