@@ -6,23 +6,24 @@ namespace Stackslide.Bench;
 /// The least a program can do to show the game's board: raylib alone, a window of the same size without
 /// a frame rate cap, the game's tiles from the game's camera as instanced lit cubes, the stacks' pieces as
 /// instanced cubes under nine lit spheres for the figures gliding over the board, and each figure's
-/// count in the game's font over its head.
+/// count in the game's font over its head. Given <c>wholeScene</c>, it draws instead every opaque group the
+/// game's frame held (board, walls, the plate under them, figures, pieces) as they stood, one instanced draw
+/// a group: what raylib alone pays for the game's own geometry.
 /// </summary>
 public static unsafe class BareWindowBoard
 {
     const int Figures = 9;
 
-    public static WindowFigures Run(BoardView view, int pieces, TimeSpan warm, TimeSpan measured)
+    public static WindowFigures Run(BoardView view, int pieces, bool wholeScene, TimeSpan warm, TimeSpan measured)
     {
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
         InitWindow(Screen.defaultWidth, Screen.defaultHeight, "bare board");
         SetTargetFPS(0);
-        var tile = BareGeometry.Upload(view.tile);
-        var mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
-        // Mirrored on both sides of the engine's row-vector matrix; raylib reads the transpose.
-        var tiles = view.tiles.Select(m => Matrix4x4.Transpose(mirror * m * mirror)).ToArray();
-        var (low, high) = Extent(view.tiles);
+        var tile = BareGeometry.Upload(view.tiles.mesh);
+        var tiles = Mirrored(view.tiles.instances);
+        var scene = wholeScene ? view.groups.Select(g => (mesh: BareGeometry.Upload(g.mesh), instances: Mirrored(g.instances))).ToArray() : [];
+        var (low, high) = Extent(view.tiles.instances);
         var instanced = BareGeometry.LitShader(instanced: true);
         var plain = BareGeometry.LitShader(instanced: false);
         var cubeMaterial = LoadMaterialDefault();
@@ -42,8 +43,10 @@ public static unsafe class BareWindowBoard
             BeginDrawing();
             ClearBackground(new Raylib_cs.Color(140, 170, 220, 255));
             BeginMode3D(camera);
-            fixed (Matrix4x4* at = tiles) DrawMeshInstanced(tile, cubeMaterial, at, tiles.Length);
-            for (int f = 0; f < Figures; f++)
+            foreach (var (mesh, instances) in scene)
+                fixed (Matrix4x4* at = instances) DrawMeshInstanced(mesh, cubeMaterial, at, instances.Length);
+            if (!wholeScene) fixed (Matrix4x4* at = tiles) DrawMeshInstanced(tile, cubeMaterial, at, tiles.Length);
+            for (int f = 0; f < Figures && !wholeScene; f++)
             {
                 var place = FigurePlace(f, low, high, t);
                 int first = f * pieces / Figures, end = (f + 1) * pieces / Figures;
@@ -51,7 +54,7 @@ public static unsafe class BareWindowBoard
                     stacks[p] = Matrix4x4.Transpose(Matrix4x4.CreateScale(0.8f, 0.15f, 0.8f) * Matrix4x4.CreateTranslation(place + new Vector3(0, 0.5f + 0.16f * (p - first), 0)));
                 DrawMesh(sphere, figureMaterial, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(place + new Vector3(0, 0.7f + 0.16f * (end - first), 0))));
             }
-            fixed (Matrix4x4* at = stacks) DrawMeshInstanced(tile, cubeMaterial, at, stacks.Length);
+            if (!wholeScene) fixed (Matrix4x4* at = stacks) DrawMeshInstanced(tile, cubeMaterial, at, stacks.Length);
             EndMode3D();
             for (int f = 0; f < Figures; f++)
             {
@@ -81,6 +84,13 @@ public static unsafe class BareWindowBoard
         float x = low.X + (figure % 3 + 0.5f + MathF.Sin(time + figure) * 0.4f) * size.X / 3f;
         float z = low.Z + (figure / 3 + 0.5f + MathF.Cos(time * 0.7f + figure) * 0.4f) * size.Z / 3f;
         return new Vector3(x, high.Y, -z);
+    }
+
+    // Mirrored on both sides of the engine's row-vector matrix; raylib reads the transpose.
+    static Matrix4x4[] Mirrored(Matrix4x4[] instances)
+    {
+        var mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
+        return instances.Select(m => Matrix4x4.Transpose(mirror * m * mirror)).ToArray();
     }
 
     static (Vector3 low, Vector3 high) Extent(Matrix4x4[] tiles)

@@ -3,19 +3,21 @@ using Stackslide.Engine.Rendering;
 namespace Stackslide.Bench;
 
 /// <summary>
-/// What the game's window showed of its board, handed to the bare board's process so that it draws the
-/// same tiles from the same camera: the view, the tile mesh and every tile's world matrix, in the engine's frame.
+/// What the game's window showed, handed to the bare board's process so that it draws the same from the
+/// same camera: the view and every opaque group's mesh and world matrices, in the engine's frame. On a
+/// full board the largest group is the tiles.
 /// </summary>
-public sealed record BoardView(Vector3 position, Vector3 forward, Vector3 up, float fieldOfView, Mesh tile, Matrix4x4[] tiles)
+public sealed record BoardView(Vector3 position, Vector3 forward, Vector3 up, float fieldOfView, List<(Mesh mesh, Matrix4x4[] instances)> groups)
 {
-    /// <summary>The camera of the frame and its largest group, which on a full board is the tiles.</summary>
+    public (Mesh mesh, Matrix4x4[] instances) tiles => groups.MaxBy(g => g.instances.Length);
+
     public static BoardView Of(RenderFrame frame)
     {
-        DrawGroup tiles = frame.opaqueGroups[0];
-        for (int i = 1; i < frame.opaqueGroups.Count; i++)
-            if (frame.opaqueGroups[i].count > tiles.count) tiles = frame.opaqueGroups[i];
+        var groups = new List<(Mesh, Matrix4x4[])>();
+        for (int i = 0; i < frame.opaqueGroups.Count; i++)
+            if (frame.opaqueGroups[i].count > 0) groups.Add((frame.opaqueGroups[i].mesh, frame.opaqueGroups[i].instances.ToArray()));
         var camera = frame.camera;
-        return new BoardView(camera.position, camera.forward, camera.up, camera.fieldOfView, tiles.mesh, tiles.instances.ToArray());
+        return new BoardView(camera.position, camera.forward, camera.up, camera.fieldOfView, groups);
     }
 
     public void Save(string path)
@@ -23,19 +25,23 @@ public sealed record BoardView(Vector3 position, Vector3 forward, Vector3 up, fl
         using var writer = new BinaryWriter(File.Create(path));
         foreach (var v in new[] { position, forward, up }) Write(writer, v);
         writer.Write(fieldOfView);
-        writer.Write(tile.vertexCount);
-        for (int i = 0; i < tile.vertexCount; i++)
+        writer.Write(groups.Count);
+        foreach (var (mesh, instances) in groups)
         {
-            Write(writer, tile.vertices[i]);
-            Write(writer, tile.normals[i]);
-            writer.Write(tile.uv[i].X);
-            writer.Write(tile.uv[i].Y);
+            writer.Write(mesh.vertexCount);
+            for (int i = 0; i < mesh.vertexCount; i++)
+            {
+                Write(writer, mesh.vertices[i]);
+                Write(writer, mesh.normals[i]);
+                writer.Write(mesh.uv[i].X);
+                writer.Write(mesh.uv[i].Y);
+            }
+            writer.Write(mesh.triangles.Length);
+            foreach (int t in mesh.triangles) writer.Write(t);
+            writer.Write(instances.Length);
+            foreach (var m in instances)
+                for (int k = 0; k < 16; k++) writer.Write(m[k / 4, k % 4]);
         }
-        writer.Write(tile.triangles.Length);
-        foreach (int t in tile.triangles) writer.Write(t);
-        writer.Write(tiles.Length);
-        foreach (var m in tiles)
-            for (int k = 0; k < 16; k++) writer.Write(m[k / 4, k % 4]);
     }
 
     public static BoardView Load(string path)
@@ -43,22 +49,27 @@ public sealed record BoardView(Vector3 position, Vector3 forward, Vector3 up, fl
         using var reader = new BinaryReader(File.OpenRead(path));
         Vector3 position = Read(reader), forward = Read(reader), up = Read(reader);
         float fieldOfView = reader.ReadSingle();
-        int vertexCount = reader.ReadInt32();
-        var vertices = new Vector3[vertexCount];
-        var normals = new Vector3[vertexCount];
-        var uv = new Vector2[vertexCount];
-        for (int i = 0; i < vertexCount; i++)
+        var groups = new List<(Mesh, Matrix4x4[])>();
+        for (int g = reader.ReadInt32(); g > 0; g--)
         {
-            vertices[i] = Read(reader);
-            normals[i] = Read(reader);
-            uv[i] = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+            int vertexCount = reader.ReadInt32();
+            var vertices = new Vector3[vertexCount];
+            var normals = new Vector3[vertexCount];
+            var uv = new Vector2[vertexCount];
+            for (int i = 0; i < vertexCount; i++)
+            {
+                vertices[i] = Read(reader);
+                normals[i] = Read(reader);
+                uv[i] = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+            }
+            var triangles = new int[reader.ReadInt32()];
+            for (int i = 0; i < triangles.Length; i++) triangles[i] = reader.ReadInt32();
+            var instances = new Matrix4x4[reader.ReadInt32()];
+            for (int i = 0; i < instances.Length; i++)
+                for (int k = 0; k < 16; k++) instances[i][k / 4, k % 4] = reader.ReadSingle();
+            groups.Add((new Mesh("group", vertices, normals, uv, triangles), instances));
         }
-        var triangles = new int[reader.ReadInt32()];
-        for (int i = 0; i < triangles.Length; i++) triangles[i] = reader.ReadInt32();
-        var tiles = new Matrix4x4[reader.ReadInt32()];
-        for (int i = 0; i < tiles.Length; i++)
-            for (int k = 0; k < 16; k++) tiles[i][k / 4, k % 4] = reader.ReadSingle();
-        return new BoardView(position, forward, up, fieldOfView, new Mesh("tile", vertices, normals, uv, triangles), tiles);
+        return new BoardView(position, forward, up, fieldOfView, groups);
     }
 
     static void Write(BinaryWriter writer, Vector3 v)

@@ -5,9 +5,10 @@ namespace Stackslide.Bench;
 
 /// <summary>
 /// The game's windowed board beside the bare one, in one run: each round plays the game, then the bare
-/// board, each in a process of its own (so each has its own resident memory), alternating so that the
-/// machine's load falls on both alike; ratios are taken round by round and the median shown. The game's
-/// process writes the board it showed (camera, tile mesh, tiles) for the bare one to draw. <c>--also DIR</c>
+/// board, then the bare program drawing the game's whole opaque scene as it stood (a floor: raylib alone
+/// drawing the same geometry), each in a process of its own (so each has its own resident memory),
+/// alternating so that the machine's load falls on all alike; ratios to the bare board are taken round by
+/// round and the median shown. The game's process writes what it showed (camera, groups) for the bare ones to draw. <c>--also DIR</c>
 /// adds, to every round, the game from another build of this program (an older commit's), for a before
 /// and after in one run.
 /// <c>xvfb-run -a dotnet run -c Release --project bench -- --window-board [--rounds N] [--warm S] [--seconds S] [--side N] [--also DIR]</c>.
@@ -24,17 +25,22 @@ public static class WindowedBoardRun
         var view = Path.Combine(Path.GetTempPath(), $"stackslide-board-view-{Environment.ProcessId}.bin");
         var columns = new List<(string name, List<WindowFigures> runs)> { ("game", []) };
         if (also != null) columns.Add(("game of " + Path.GetFileName(also.TrimEnd('/')), []));
+        columns.Add(("bare scene", []));
         columns.Add(("bare", []));
+        var scene = columns[^2].runs;
         var bare = columns[^1].runs;
         for (int round = 0; round < rounds; round++)
         {
             columns[0].runs.Add(Child(Self(), "game", side, 0, view, warm, seconds));
-            if (also != null) columns[1].runs.Add(Child(Path.Combine(also, "Stackslide.Bench.dll"), "game", side, 0, view, warm, seconds));
+            // Its own file for what it showed: another build may write another format, and the bare ones draw what this build showed.
+            if (also != null) columns[1].runs.Add(Child(Path.Combine(also, "Stackslide.Bench.dll"), "game", side, 0, view + ".also", warm, seconds));
             int pieces = (int)Math.Round(columns[0].runs[0].piecesDrawn);
+            scene.Add(Child(Self(), "scene", side, pieces, view, warm, seconds));
             bare.Add(Child(Self(), "bare", side, pieces, view, warm, seconds));
             foreach (var (name, runs) in columns) Console.WriteLine($"round {round + 1}, {name}: {Describe(runs[^1])}");
         }
         File.Delete(view);
+        File.Delete(view + ".also");
         Console.WriteLine();
         Console.WriteLine("| measure | " + string.Join(" | ", columns.Select(c => c.name)) + " | " + string.Join(" | ", columns.SkipLast(1).Select(c => c.name + " / bare")) + " |");
         Console.WriteLine("|---|" + string.Concat(Enumerable.Repeat("---|", 2 * columns.Count - 1)));
@@ -60,7 +66,7 @@ public static class WindowedBoardRun
         var view = args[Array.IndexOf(args, "--view") + 1];
         var warm = TimeSpan.FromSeconds(Option(args, "--warm", 20));
         var measured = TimeSpan.FromSeconds(Option(args, "--seconds", 30));
-        var figures = args[1] == "game" ? WindowedGameBoard.Run(side, view, warm, measured) : BareWindowBoard.Run(BoardView.Load(view), pieces, warm, measured);
+        var figures = args[1] == "game" ? WindowedGameBoard.Run(side, view, warm, measured) : BareWindowBoard.Run(BoardView.Load(view), pieces, args[1] == "scene", warm, measured);
         Console.WriteLine(figures.ToLine());
         return 0;
     }
