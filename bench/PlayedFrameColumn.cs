@@ -4,7 +4,7 @@ using BenchmarkDotNet.Running;
 
 namespace Stackslide.Bench;
 
-/// <summary>One figure of a played case's <see cref="PlayedFrameTally"/>: allocation per kind of frame, or a percentile of the play frames.</summary>
+/// <summary>One figure of a played case's <see cref="PlayedFrameTally"/>: allocation per kind of frame.</summary>
 public sealed class PlayedFrameColumn(string name, string legend, Func<PlayedFrameTally, string> value) : IColumn
 {
     public string Id => "Played" + name;
@@ -22,13 +22,11 @@ public sealed class PlayedFrameColumn(string name, string legend, Func<PlayedFra
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) =>
-        PlayedFrameTally.ofCase.TryGetValue(PlayedScenesBenchmarks.CaseName(benchmarkCase.Descriptor.WorkloadMethod.Name, benchmarkCase.Parameters["levels"]?.ToString()),
+        PlayedFrameTally.ofCase.TryGetValue(FrameTimes.CaseName(benchmarkCase.Descriptor.WorkloadMethod.Name, benchmarkCase.Parameters["levels"]?.ToString()),
             out var tally) ? value(tally) : "NA";
 
     public static IEnumerable<IColumn> All()
     {
-        yield return new PlayedFrameColumn("Play med", "median of the play frames", t => $"{t.PlayPercentile(0.5):0.0} μs");
-        yield return new PlayedFrameColumn("Play P99", "99th percentile of the play frames", t => $"{t.PlayPercentile(0.99):0.0} μs");
         foreach (var kind in Enum.GetValues<FrameKind>())
         {
             yield return new PlayedFrameColumn($"{kind} B", $"mean bytes allocated in a {kind.ToString().ToLowerInvariant()} frame",
