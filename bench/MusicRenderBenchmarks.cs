@@ -3,8 +3,9 @@ using Stackslide.Engine.Audio;
 namespace Stackslide.Bench;
 
 /// <summary>
-/// What a frame's music costs: one stream buffer (46 ms of sound, about three frames' worth at 60 fps) of a
-/// theme's track with the groove alone and with every layer on; time and bytes per buffer.
+/// What the music's synthesis costs: one stream buffer (46 ms of sound, about three frames' worth at 60 fps)
+/// of a theme's track with the groove alone and with every layer on; time and bytes per buffer. What a frame
+/// pays of it, as the stream spreads it, is in <see cref="MusicFrameBenchmarks"/>.
 /// </summary>
 [MemoryDiagnoser]
 public class MusicRenderBenchmarks

@@ -3,9 +3,10 @@ using Stackslide.Engine.Core;
 namespace Stackslide.Engine.Audio;
 
 /// <summary>
-/// Streams the music: a <see cref="MusicSequencer"/> rendered a buffer at a time into the backend's stream
-/// whenever it has room, every frame whatever the time scale, into buffers made once, so a frame of music
-/// allocates nothing. The stream plays at <see cref="volume"/> (the player's master and music volumes) and
+/// Streams the music: a <see cref="MusicSequencer"/> rendered a slice every frame into the next buffer the
+/// backend's stream will take, the buffer spread over the frames it lasts, so at 60 frames a second no frame
+/// renders more than half a buffer; the buffer goes to the stream when it has room, every frame whatever the
+/// time scale. The buffer is made once, so a frame of music allocates nothing. The stream plays at <see cref="volume"/> (the player's master and music volumes) and
 /// holds its peak out of the effects' room, so music and effects together stay under the mix's ceiling;
 /// every effect started dips the music by <see cref="SidechainDepth"/> so a pop is never lost under it.
 /// Switched off (<see cref="on"/> false), the stream is fed silence and nothing is rendered.
@@ -21,7 +22,11 @@ public sealed class MusicSystem : EngineSystem
     public const float SidechainDepth = 0.35f;
     const int QueuedBuffers = 2;
 
+    // Too small a slice costs more in the sequencer's own work per call than it saves.
+    const int MinSlice = 64;
+
     readonly float[] buffer = new float[BufferFrames];
+    int filled;
     IAudioStream? stream;
     int playsSeen;
     float gain = 0.7f;
@@ -57,6 +62,7 @@ public sealed class MusicSystem : EngineSystem
         var next = new MusicSequencer(track);
         for (int i = 0; i < track.layers.Length; i++) next.SetLayer(i, (layers & 1u << i) != 0);
         sequencer = next;
+        filled = 0;
         return next;
     }
 
@@ -64,11 +70,18 @@ public sealed class MusicSystem : EngineSystem
     /// Drops the sequencer at once: the stream stays open and is fed silence, so nothing fades (use
     /// <see cref="MusicSequencer.DropOut"/> first for that).
     /// </summary>
-    public void Stop() => sequencer = null;
+    public void Stop()
+    {
+        sequencer = null;
+        filled = 0;
+    }
+
+    /// <summary>Samples of the next buffer already rendered and not yet given to the stream.</summary>
+    public int samplesAhead => filled;
 
     /// <summary>
     /// Opens the stream on the first frame that has a backend and music, dips the music for effects started since the
-    /// last frame, and feeds the stream at most two buffers.
+    /// last frame, feeds the stream at most two buffers (finishing the one under way first) and renders the next slice.
     /// </summary>
     public override void Update()
     {
@@ -91,10 +104,31 @@ public sealed class MusicSystem : EngineSystem
         // them (a null sink) must not keep a frame rendering.
         for (int i = 0; i < QueuedBuffers && stream.wantsBuffer; i++)
         {
-            if (playing) sequencer!.Render(buffer);
-            else Array.Clear(buffer);
+            Fill(BufferFrames - filled, playing);
             stream.Write(buffer);
+            filled = 0;
         }
+        Fill(Slice(), playing);
+    }
+
+    // The stream asks for a buffer once every so many frames, never fewer than the whole frames a buffer
+    // lasts: a slice of the buffer over that many has it whole by the time it is asked for, whatever the phase,
+    // so a frame that hands it over has nothing left to render.
+    static int Slice()
+    {
+        int frameSamples = (int)(Time.unscaledDeltaTime * AudioClip.DefaultSampleRate);
+        int framesPerBuffer = Math.Max(1, BufferFrames / Math.Max(1, frameSamples));
+        return Math.Max(MinSlice, (BufferFrames + framesPerBuffer - 1) / framesPerBuffer);
+    }
+
+    // Silence when the music is off or stopped: what was rendered before stays, so the music goes on from there.
+    void Fill(int count, bool playing)
+    {
+        var slice = buffer.AsSpan(filled, Math.Min(count, BufferFrames - filled));
+        if (slice.IsEmpty) return;
+        if (playing) sequencer!.Render(slice);
+        else slice.Clear();
+        filled += slice.Length;
     }
 
     /// <summary>Closes the backend's stream; the sequencer is kept, and a later frame would open a new stream.</summary>

@@ -30,8 +30,8 @@ public class MusicSystemTests
         float queue = 2 * MusicSystem.BufferFrames / (float)Rate;
         Assert.InRange(stream.captured / (float)Rate, 4f - queue, 4f + queue);
         var offline = Render(MusicFixture.Playing(), stream.captured / (float)Rate + 1f, MusicSystem.BufferFrames);
-        // The first buffers went out in the first frame, before the capture was set.
-        int skipped = (int)(music.sequencer!.sampleCount - stream.captured);
+        // The first buffers went out in the first frame, before the capture was set; the next one is under way.
+        int skipped = (int)(music.sequencer!.sampleCount - music.samplesAhead - stream.captured);
         Assert.Equal(offline.AsSpan(skipped, stream.captured).ToArray(), stream.capture.AsSpan(0, stream.captured).ToArray());
     }
 
@@ -49,6 +49,29 @@ public class MusicSystemTests
         host.frameDelta = 1f / 60;
         host.Run(1f);
         Assert.Equal(underruns, music.underruns);
+    }
+
+    [Theory]
+    [InlineData(1f / 144)]
+    [InlineData(1f / 60)]
+    [InlineData(1f / 30)]
+    public void No_frame_renders_much_more_than_its_own_time_of_music(float delta)
+    {
+        var (host, music) = Hosted();
+        using var _ = host;
+        host.frameDelta = delta;
+        host.Run(0.5f);
+        long most = 0, before = music.sequencer!.sampleCount;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            host.Step();
+            long rendered = music.sequencer.sampleCount - before;
+            before += rendered;
+            most = Math.Max(most, rendered);
+        }
+        float own = delta * Rate;
+        Assert.True(most <= 1.5f * own, $"{most} samples in one frame of {own:0}");
+        Assert.Equal(0, music.underruns);
     }
 
     [Fact]
@@ -84,9 +107,11 @@ public class MusicSystemTests
 
         var stream = host.audio.stream!;
         stream.capture = new float[Rate];
-        host.Run(0.1f);
+        // The part of the next buffer rendered before the crashes goes out undipped.
+        int rendered = music.samplesAhead;
+        host.Run(0.2f);
         // Past the few milliseconds the dip glides in over.
-        return stream.capture.Skip(512).Take(2000).Max(MathF.Abs);
+        return stream.capture.Skip(rendered + 512).Take(2000).Max(MathF.Abs);
     }
 
     [Fact]
