@@ -6,11 +6,13 @@ namespace Stackslide.Bench;
 /// <summary>
 /// What one windowed run cost over its measured frames: CPU time of all the process's threads (the GL
 /// driver's own among them), wall time, managed bytes of all threads and of the drawing thread's frames by
-/// kind (play, menus and level ends, loads), and resident memory at the end with its high-water mark.
+/// kind (play, menus and level ends, loads), and resident memory at the end with its high-water mark and its
+/// anonymous part (the process's own: a busy machine may drop the shared libraries' file pages from
+/// resident memory at any time, the anonymous ones it keeps).
 /// Passed from a child process to its parent as one line of text.
 /// </summary>
 public readonly record struct WindowFigures(long frames, double cpuSeconds, double mainThreadCpuSeconds, double wallSeconds, long managedBytes,
-    long residentBytes, long peakResidentBytes, double piecesDrawn, FrameBytes play, FrameBytes menu, FrameBytes load)
+    long residentBytes, long peakResidentBytes, double piecesDrawn, FrameBytes play, FrameBytes menu, FrameBytes load, long anonymousBytes)
 {
     const string Prefix = "figures:";
 
@@ -35,7 +37,7 @@ public readonly record struct WindowFigures(long frames, double cpuSeconds, doub
         double thread = ThreadCpuSeconds() - mark.thread;
         using var process = Process.GetCurrentProcess();
         double cpu = (process.TotalProcessorTime - mark.cpu).TotalSeconds;
-        return new WindowFigures(frames, cpu, thread, wall, managed, Status("VmRSS:"), Status("VmHWM:"), piecesDrawn, play, menu, load);
+        return new WindowFigures(frames, cpu, thread, wall, managed, Status("VmRSS:"), Status("VmHWM:"), piecesDrawn, play, menu, load, Status("RssAnon:"));
     }
 
     /// <summary>User and system time of the calling thread, from /proc (fields 14 and 15, in clock ticks of 1/100 s).</summary>
@@ -56,7 +58,7 @@ public readonly record struct WindowFigures(long frames, double cpuSeconds, doub
     }
 
     public string ToLine() => string.Create(CultureInfo.InvariantCulture,
-        $"{Prefix} {frames} {cpuSeconds:R} {mainThreadCpuSeconds:R} {wallSeconds:R} {managedBytes} {residentBytes} {peakResidentBytes} {piecesDrawn:R} {play} {menu} {load}");
+        $"{Prefix} {frames} {cpuSeconds:R} {mainThreadCpuSeconds:R} {wallSeconds:R} {managedBytes} {residentBytes} {peakResidentBytes} {piecesDrawn:R} {play} {menu} {load} {anonymousBytes}");
 
     public static WindowFigures? FromLine(string line)
     {
@@ -64,6 +66,7 @@ public readonly record struct WindowFigures(long frames, double cpuSeconds, doub
         var p = line[Prefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var c = CultureInfo.InvariantCulture;
         return new WindowFigures(long.Parse(p[0], c), double.Parse(p[1], c), double.Parse(p[2], c), double.Parse(p[3], c), long.Parse(p[4], c),
-            long.Parse(p[5], c), long.Parse(p[6], c), double.Parse(p[7], c), FrameBytes.Parse(p[8]), FrameBytes.Parse(p[9]), FrameBytes.Parse(p[10]));
+            long.Parse(p[5], c), long.Parse(p[6], c), double.Parse(p[7], c), FrameBytes.Parse(p[8]), FrameBytes.Parse(p[9]), FrameBytes.Parse(p[10]),
+            p.Length > 11 ? long.Parse(p[11], c) : 0);
     }
 }

@@ -49,6 +49,7 @@ public static class WindowedBoardRun
         Row("wall per frame (µs)", columns, f => f.wallMicrosecondsPerFrame);
         Row("VmRSS at the end (MB)", columns, f => f.residentBytes / 1048576.0);
         Row("VmHWM (MB)", columns, f => f.peakResidentBytes / 1048576.0);
+        Row("RssAnon at the end (MB)", columns, f => f.anonymousBytes / 1048576.0);
         Row("managed B per frame, all threads", columns, f => f.bytesPerFrame);
         Row("managed B per play frame", columns, f => f.play.perFrame);
         Row("play frames allocating", columns, f => f.play.allocating);
@@ -88,7 +89,7 @@ public static class WindowedBoardRun
 
     static string Describe(WindowFigures f) => string.Create(CultureInfo.InvariantCulture,
         $"{f.frames} frames, CPU {f.cpuMicrosecondsPerFrame:F0} µs ({f.mainThreadMicrosecondsPerFrame:F0} on the drawing thread), wall {f.wallMicrosecondsPerFrame:F0} µs, " +
-        $"RSS {f.residentBytes / 1048576.0:F1} MB (peak {f.peakResidentBytes / 1048576.0:F1}), {f.bytesPerFrame:F1} B/frame " +
+        $"RSS {f.residentBytes / 1048576.0:F1} MB (peak {f.peakResidentBytes / 1048576.0:F1}, anonymous {f.anonymousBytes / 1048576.0:F1}), {f.bytesPerFrame:F1} B/frame " +
         $"(play {f.play.perFrame:F1} B in {f.play.allocating} of {f.play.frames}, menus {f.menu.perFrame:F0} B in {f.menu.allocating} of {f.menu.frames}, " +
         $"loads {f.load.perFrame / 1024:F0} KB over {f.load.frames}), {f.piecesDrawn:F0} instances besides tiles");
 
