@@ -145,13 +145,20 @@ public static class Prefs
         Write();
     }
 
-    /// <summary>Opens the next write's file ahead, for a store in use: a scene that has just loaded may save in play.</summary>
+    /// <summary>
+    /// Opens the next write's file ahead and makes room for a few new keys, for a store in use: a scene that has
+    /// just loaded may save in play, a key it has never saved before among them (a fresh install's first).
+    /// </summary>
     internal static void ReadyNextWrite()
     {
         var s = store;
-        if (!s.loaded || s.blockedPath != null) return;
-        s.Writer().Ready();
+        if (!s.loaded) return;
+        s.values.EnsureCapacity(s.values.Count + NewKeysBetweenLoads);
+        if (s.blockedPath == null) s.Writer().Ready();
     }
+
+    // A scene saves only a handful of values in play (a level's progress, a hint seen).
+    const int NewKeysBetweenLoads = 4;
 
     static void EnsureLoaded()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>
 /// Teaches the one rule, once: while the first level is played, the first time a rival stands in line
 /// with the human (on its row or column) and both carry pieces, a short line over their two counts says
@@ -27,10 +29,17 @@ public sealed class RuleHint : CameraPlacedBehaviour
 
     public RuleHint() => hide = Hide;
     [NonSerialized] (int, int) said = (-1, -1);
+    // Worded here and copied into the label's room, made for the longest text at the start: a change of the
+    // counts while it shows makes no string.
+    [NonSerialized] readonly char[] words = new char[LongestText];
 
     public static bool seen => Prefs.GetInt(SeenKey) == 1;
 
-    protected override void Start() => panel.sceneObject.SetActive(false);
+    protected override void Start()
+    {
+        label.ReserveText(LongestText);
+        panel.sceneObject.SetActive(false);
+    }
 
     protected override void Place()
     {
@@ -65,11 +74,22 @@ public sealed class RuleHint : CameraPlacedBehaviour
         return MathF.Abs(a.X - b.X) < 0.5f || MathF.Abs(a.Z - b.Z) < 0.5f;
     }
 
-    /// <summary>What the hint says for a human carrying <paramref name="mine"/> pieces in line with a rival carrying <paramref name="theirs"/>.</summary>
-    public static string Text(int mine, int theirs) =>
-        mine > theirs ? $"Bigger stack wins: your {mine} beats {theirs}"
-        : mine < theirs ? $"Bigger stack wins: {theirs} beats your {mine}"
-        : $"Bigger stack wins: {mine} and {theirs} is a toss-up";
+    /// <summary>The longest text the hint writes: the toss-up's, over two counts of any size and sign.</summary>
+    public const int LongestText = 59;
+
+    /// <summary>
+    /// Writes what the hint says for a human carrying <paramref name="mine"/> pieces in line with a rival carrying
+    /// <paramref name="theirs"/> into <paramref name="text"/> (room for <see cref="LongestText"/>); returns its length.
+    /// </summary>
+    public static int Write(Span<char> text, int mine, int theirs)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        int length;
+        if (mine > theirs) text.TryWrite(culture, $"Bigger stack wins: your {mine} beats {theirs}", out length);
+        else if (mine < theirs) text.TryWrite(culture, $"Bigger stack wins: {theirs} beats your {mine}", out length);
+        else text.TryWrite(culture, $"Bigger stack wins: {mine} and {theirs} is a toss-up", out length);
+        return length;
+    }
 
     void Show(Player rival)
     {
@@ -88,8 +108,9 @@ public sealed class RuleHint : CameraPlacedBehaviour
         var counts = (human.stack.tileCount, rival.stack.tileCount);
         if (counts == said) return;
         said = counts;
-        label.text = Text(counts.Item1, counts.Item2);
-        panel.size = new Vector2(label.fontSize * GlyphWidth * label.text.Length + 2 * Padding, panel.size.Y);
+        int length = Write(words, counts.Item1, counts.Item2);
+        label.WriteText(words.AsSpan(0, length));
+        panel.size = new Vector2(label.fontSize * GlyphWidth * length + 2 * Padding, panel.size.Y);
     }
 
     void Hide() => TweenExt.ScaleTo(panel.transform, Vector3.Zero, PopTime).setEase(TweenEase.InQuad)

@@ -23,7 +23,14 @@ public class RuleHintTests
     [InlineData(6, 3, "Bigger stack wins: your 6 beats 3")]
     [InlineData(3, 7, "Bigger stack wins: 7 beats your 3")]
     [InlineData(5, 5, "Bigger stack wins: 5 and 5 is a toss-up")]
-    public void The_hint_says_which_stack_would_win(int mine, int theirs, string text) => Assert.Equal(text, RuleHint.Text(mine, theirs));
+    [InlineData(120, 9, "Bigger stack wins: your 120 beats 9")]
+    [InlineData(0, 1000, "Bigger stack wins: 1000 beats your 0")]
+    [InlineData(int.MinValue, int.MinValue, "Bigger stack wins: -2147483648 and -2147483648 is a toss-up")]
+    public void The_hint_says_which_stack_would_win(int mine, int theirs, string text)
+    {
+        Span<char> room = stackalloc char[RuleHint.LongestText];
+        Assert.Equal(text, new string(room[..RuleHint.Write(room, mine, theirs)]));
+    }
 
     [Fact]
     public void A_rival_coming_in_line_shows_the_hint_over_both_counts_and_it_is_kept_as_seen()
