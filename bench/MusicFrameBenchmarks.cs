@@ -40,7 +40,8 @@ public class MusicFrameBenchmarks
     {
         host = new HeadlessHost();
         host.runtime.GetOrAddSystem<MusicSystem>().Play(ThemeMusic.ForTheme(0, 1), layers == "all" ? MusicLayers.All : MusicLayers.Groove);
-        host.Run(1f);
+        // Long enough for the synthesis to be compiled at its final tier, so the first round's frames are warm too.
+        host.Run(20f);
         FrameTimes.ofCase[FrameTimes.CaseName(nameof(Frame), layers)] = times = new FrameTimes((Rounds + WarmRounds) * RoundFrames);
     }
 
