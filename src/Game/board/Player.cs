@@ -80,11 +80,11 @@ public partial class Player : ListenerComponent
     }
 
     /// <summary>
-    /// A figure that was empty-handed may stand touching another: they met and passed as empty-handed
-    /// figures do, and no contact begins again. With its first piece the two clash there and then, and
-    /// the slide goes no further.
+    /// A figure may come to stand touching another without a contact beginning: one empty-handed as they
+    /// met collects its first piece, or a clash's winner is put back on the tile its step began from, which
+    /// a figure sliding up behind has entered. The two clash there and then, and a slide goes no further.
     /// </summary>
-    private bool ClashWhereItStands()
+    internal bool ClashWhereItStands()
     {
         if (stack.tileCount == 0 || mainCollider == null) return false;
         var here = transform.position;

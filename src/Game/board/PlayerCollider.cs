@@ -30,6 +30,7 @@ public sealed class PlayerCollider : Behaviour, ICollisionListener
         winner.Stand();
         if (loser.isHumanPlayer) LevelManager.LevelFail();
         else LevelManager.LevelComplete();
+        winner.ClashWhereItStands();
     }
 
     /// <summary>Each side loses as many pieces as the other carried.</summary>

@@ -169,6 +169,31 @@ public class ClashTests
         Assert.True(UIManager.instance!.winPanel.activeSelf);
     }
 
+    // Rivals 2 and 3 slide right a tile apart, 2 behind; 3 meets 4 coming the other way, beats it and is put
+    // back on the tile its step began from, which 2, sliding up behind, has half entered. Rival 2 moves first
+    // in the frame, so its own look came before 3 stood there.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(7, true)]
+    public void A_winner_put_back_onto_a_figure_that_slid_up_behind_it_clashes_with_it_there_and_then(int follower, bool followerWins)
+    {
+        using var level = new LevelFixture("23...4\n------\nH.....", "figures.Player.moveSpeed = 5\nrivals.AIController.decisionDelayRange = 100, 100");
+        level.CollectAllTiles();
+        var (behind, leader, ahead) = (level.Rival(2), level.Rival(3), level.Rival(4));
+        behind.stack.AddPieces(follower);
+        leader.stack.AddPieces(5);
+        ahead.stack.AddPieces(2);
+        behind.TryMove(Vector3.UnitX);
+        leader.TryMove(Vector3.UnitX);
+        ahead.TryMove(-Vector3.UnitX);
+
+        level.host.StepUntil(() => LevelManager.levelEnd, 300);
+
+        Assert.Equal(0, ahead.stack.tileCount);
+        var (winner, loser) = followerWins ? (behind, leader) : (leader, behind);
+        Assert.Equal((Math.Max(follower, 5), 0), (winner.stack.tileCount, loser.stack.tileCount));
+    }
+
     [Fact]
     public void The_losers_collider_is_off_for_its_invulnerable_time_then_back_on()
     {
