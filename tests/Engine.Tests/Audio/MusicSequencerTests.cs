@@ -188,6 +188,23 @@ public class MusicSequencerTests
         Assert.All(Render(sequencer, 1f), s => Assert.InRange(s, -MusicSequencer.Peak, MusicSequencer.Peak));
     }
 
+    [Theory]
+    [InlineData(Waveform.Sine)]
+    [InlineData(Waveform.Bright)]
+    public void A_note_held_for_minutes_keeps_its_pitch_and_its_level(Waveform wave)
+    {
+        var instrument = new MusicInstrument(new InstrumentPatch(wave, 0.5f, 0.01f, 0.1f, 1f, 0.1f, 20000f));
+        instrument.NoteOn(440f, 1f, gateSeconds: 200f);
+        var buffer = new float[Rate];
+        float[] NextSecond() { Array.Clear(buffer); instrument.Render(buffer, 1f, Rate); return buffer.ToArray(); }
+        var early = NextSecond();
+        for (int second = 1; second < 120; second++) NextSecond();
+        var late = NextSecond();
+
+        Assert.Equal(Rms(early.AsSpan(Rate / 2)), Rms(late.AsSpan(Rate / 2)), 1e-3f);
+        Assert.InRange(Crossings(late), 438, 442);
+    }
+
     static float Rms(ReadOnlySpan<float> samples)
     {
         double sum = 0;
