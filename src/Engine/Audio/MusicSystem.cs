@@ -6,8 +6,8 @@ namespace Stackslide.Engine.Audio;
 /// Streams the music: a <see cref="MusicSequencer"/> rendered a slice every frame into the next buffer the
 /// backend's stream will take, the buffer spread over the frames it lasts, so at 60 frames a second no frame
 /// renders more than half a buffer; the buffer goes to the stream when it has room, every frame whatever the
-/// time scale. The buffer is made once, so a frame of music allocates nothing. The stream plays at <see cref="volume"/> (the player's master and music volumes) and
-/// holds its peak out of the effects' room, so music and effects together stay under the mix's ceiling;
+/// time scale. The buffer is made once, so a frame of music allocates nothing. The stream plays at
+/// <see cref="volume"/> (the player's master and music volumes) and holds its peak out of the effects' room, so music and effects together stay under the mix's ceiling;
 /// every effect started dips the music by <see cref="SidechainDepth"/> so a pop is never lost under it.
 /// Switched off (<see cref="on"/> false), the stream is fed silence and nothing is rendered.
 /// Main thread only: the stream is fed from the frame, not from the device's thread, so what plays follows the
@@ -15,7 +15,10 @@ namespace Stackslide.Engine.Audio;
 /// </summary>
 public sealed class MusicSystem : EngineSystem
 {
-    /// <summary>46 ms: two queued hold a few slow frames, and an effect's dip reaches the music within about that.</summary>
+    /// <summary>
+    /// 46 ms: two queued hold a few slow frames, and a change (an effect's dip, a layer, slow motion) is heard
+    /// after what is queued and the part of the next buffer already rendered, within about three of them.
+    /// </summary>
     public const int BufferFrames = 2048;
 
     /// <summary>How far each new effect dips the music (0.35 = to 65 %); it comes back over about 0.4 s.</summary>
