@@ -4,8 +4,8 @@ namespace Stackslide.Engine.Audio;
 
 /// <summary>
 /// Streams the music: a <see cref="MusicSequencer"/> rendered a slice every frame into the next buffer the
-/// backend's stream will take, the buffer spread over the frames it lasts, so at 60 frames a second no frame
-/// renders more than half a buffer; the buffer goes to the stream when it has room, every frame whatever the
+/// backend's stream will take, the buffer spread over the frames it lasts, so at 60 frames a second each frame
+/// renders about its own time of sound; the buffer goes to the stream when it has room, every frame whatever the
 /// time scale. The buffer is made once, so a frame of music allocates nothing. The stream plays at
 /// <see cref="volume"/> (the player's master and music volumes) and holds its peak out of the effects' room, so music and effects together stay under the mix's ceiling;
 /// every effect started dips the music by <see cref="SidechainDepth"/> so a pop is never lost under it.
@@ -16,10 +16,12 @@ namespace Stackslide.Engine.Audio;
 public sealed class MusicSystem : EngineSystem
 {
     /// <summary>
-    /// 46 ms: two queued hold a few slow frames, and a change (an effect's dip, a layer, slow motion) is heard
-    /// after what is queued and the part of the next buffer already rendered, within about three of them.
+    /// 51 ms: the stream asks for one when a buffer or less is left, so a frame of 1/20 s never finds it dry,
+    /// and it lasts three whole frames at 60 a second, so each of them renders a third. A change (an effect's
+    /// dip, a layer, slow motion) is heard after what is queued and the part of the next buffer already
+    /// rendered, within about three buffers.
     /// </summary>
-    public const int BufferFrames = 2048;
+    public const int BufferFrames = 2240;
 
     /// <summary>How far each new effect dips the music (0.35 = to 65 %); it comes back over about 0.4 s.</summary>
     public const float SidechainDepth = 0.35f;

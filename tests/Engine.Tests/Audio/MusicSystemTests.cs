@@ -53,8 +53,9 @@ public class MusicSystemTests
 
     [Theory]
     [InlineData(1f / 144)]
+    [InlineData(1f / 120)]
     [InlineData(1f / 60)]
-    [InlineData(1f / 30)]
+    [InlineData(1f / 50)]
     public void No_frame_renders_much_more_than_its_own_time_of_music(float delta)
     {
         var (host, music) = Hosted();
