@@ -21,7 +21,9 @@ public class PlayedLevelAllocationTests
     }
 
     // The kinds of frame held at 0 B so far: another joins the table by its name here.
-    static readonly FrameKind[] HeldKinds = [FrameKind.Play];
+    static readonly FrameKind[] HeldKinds = [FrameKind.Play, FrameKind.Menu];
+
+    const int MenuWarmRounds = 10;
 
     // A full 32 × 32 board with nine figures: the most a frame of play holds.
     const string Open32 = "open 32 × 32";
@@ -52,8 +54,10 @@ public class PlayedLevelAllocationTests
             Assert.Fail($"{level} did not come round to its play again in {MostRoundFrames} frames");
         }
 
-        // To the start of the first play, so that every round after it is a whole one.
-        Round();
+        // To the start of the first play, so that every round after it is a whole one. A level's ends are warm
+        // only once they have met their firsts (a win, a loss, the biggest burst of pieces yet), which takes
+        // whole rounds of their own.
+        for (int warm = kind == FrameKind.Menu ? MenuWarmRounds : 1; warm > 0; warm--) Round();
         long fewest = Allocations.OfSteady(Round, () => play.BytesOf(kind));
 
         Assert.True(fewest == 0, $"{level}: its {kind} frames allocated {fewest} B in its cleanest round; in the last round the largest allocated {largest} B");
