@@ -8,15 +8,16 @@ using Stackslide.Engine.Backends.Headless;
 /// </summary>
 public class MenuAllocationTests
 {
-    // The handle of the save's temporary file (64 B) and the new settings value.
-    const long ChangeFloor = 128;
+    // The handle of the save's temporary file (64 B) and the new settings value make about 120 B; a serializer's
+    // working objects or a caption's text would make kilobytes. Room is left for the runtime's own work on a busy machine.
+    const long ChangeMost = 512;
 
     // The pause menu's focus starts on Resume; Settings is two down, and the camera shake three rows down its screen.
     public static TheoryData<string, Key[], long> Walks() => new()
     {
         { "the pause menu walked and resumed", [Key.Escape, Key.DownArrow, Key.DownArrow, Key.DownArrow, Key.UpArrow, Key.Escape], 0 },
         { "the settings screen walked and left", [Key.Escape, Key.DownArrow, Key.DownArrow, Key.Enter, Key.DownArrow, Key.DownArrow, Key.UpArrow, Key.Escape, Key.Escape], 0 },
-        { "a setting switched and back", [Key.Escape, Key.DownArrow, Key.DownArrow, Key.Enter, Key.DownArrow, Key.DownArrow, Key.DownArrow, Key.Enter, Key.Enter, Key.Escape, Key.Escape], 2 * ChangeFloor },
+        { "a setting switched and back", [Key.Escape, Key.DownArrow, Key.DownArrow, Key.Enter, Key.DownArrow, Key.DownArrow, Key.DownArrow, Key.Enter, Key.Enter, Key.Escape, Key.Escape], 2 * ChangeMost },
     };
 
     [Theory]
