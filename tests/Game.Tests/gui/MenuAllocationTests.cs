@@ -12,6 +12,8 @@ public class MenuAllocationTests
     // working objects or a caption's text would make kilobytes. Room is left for the runtime's own work on a busy machine.
     const long ChangeMost = 512;
 
+    const int WarmWalks = 40;
+
     // The pause menu's focus starts on Resume; Settings is two down, and the camera shake three rows down its screen.
     public static TheoryData<string, Key[], long> Walks() => new()
     {
@@ -38,6 +40,9 @@ public class MenuAllocationTests
             }
         }
 
+        // A walk is short: its code is run often enough first that the runtime's own tiering of it is done
+        // before the rounds are counted, even on a busy machine.
+        for (int warm = 0; warm < WarmWalks; warm++) Round();
         long made = Allocations.OfSteady(Round);
 
         Assert.True(LevelManager.levelStarted && !LevelManager.levelEnd && !GamePause.paused, $"{walk}: the walk did not end back in play");
