@@ -5,13 +5,18 @@ using TamrinGUI;
 /// a reaction time after it comes to rest (the same <see cref="Player.TryMove"/> the keys call) with
 /// the <see cref="SlidePlanner"/>'s choice, or now and then another, as its <see cref="BotSkill"/>
 /// says, and once an end panel shows, presses its button after a
-/// moment so that the next level (or the retry) follows.
+/// moment so that the next level (or the retry) follows. Cut off from every rival (on a board of islands,
+/// say, whose bridges a slide cannot stop on), it restarts the level after <see cref="patience"/>, as a
+/// player would rather than wait for the rivals to happen to meet.
 /// </summary>
 public sealed class AutoplayBot : ListenerComponent
 {
     public LevelBoardView view = null!;
     public float startDelay = 0.5f;
     public float buttonDelay = 1.5f;
+    /// <summary>Seconds of real time the bot plays on, cut off from every rival, before it restarts the level.</summary>
+    public float patience = DefaultPatience;
+    public const float DefaultPatience = 30;
 
     [NonSerialized] readonly SlidePlanner planner = new();
     [NonSerialized] readonly List<PlannedFigure> rivals = new(8);
@@ -24,6 +29,8 @@ public sealed class AutoplayBot : ListenerComponent
     // Whether the reaction to the figure's last stop has been waited for.
     [NonSerialized] bool reacting;
     [NonSerialized] SceneObject? shownPanel;
+    // When the bot last found itself unable ever to meet a rival; NaN while it can.
+    [NonSerialized] double cutOffSince = double.NaN;
 
     protected override void Start()
     {
@@ -62,6 +69,7 @@ public sealed class AutoplayBot : ListenerComponent
         foreach (var rival in view.rivals)
             rivals.Add(new PlannedFigure(view.CellOf(rival.transform.position), rival.stack.tileCount));
         var from = view.CellOf(human.transform.position);
+        if (GiveUp(from)) return;
         var choice = planner.Choose(view.board, isShown!, from, human.stack.tileCount, rivals, pick!);
         if (choice >= 0 && Rand.value < skill.mistakeShare) choice = planner.Other(choice, pick!);
         if (choice >= 0)
@@ -69,6 +77,27 @@ public sealed class AutoplayBot : ListenerComponent
             var step = SlidePlanner.Directions[choice];
             human.TryMove(new Vector3(step.x, 0, step.z));
         }
+    }
+
+    /// <summary>Whether the bot has been cut off from every rival still standing for its patience, and so
+    /// restarts the level as the pause menu's Restart would.</summary>
+    bool GiveUp(GridPoint from)
+    {
+        // A sliding rival passes cells no slide of its own can stop on; it is judged where it comes to rest.
+        foreach (var rival in view.rivals)
+            if (!rival.isKnockedOut && rival.isMoving) return false;
+        foreach (var rival in view.rivals)
+            if (!rival.isKnockedOut && planner.CanMeet(view.board, from, view.CellOf(rival.transform.position)))
+            {
+                cutOffSince = double.NaN;
+                return false;
+            }
+        var now = Time.unscaledTimeAsDouble;
+        if (double.IsNaN(cutOffSince)) cutOffSince = now;
+        if (now - cutOffSince < patience || pressed || UIManager.instance?.GetComponent<UIController>() is not { } controller) return false;
+        pressed = true;
+        controller.ResetLevel();
+        return true;
     }
 
     void PressEndButton()

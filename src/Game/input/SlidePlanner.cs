@@ -27,6 +27,9 @@ public sealed class SlidePlanner
     readonly float[] scores = new float[4];
     readonly int[] slides = new int[Cells];
     readonly int[] queue = new int[Cells];
+    // Cells passed by the first figure's slides in the latest CanMeet, those holding the current stamp.
+    readonly int[] passed = new int[Cells];
+    int stamp;
 
     /// <summary>The index into <see cref="Directions"/> of the best slide, or −1 when every way is
     /// blocked. <paramref name="pick"/> draws an integer in [0, n) to break ties.</summary>
@@ -127,6 +130,59 @@ public sealed class SlidePlanner
             }
         }
         return HuntDepth + 1;
+    }
+
+    /// <summary>Whether figures standing at <paramref name="a"/> and <paramref name="b"/> could ever meet:
+    /// some cell lies on a slide of each, from where it stands or from any cell its slides can end on. The
+    /// floor of a level never changes, so two figures that cannot meet now never will.</summary>
+    public bool CanMeet(LevelBoard board, GridPoint a, GridPoint b)
+    {
+        if (!board.HasTile(a) || !board.HasTile(b)) return false;
+        if (++stamp == int.MaxValue)
+        {
+            Array.Clear(passed);
+            stamp = 1;
+        }
+        Reach(board, a, mark: true);
+        return Reach(board, b, mark: false);
+    }
+
+    /// <summary>Visits every cell the slides from <paramref name="from"/> pass (a breadth-first search over
+    /// slide ends): marks them, or says whether one of them was marked.</summary>
+    bool Reach(LevelBoard board, GridPoint from, bool mark)
+    {
+        Array.Fill(slides, -1, 0, board.width * board.depth);
+        int head = 0, tail = 0;
+        var first = from.z * board.width + from.x;
+        slides[first] = 0;
+        queue[tail++] = first;
+        if (Pass(first, mark)) return true;
+        while (head < tail)
+        {
+            var index = queue[head++];
+            var start = new GridPoint(index % board.width, index / board.width);
+            foreach (var step in Directions)
+            {
+                var cell = start;
+                for (var next = Next(cell, step); board.HasTile(next); next = Next(cell, step))
+                {
+                    cell = next;
+                    if (Pass(cell.z * board.width + cell.x, mark)) return true;
+                }
+                var end = cell.z * board.width + cell.x;
+                if (slides[end] >= 0) continue;
+                slides[end] = 0;
+                queue[tail++] = end;
+            }
+        }
+        return false;
+    }
+
+    bool Pass(int index, bool mark)
+    {
+        if (!mark) return passed[index] == stamp;
+        passed[index] = stamp;
+        return false;
     }
 
     void Slide(LevelBoard board, GridPoint from, GridPoint step)

@@ -28,6 +28,24 @@ public class AutoplayBotTests
         Assert.Equal(1 + won, saved);
     }
 
+    /// <summary>On islands whose bridge row no slide stops on, the human's figure starts off the bridge and can never
+    /// meet the rival on the other island: the bot restarts the level rather than slide about for good.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Cut_off_from_every_rival_the_bot_restarts_the_level(int seed)
+    {
+        using var level = new LevelFixture("2.-..\n..-..\n.....\n..-.H\n..-..", "rivals.AIController.decisionDelayRange = 1, 2",
+            game: new GameSettings { autoplay = true }, seed: seed);
+        var first = level.view;
+
+        level.host.Run(AutoplayBot.DefaultPatience + 10);
+
+        Assert.False(LevelManager.levelEnd);
+        Assert.NotSame(first, level.view);
+    }
+
     [Fact]
     public void A_level_number_given_at_start_opens_that_level_and_leaves_the_saved_one()
     {

@@ -31,6 +31,30 @@ public class SlidePlannerTests
         Assert.Equal(expected, chosen);
     }
 
+    // Two islands joined by the middle row, which no slide can stop on once off it: a slide along a column
+    // runs past the row, and the middle column has floor only there.
+    const string Islands = "H.-..\n..-..\n.....\n..-..\n..-.2";
+
+    public static TheoryData<string, string, (int x, int z), (int x, int z), bool> Meetings => new()
+    {
+        { "islands cut off from each other", Islands, (0, 0), (4, 4), false },
+        { "one figure still on the bridge", Islands, (0, 2), (4, 4), true },
+        { "both on one island", Islands, (0, 0), (1, 4), true },
+        { "an open board", "H..\n...\n..2", (0, 0), (2, 2), true },
+        { "a figure off the floor", Islands, (0, 0), (2, 0), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Meetings))]
+    public void Says_whether_two_figures_could_ever_meet(string _, string rows, (int x, int z) a, (int x, int z) b, bool expected)
+    {
+        var planner = new SlidePlanner();
+        var (one, other) = (new GridPoint(a.x, a.z), new GridPoint(b.x, b.z));
+
+        Assert.Equal(expected, planner.CanMeet(Board(rows), one, other));
+        Assert.Equal(expected, planner.CanMeet(Board(rows), other, one));
+    }
+
     [Fact]
     public void Collected_tiles_add_nothing_and_ties_are_broken_by_the_pick()
     {
