@@ -1,7 +1,7 @@
 /// <summary>
 /// What lies round a board: a low wall one cell outside its bounding rectangle, and a bottom plate
 /// under everything, so the board reads as a tray seen from above. The plate reaches past whatever a
-/// camera pulled back for the tallest stacks can see, so the view never runs off its edge. Neither is on the tiles'
+/// camera pulled back for the tallest stacks can see, so the view never runs off its edge (and the sky behind it is not drawn while it fills the view). Neither is on the tiles'
 /// layer, so no probe mistakes them for floor.
 /// </summary>
 public static class BoardSurroundings
@@ -27,6 +27,7 @@ public static class BoardSurroundings
         var reach = BottomMargin + 2 * Math.Max(board.width, board.depth);
         bottom.transform.localScale = new Vector3(board.width + 2 * reach, BottomDepth, board.depth + 2 * reach);
         GameAssets.AddMesh(bottom, GameAssets.box, Themes.bottom);
+        bottom.AddComponent<PlateHidesSky>();
     }
 
     static void Wall(Transform parent, Vector3 centre, float width, float depth)
