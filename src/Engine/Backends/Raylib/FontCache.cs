@@ -9,9 +9,10 @@ namespace Stackslide.Engine.Backends.Raylib;
 /// The game's font (DejaVu Sans, shipped beside the executable) rasterised at the <see cref="FontLadder"/>'s pixel sizes, so
 /// the common label sizes draw pixel-exact and tweened sizes draw scaled from the next size up. Each
 /// character a label shows is added to the font's character set the first time it appears (the
-/// atlases are rebuilt then), so any text the font covers draws, not only ASCII. ASCII, Latin-1 and the
+/// atlases are rebuilt then), so any text the font covers draws, not only ASCII. ASCII and the
 /// symbols the game shows are there from the start; every glyph is in each of the ladder's atlases, so
-/// each character more costs a few megabytes.
+/// each character more makes every atlas larger: the whole of Latin-1 nearly doubled them, for letters the
+/// game does not show.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -27,8 +28,7 @@ internal sealed class FontCache : IDisposable
         if (File.Exists(candidate)) path = candidate;
         else EngineLog.Warn($"font not found at {candidate}; text uses raylib's built-in font");
         for (int c = 32; c < 127; c++) Add((char)c);
-        for (int c = 160; c < 256; c++) Add((char)c);
-        foreach (char c in "–—‘’“”•…€→←↑↓★☆✓✔×÷") Add(c);
+        foreach (char c in "\u00a0·°±×÷–—−‘’“”•…€→←↑↓★☆✓✔") Add(c);
         charactersAdded = false;
     }
 
