@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Stackslide.Engine.Audio;
 
 /// <summary>
@@ -10,6 +12,9 @@ namespace Stackslide.Engine.Audio;
 struct SynthVoice
 {
     enum Stage : byte { Idle, Attack, Decay, Release }
+
+    // Samples a voice works through at a time: a multiple of every vector's width.
+    const int Block = 256;
 
     Stage stage;
     // cos and sin of each oscillator's phase; all zero before the first note, which starts them at phase 0.
@@ -57,40 +62,99 @@ struct SynthVoice
         double step = Math.Tau * hz * pitch / rate, detune = Math.Pow(2, patch.detune / 12);
         var (turnIm, turnRe) = Math.SinCos(step);
         var (turnIm2, turnRe2) = Math.SinCos(step * detune);
-        bool falling = thump != 0;
+        bool falling = thump != 0, twin = patch.detune != 0;
         // The decay and the drop are exponentials: one factor a sample instead of an exponential a sample.
         float fallStep = patch.decay > 0 ? MathF.Exp(-dt / patch.decay) : 0f;
         float thumpStep = patch.dropTime > 0 ? MathF.Exp(-dt / patch.dropTime) : 0f;
         float gain = velocity * patch.level;
-        var (attackIm, attackRe) = Math.SinCos(patch.attack > 0 ? Math.PI * dt / patch.attack : 0);
-        var (releaseIm, releaseRe) = Math.SinCos(patch.release > 0 ? Math.PI * dt / patch.release : 0);
-        for (int i = 0; i < mix.Length; i++)
+        float attack = patch.attack, release = patch.release, sustain = patch.sustain;
+        var wave = patch.wave;
+        var (attackIm, attackRe) = Math.SinCos(attack > 0 ? Math.PI * dt / attack : 0);
+        var (releaseIm, releaseRe) = Math.SinCos(release > 0 ? Math.PI * dt / release : 0);
+        // The state is worked on in locals: written through the struct, every sample would store and reload it,
+        // since a store into the mix might for all the compiler knows land on one of its fields.
+        var at = stage;
+        double pRe = re, pIm = im, pRe2 = re2, pIm2 = im2, cRe = curveRe, cIm = curveIm;
+        float env = envelope, start = from, time = stageTime, decayed = fall, drop = thump, gate = gateLeft;
+        float lp = low, lp2 = lower;
+        uint seed = noise;
+        // In blocks, in three passes: the serial work (the envelope, the turning points) a sample at a time, then
+        // the waves' harmonics for the whole block a vector of samples at a time, then the serial filter.
+        Span<float> sine = stackalloc float[Block], cosine = stackalloc float[Block], sine2 = stackalloc float[Block],
+            cosine2 = stackalloc float[Block], level = stackalloc float[Block];
+        for (int done = 0; done < mix.Length && at != Stage.Idle; done += Block)
         {
-            if (stage == Stage.Attack) Turn(ref curveRe, ref curveIm, attackRe, attackIm);
-            else if (stage == Stage.Release) Turn(ref curveRe, ref curveIm, releaseRe, releaseIm);
-            Envelope(patch, dt, fallStep);
-            if (stage == Stage.Idle) break;
-            if (falling)
+            int count = Math.Min(Block, mix.Length - done), sounding = 0;
+            for (; sounding < count; sounding++)
             {
-                thump *= thumpStep;
-                double bent = step * (1f + thump);
-                (turnIm, turnRe) = Math.SinCos(bent);
-                if (patch.detune != 0) (turnIm2, turnRe2) = Math.SinCos(bent * detune);
+                if (at == Stage.Attack) Turn(ref cRe, ref cIm, attackRe, attackIm);
+                else if (at == Stage.Release) Turn(ref cRe, ref cIm, releaseRe, releaseIm);
+                time += dt;
+                if (at == Stage.Attack)
+                {
+                    gate -= dt;
+                    env = attack > 0 ? start + (1f - start) * Curve(time, attack, cRe) : 1f;
+                    if (time >= attack) { at = Stage.Decay; time = 0; decayed = 1f; }
+                }
+                else if (at == Stage.Decay)
+                {
+                    gate -= dt;
+                    decayed *= fallStep;
+                    env = sustain + (1f - sustain) * decayed;
+                }
+                if (at is Stage.Attack or Stage.Decay && gate <= 0)
+                {
+                    start = env;
+                    time = 0;
+                    (cRe, cIm) = (1, 0);
+                    at = Stage.Release;
+                }
+                if (at == Stage.Release)
+                {
+                    // A raised cosine down to exactly zero: the voice ends silent and can stop.
+                    env = release > 0 ? start * (1f - Curve(time, release, cRe)) : 0f;
+                    if (time >= release) { env = 0; at = Stage.Idle; break; }
+                }
+                level[sounding] = env;
+                if (falling)
+                {
+                    drop *= thumpStep;
+                    double bent = step * (1f + drop);
+                    (turnIm, turnRe) = Math.SinCos(bent);
+                    if (twin) (turnIm2, turnRe2) = Math.SinCos(bent * detune);
+                }
+                Turn(ref pRe, ref pIm, turnRe, turnIm);
+                // Noise takes the sine's place: it has no harmonics to add.
+                sine[sounding] = wave == Waveform.Noise ? NextNoise(ref seed) : (float)pIm;
+                cosine[sounding] = (float)pRe;
+                if (twin)
+                {
+                    Turn(ref pRe2, ref pIm2, turnRe2, turnIm2);
+                    sine2[sounding] = wave == Waveform.Noise ? NextNoise(ref seed) : (float)pIm2;
+                    cosine2[sounding] = (float)pRe2;
+                }
             }
-            Turn(ref re, ref im, turnRe, turnIm);
-            float wave = Oscillator(patch.wave, (float)im, (float)re);
-            if (patch.detune != 0)
+            Shape(wave, sine, cosine, sounding);
+            if (twin)
             {
-                Turn(ref re2, ref im2, turnRe2, turnIm2);
-                wave = 0.5f * (wave + Oscillator(patch.wave, (float)im2, (float)re2));
+                Shape(wave, sine2, cosine2, sounding);
+                Average(sine, sine2, sounding);
             }
-            low += (wave - low) * k;
-            lower += (low - lower) * k;
-            mix[i] += lower * envelope * gain;
+            var block = mix.Slice(done, sounding);
+            for (int i = 0; i < block.Length; i++)
+            {
+                lp += (sine[i] - lp) * k;
+                lp2 += (lp - lp2) * k;
+                block[i] += lp2 * level[i] * gain;
+            }
         }
+        if (at == Stage.Idle) lp = lp2 = 0;
+        stage = at;
+        (curveRe, curveIm) = (cRe, cIm);
+        (envelope, from, stageTime, fall, thump, gateLeft, low, lower, noise) = (env, start, time, decayed, drop, gate, lp, lp2, seed);
         // Rounding would slowly move the points off the circle over a long game.
-        Normalize(ref re, ref im);
-        Normalize(ref re2, ref im2);
+        (re, im) = Normalize(pRe, pIm);
+        (re2, im2) = Normalize(pRe2, pIm2);
     }
 
     static void Turn(ref double re, ref double im, double turnRe, double turnIm)
@@ -100,53 +164,39 @@ struct SynthVoice
         re = turned;
     }
 
-    static void Normalize(ref double re, ref double im)
+    static (double, double) Normalize(double re, double im)
     {
         double length = Math.Sqrt(re * re + im * im);
-        if (length > 0)
-        {
-            re /= length;
-            im /= length;
-        }
+        return length > 0 ? (re / length, im / length) : (re, im);
     }
 
-    void Envelope(in InstrumentPatch patch, float dt, float fallStep)
+    // Harmonics by the sines' recurrence, sin(kx) = 2 cos x sin((k−1)x) − sin((k−2)x): one sine and one cosine a sample,
+    // however many. Whole vectors, the block being a multiple of one: the lanes past the count are never read.
+    static void Shape(Waveform wave, Span<float> sine, ReadOnlySpan<float> cosine, int count)
     {
-        stageTime += dt;
-        switch (stage)
+        if (wave is Waveform.Sine or Waveform.Noise) return;
+        for (int i = 0; i < count; i += Vector<float>.Count)
         {
-            case Stage.Attack:
-                gateLeft -= dt;
-                envelope = patch.attack > 0 ? from + (1f - from) * Curve(patch.attack) : 1f;
-                if (stageTime >= patch.attack) { stage = Stage.Decay; stageTime = 0; fall = 1f; }
-                break;
-            case Stage.Decay:
-                gateLeft -= dt;
-                fall *= fallStep;
-                envelope = patch.sustain + (1f - patch.sustain) * fall;
-                break;
-        }
-        if (stage is Stage.Attack or Stage.Decay && gateLeft <= 0) Release();
-        if (stage == Stage.Release)
-        {
-            // A raised cosine down to exactly zero: the voice ends silent and can stop.
-            envelope = patch.release > 0 ? from * (1f - Curve(patch.release)) : 0f;
-            if (stageTime >= patch.release) { envelope = 0; stage = Stage.Idle; low = lower = 0; }
+            var s1 = new Vector<float>(sine[i..]);
+            var twice = 2f * new Vector<float>(cosine[i..]);
+            Vector<float> s2 = twice * s1, s3 = twice * s2 - s1, s4 = twice * s3 - s2, s5 = twice * s4 - s3;
+            if (wave == Waveform.Soft) (s1 + 0.11f * s3 + 0.04f * s5).CopyTo(sine[i..]);
+            else
+            {
+                var s6 = twice * s5 - s4;
+                (0.6f * (s1 + s2 * (1f / 2) + s3 * (1f / 3) + s4 * (1f / 4) + s5 * (1f / 5) + s6 * (1f / 6))).CopyTo(sine[i..]);
+            }
         }
     }
 
-    // Harmonics by the sines' recurrence, sin(kx) = 2 cos x sin((k−1)x) − sin((k−2)x): one sine and one cosine a sample, however many.
-    float Oscillator(Waveform wave, float s1, float c)
+    // Two oscillators into the first: the mean of the two.
+    static void Average(Span<float> into, ReadOnlySpan<float> other, int count)
     {
-        if (wave == Waveform.Noise) return NextNoise();
-        if (wave == Waveform.Sine) return s1;
-        float twice = 2f * c, s2 = twice * s1, s3 = twice * s2 - s1, s4 = twice * s3 - s2, s5 = twice * s4 - s3;
-        if (wave == Waveform.Soft) return s1 + 0.11f * s3 + 0.04f * s5;
-        float s6 = twice * s5 - s4;
-        return 0.6f * (s1 + s2 * (1f / 2) + s3 * (1f / 3) + s4 * (1f / 4) + s5 * (1f / 5) + s6 * (1f / 6));
+        for (int i = 0; i < count; i += Vector<float>.Count)
+            (0.5f * (new Vector<float>(into[i..]) + new Vector<float>(other[i..]))).CopyTo(into[i..]);
     }
 
-    float NextNoise()
+    static float NextNoise(ref uint noise)
     {
         noise ^= noise << 13;
         noise ^= noise >> 17;
@@ -155,5 +205,5 @@ struct SynthVoice
     }
 
     // 0 at the stage's start to 1 at its end, eased at both: never a step.
-    readonly float Curve(float length) => stageTime >= length ? 1f : 0.5f - 0.5f * (float)curveRe;
+    static float Curve(float time, float length, double curveRe) => time >= length ? 1f : 0.5f - 0.5f * (float)curveRe;
 }
