@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Stackslide.Engine.Audio;
 
 /// <summary>
@@ -6,6 +9,8 @@ namespace Stackslide.Engine.Audio;
 /// </summary>
 public sealed class MusicInstrument(InstrumentPatch patch, int voiceCount = 6, uint seed = 1)
 {
+    static int Lanes => Vector256<float>.Count;
+
     readonly SynthVoice[] voices = new SynthVoice[voiceCount];
     uint nextSeed = seed;
 
@@ -40,9 +45,57 @@ public sealed class MusicInstrument(InstrumentPatch patch, int voiceCount = 6, u
     }
 
     /// <summary>Adds the sounding voices into <paramref name="mix"/>.</summary>
+    [SkipLocalsInit]
     public void Render(Span<float> mix, float pitch, float rate)
     {
-        for (int i = 0; i < voices.Length; i++) voices[i].Render(mix, patch, pitch, rate);
+        if (silent) return;
+        // A block of every voice's wave before its filter and its level, sample by sample, a lane a voice; each voice
+        // writes its lane whole before the filter reads it.
+        Span<float> waves = stackalloc float[SynthVoice.Block * Lanes], levels = stackalloc float[SynthVoice.Block * Lanes];
+        for (int done = 0; done < mix.Length; done += SynthVoice.Block)
+        {
+            var part = mix.Slice(done, Math.Min(SynthVoice.Block, mix.Length - done));
+            for (int first = 0; first < voices.Length; first += Lanes) Render(part, waves, levels, first, Math.Min(Lanes, voices.Length - first), pitch, rate);
+        }
+    }
+
+    // Each voice's filter is a chain of dependent steps a sample; run side by side as the lanes of a vector, the
+    // voices cost about what one does alone.
+    [SkipLocalsInit]
+    void Render(Span<float> mix, Span<float> waves, Span<float> levels, int first, int count, float pitch, float rate)
+    {
+        bool sounding = false;
+        for (int i = first; i < first + count; i++) sounding |= !voices[i].idle;
+        if (!sounding) return;
+        Span<float> low = stackalloc float[Lanes], lower = stackalloc float[Lanes], smoothing = stackalloc float[Lanes], gain = stackalloc float[Lanes];
+        for (int lane = 0; lane < Lanes; lane++)
+        {
+            if (lane < count)
+            {
+                ref var voice = ref voices[first + lane];
+                voice.Render(patch, pitch, rate, waves, levels, Lanes, lane, mix.Length);
+                (low[lane], lower[lane], smoothing[lane], gain[lane]) = (voice.low, voice.lower, voice.smoothing, voice.gain);
+                continue;
+            }
+            // A lane without a voice sounds nothing, and must not carry what the stack held before into the sum.
+            (low[lane], lower[lane], smoothing[lane], gain[lane]) = (0, 0, 0, 0);
+            for (int i = 0; i < mix.Length; i++) waves[i * Lanes + lane] = levels[i * Lanes + lane] = 0;
+        }
+        Vector256<float> lp = Vector256.Create<float>(low), lp2 = Vector256.Create<float>(lower);
+        Vector256<float> k = Vector256.Create<float>(smoothing), scale = Vector256.Create<float>(gain);
+        for (int i = 0; i < mix.Length; i++)
+        {
+            lp += (Vector256.Create<float>(waves[(i * Lanes)..]) - lp) * k;
+            lp2 += (lp - lp2) * k;
+            mix[i] += Vector256.Sum(lp2 * Vector256.Create<float>(levels[(i * Lanes)..]) * scale);
+        }
+        lp.CopyTo(low);
+        lp2.CopyTo(lower);
+        for (int lane = 0; lane < count; lane++)
+        {
+            ref var voice = ref voices[first + lane];
+            (voice.low, voice.lower) = voice.idle ? (0, 0) : (low[lane], lower[lane]);
+        }
     }
 
     int Pick()
