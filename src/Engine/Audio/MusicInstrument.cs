@@ -49,51 +49,56 @@ public sealed class MusicInstrument(InstrumentPatch patch, int voiceCount = 6, u
     public void Render(Span<float> mix, float pitch, float rate)
     {
         if (silent) return;
-        // A block of every voice's wave before its filter and its level, sample by sample, a lane a voice; each voice
-        // writes its lane whole before the filter reads it.
+        // A block of the sounding voices' waves before their filters and their levels, sample by sample, a lane a
+        // voice; each voice writes its lane whole, and the lanes no voice took are masked off, never read.
         Span<float> waves = stackalloc float[SynthVoice.Block * Lanes], levels = stackalloc float[SynthVoice.Block * Lanes];
+        Span<int> voiceOf = stackalloc int[Lanes];
         for (int done = 0; done < mix.Length; done += SynthVoice.Block)
         {
             var part = mix.Slice(done, Math.Min(SynthVoice.Block, mix.Length - done));
-            for (int first = 0; first < voices.Length; first += Lanes) Render(part, waves, levels, first, Math.Min(Lanes, voices.Length - first), pitch, rate);
+            int taken = 0;
+            for (int v = 0; v < voices.Length; v++)
+            {
+                if (voices[v].idle) continue;
+                voices[v].Render(patch, pitch, rate, waves, levels, Lanes, taken, part.Length);
+                voiceOf[taken++] = v;
+                if (taken < Lanes) continue;
+                Filter(part, waves, levels, voiceOf, taken);
+                taken = 0;
+            }
+            if (taken > 0) Filter(part, waves, levels, voiceOf, taken);
         }
     }
 
     // Each voice's filter is a chain of dependent steps a sample; run side by side as the lanes of a vector, the
     // voices cost about what one does alone.
     [SkipLocalsInit]
-    void Render(Span<float> mix, Span<float> waves, Span<float> levels, int first, int count, float pitch, float rate)
+    void Filter(Span<float> mix, ReadOnlySpan<float> waves, ReadOnlySpan<float> levels, ReadOnlySpan<int> voiceOf, int taken)
     {
-        bool sounding = false;
-        for (int i = first; i < first + count; i++) sounding |= !voices[i].idle;
-        if (!sounding) return;
         Span<float> low = stackalloc float[Lanes], lower = stackalloc float[Lanes], smoothing = stackalloc float[Lanes], gain = stackalloc float[Lanes];
-        for (int lane = 0; lane < Lanes; lane++)
+        low.Clear();
+        lower.Clear();
+        smoothing.Clear();
+        gain.Clear();
+        for (int lane = 0; lane < taken; lane++)
         {
-            if (lane < count)
-            {
-                ref var voice = ref voices[first + lane];
-                voice.Render(patch, pitch, rate, waves, levels, Lanes, lane, mix.Length);
-                (low[lane], lower[lane], smoothing[lane], gain[lane]) = (voice.low, voice.lower, voice.smoothing, voice.gain);
-                continue;
-            }
-            // A lane without a voice sounds nothing, and must not carry what the stack held before into the sum.
-            (low[lane], lower[lane], smoothing[lane], gain[lane]) = (0, 0, 0, 0);
-            for (int i = 0; i < mix.Length; i++) waves[i * Lanes + lane] = levels[i * Lanes + lane] = 0;
+            ref var voice = ref voices[voiceOf[lane]];
+            (low[lane], lower[lane], smoothing[lane], gain[lane]) = (voice.low, voice.lower, voice.smoothing, voice.gain);
         }
+        var used = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(taken)).AsSingle();
         Vector256<float> lp = Vector256.Create<float>(low), lp2 = Vector256.Create<float>(lower);
         Vector256<float> k = Vector256.Create<float>(smoothing), scale = Vector256.Create<float>(gain);
         for (int i = 0; i < mix.Length; i++)
         {
-            lp += (Vector256.Create<float>(waves[(i * Lanes)..]) - lp) * k;
+            lp += ((Vector256.Create<float>(waves[(i * Lanes)..]) & used) - lp) * k;
             lp2 += (lp - lp2) * k;
-            mix[i] += Vector256.Sum(lp2 * Vector256.Create<float>(levels[(i * Lanes)..]) * scale);
+            mix[i] += Vector256.Sum(lp2 * (Vector256.Create<float>(levels[(i * Lanes)..]) & used) * scale);
         }
         lp.CopyTo(low);
         lp2.CopyTo(lower);
-        for (int lane = 0; lane < count; lane++)
+        for (int lane = 0; lane < taken; lane++)
         {
-            ref var voice = ref voices[first + lane];
+            ref var voice = ref voices[voiceOf[lane]];
             (voice.low, voice.lower) = voice.idle ? (0, 0) : (low[lane], lower[lane]);
         }
     }

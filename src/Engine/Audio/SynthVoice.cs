@@ -68,8 +68,7 @@ struct SynthVoice
     /// </summary>
     public void Render(in InstrumentPatch patch, float pitch, float rate, Span<float> waves, Span<float> levels, int lanes, int lane, int count)
     {
-        int sounding = 0;
-        if (stage != Stage.Idle) sounding = Sound(patch, pitch, rate, waves, levels, lanes, lane, count);
+        int sounding = stage == Stage.Idle ? 0 : Sound(patch, pitch, rate, waves, levels, lanes, lane, count);
         for (int i = sounding; i < count; i++) waves[i * lanes + lane] = levels[i * lanes + lane] = 0;
     }
 
