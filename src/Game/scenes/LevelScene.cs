@@ -137,7 +137,9 @@ public static class LevelScene
     static void SharePieces(LevelBoardView view, int tileCount)
     {
         var figures = FiguresWithColours(view);
-        FeedbackPrefab.SpoilPool().Prewarm(Player.MaxSpoils * figures.Count);
+        // Every clash knocks one figure out for the rest of the level, so a level holds one clash fewer than it has
+        // figures, each throwing a dozen spoils at most; those still flying as a level goes are called home first.
+        FeedbackPrefab.SpoilPool().Prewarm(Player.MaxSpoils * (figures.Count - 1));
         int prewarm = Math.Max(tileCount, figures.Sum(f => f.Item1.stack.prewarmPieces));
         var pool = PiecePrefab.KeptPool();
         pool.Prewarm(prewarm);

@@ -153,6 +153,33 @@ public class ClashTests
         Assert.Equal((0, 5), (level.human.stack.tileCount, rivalFigure.stack.tileCount));
     }
 
+    /// <summary>The most spoils a level can have out at once: every rival beaten in the same frame, each carrying more
+    /// than a dozen pieces, so that each clash throws the most it can. None is cloned in play.</summary>
+    [Theory]
+    [InlineData("H....2")]
+    [InlineData("2.3.4\n.....\n5.H.6\n.....\n7.8.9")]
+    public void Every_clash_of_a_level_at_once_finds_its_spoils_already_made(string rows)
+    {
+        using var level = new LevelFixture(rows);
+        level.CollectAllTiles();
+        level.human.stack.AddPieces(100);
+        foreach (var rival in level.view.rivals) rival.stack.AddPieces(Player.MaxSpoils + 1);
+        var spoils = FeedbackPrefab.SpoilPool();
+
+        foreach (var rival in level.view.rivals) level.human.mainCollider.TakeOverRule(rival.mainCollider);
+        var mostOut = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            level.host.Step();
+            mostOut = Math.Max(mostOut, spoils.countActive);
+        }
+
+        // Some land before the last ones leave, so the burst needs all but a few of them.
+        var bound = Player.MaxSpoils * level.view.rivals.Count;
+        Assert.InRange(mostOut, bound - Player.MaxSpoils + 1, bound);
+        Assert.Equal((bound, 0), (spoils.countAll, spoils.countGrown));
+    }
+
     [Fact]
     public void Two_rivals_clash_the_smaller_is_knocked_out_and_the_level_completes()
     {

@@ -81,7 +81,7 @@ public static class FeedbackPrefab
 
     /// <summary>
     /// The spoils of every figure, alike whoever wins them, kept from level to level like the pieces: the level
-    /// makes only what its figures need beyond the levels before (<see cref="Player.MaxSpoils"/> each).
+    /// makes only what its clashes can throw beyond the levels before (<see cref="Player.MaxSpoils"/> each).
     /// </summary>
     public static Stackslide.Engine.Pooling.ObjectPool SpoilPool()
     {
