@@ -42,6 +42,38 @@ public class TextDrawingTests
         }
     }
 
+    // Blending writes the source's alpha too, so a half-covered glyph edge left the captured frame see-through
+    // there: a screenshot looked streaky over a light background, and the window showed the frame darkened over black.
+    [DisplayFact]
+    public void A_screenshot_of_blended_text_is_opaque_everywhere()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"stackslide-text-{Guid.NewGuid():N}.png");
+        using (var host = new WindowHost(new HostOptions { width = Width, height = Height, hidden = true, capture = true }))
+        {
+            var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+            var label = Text(canvas, 0f, "Wg");
+            label.outlineWidth = 3;
+            label.color = new Color(1, 1, 1, 0.5f);
+            host.Step(2);
+            Assert.True(host.SaveScreenshot(file));
+        }
+
+        var picture = LoadImage(file);
+        try
+        {
+            int seeThrough = 0;
+            for (int y = 0; y < Height; y++)
+                for (int x = 0; x < Width; x++)
+                    if (GetImageColor(picture, x, y).A != 255) seeThrough++;
+            Assert.Equal(0, seeThrough);
+        }
+        finally
+        {
+            UnloadImage(picture);
+            File.Delete(file);
+        }
+    }
+
     static Label Text(Canvas canvas, float left, string text)
     {
         var go = new SceneObject("label");

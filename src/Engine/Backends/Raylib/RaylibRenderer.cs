@@ -83,7 +83,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         EndTextureMode();
         BeginDrawing();
         ClearBackground(RlColor.Black);
+        // Blending wrote each source's alpha into the target along with its colour, so the target's alpha is
+        // no coverage at all: its colours are copied to the window as they are, not blended over black.
+        BeginBlendMode(Raylib_cs.BlendMode.Custom);
+        Raylib_cs.Rlgl.SetBlendFactors(Raylib_cs.Rlgl.ONE, Raylib_cs.Rlgl.ZERO, Raylib_cs.Rlgl.FUNC_ADD);
         DrawTextureRec(target.Texture, new Raylib_cs.Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
+        EndBlendMode();
         EndDrawing();
     }
 
@@ -93,6 +98,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         if (!hasTarget) return false;
         var image = LoadImageFromTexture(target.Texture);
         ImageFlipVertical(ref image);
+        // The frame on screen is opaque; the target's alpha is only what blending left there (see above).
+        ImageFormat(ref image, Raylib_cs.PixelFormat.UncompressedR8G8B8);
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (directory is not null) Directory.CreateDirectory(directory);
         bool written = ExportImage(image, path);
