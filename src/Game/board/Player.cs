@@ -76,19 +76,23 @@ public partial class Player : ListenerComponent
         TryCollectUnderTile();
         if (carried == 0 && ClashWhereItStands()) return;
         UpdateNeighborData(direction);
+        if (!neighborData.hasTiles && carry is { } stoppedBack && ClashWhereItStands(stoppedBack)) return;
         TryMoveToNeighbor(direction);
     }
 
     /// <summary>
     /// A figure may come to stand touching another without a contact beginning: one empty-handed as they
     /// met collects its first piece, or a clash's winner is put back on the tile its step began from, which
-    /// a figure sliding up behind has entered. The two clash there and then, and a slide goes no further.
+    /// a figure sliding up behind has entered. Or its slide ends at the board's edge <paramref name="since"/>
+    /// seconds before the end of this frame's tween update: a figure that moved earlier in the update took
+    /// it as sliding on, and may have come onto its tile since. The two clash there and then, and a slide
+    /// goes no further.
     /// </summary>
-    internal bool ClashWhereItStands()
+    internal bool ClashWhereItStands(float since = 0)
     {
         if (stack.tileCount == 0 || mainCollider == null) return false;
         var here = transform.position;
-        if (sweep.FirstMet(mainCollider, here, here, 0, 0, out _) is not { } touching) return false;
+        if (sweep.FirstMet(mainCollider, here, here, since, since, out _) is not { } touching) return false;
         mainCollider.TakeOverRule(touching);
         return true;
     }

@@ -180,6 +180,28 @@ public class ClashTests
         Assert.Equal((bound, 0), (spoils.countAll, spoils.countGrown));
     }
 
+    // The human slides left along the bottom row to its end, stopping early in the second frame; rival 2,
+    // set off down the left column a frame later (a delayed call, as its decisions are) and moved first in
+    // that frame, takes the human as sliding on past the board's edge and comes down onto its tile.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void A_figure_whose_slide_ends_inside_a_frame_clashes_with_one_that_moved_onto_it_earlier_in_that_frame(int human)
+    {
+        using var level = new LevelFixture("2..\n...\n..H", "figures.Player.moveSpeed = 20\nrivals.AIController.decisionDelayRange = 100, 100", frameDelta: 0.0945f);
+        level.CollectAllTiles();
+        level.human.stack.AddPieces(human);
+        var rivalFigure = level.Rival(2);
+        rivalFigure.stack.AddPieces(5);
+        TweenExt.After(rivalFigure, 0.01f, () => rivalFigure.TryMove(-Vector3.UnitZ));
+        level.human.TryMove(-Vector3.UnitX);
+
+        for (int frame = 0; frame < 2; frame++) level.host.Step();
+
+        Assert.True(LevelManager.levelEnd);
+        Assert.Equal(human > 5 ? (human, 0) : (0, 5), (level.human.stack.tileCount, rivalFigure.stack.tileCount));
+    }
+
     [Fact]
     public void Two_rivals_clash_the_smaller_is_knocked_out_and_the_level_completes()
     {
